@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace Parlor.Engine.Graphics;
+
+/// <summary>
+/// What a frame is drawn with. Everything is in canvas units (1280 x 720, origin at the centre, y up);
+/// the desktop host maps that onto the window, tests use a recording or a null renderer.
+/// Rotations are in degrees, counter-clockwise.
+/// </summary>
+public interface IRenderer
+{
+    void FillRect(Vector2 center, Vector2 size, float rotation, Rgba color);
+    void FillRoundedRect(Rect rect, float radius, Rgba color);
+    void StrokeRoundedRect(Rect rect, float radius, float thickness, Rgba color);
+    void FillGradientRect(Rect rect, Rgba top, Rgba bottom);
+    void FillCircle(Vector2 center, float radius, Rgba color);
+    void StrokeCircle(Vector2 center, float radius, float thickness, Rgba color);
+    void FillRing(Vector2 center, float innerRadius, float outerRadius, float startAngle, float endAngle, Rgba color);
+    void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Rgba color);
+    void FillPolygon(ReadOnlySpan<Vector2> points, Rgba color);
+    void Line(Vector2 from, Vector2 to, float thickness, Rgba color);
+
+    /// <summary>Text with its anchor at <paramref name="position"/>: the alignment picks left, centre or
+    /// right edge horizontally; vertically the anchor is the middle of the line.</summary>
+    void Text(string text, Vector2 position, float size, Rgba color, TextAlign align = TextAlign.Center, float rotation = 0);
+    Vector2 MeasureText(string text, float size);
+
+    /// <summary>Limits drawing to a rectangle until the matching <see cref="PopClip"/>; clips nest.</summary>
+    void PushClip(Rect rect);
+    void PopClip();
+
+    void Begin3D(Camera3D camera);
+    void Cube(Vector3 center, Vector3 size, Rgba color);
+    void Sphere(Vector3 center, float radius, Rgba color);
+    void Cylinder(Vector3 baseCenter, float radius, float height, Rgba color);
+    void End3D();
+}

@@ -1,0 +1,3 @@
+namespace Parlor.Engine.Graphics;
+
+public enum TextAlign { Left, Center, Right }
