@@ -1,0 +1,97 @@
+using System.Globalization;
+
+namespace Parlor.Desktop;
+
+/// <summary>What the player (or a test) asked for on the command line.</summary>
+public sealed record CommandLine
+{
+    public string? Scene { get; init; }
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public bool Stats { get; init; }
+    public string? SettingsPath { get; init; }
+    public int? Seed { get; init; }
+    public bool ListScenes { get; init; }
+    public bool Help { get; init; }
+    public bool Version { get; init; }
+
+    public const string Usage = """
+        Usage: parlor [options]
+
+          --scene NAME       start in scene NAME instead of the start-up scene
+          --frames N         run N frames, then exit
+          --screenshot PATH  write a PNG of the last frame to PATH before exit
+          --stats            at exit, print frame timings and memory as one line of JSON
+          --settings PATH    keep settings in PATH instead of the usual place
+          --seed N           seed the random source, so a run can be replayed
+          --list-scenes      print every scene name, one a line, and exit
+          --help             print this text and exit
+          --version          print the version and exit
+        """;
+
+    /// <summary>Parses the arguments; a bad one gives null and a one-line reason.</summary>
+    public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        var result = new CommandLine();
+        for (int i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inline = null;
+            if (arg.StartsWith("--", StringComparison.Ordinal) && arg.IndexOf('=') is int eq and > 2)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+
+            string? Value()
+            {
+                if (inline != null) return inline;
+                if (i + 1 < args.Count) return args[++i];
+                return null;
+            }
+
+            switch (arg)
+            {
+                case "--help" or "-h": result = result with { Help = true }; break;
+                case "--version": result = result with { Version = true }; break;
+                case "--stats": result = result with { Stats = true }; break;
+                case "--list-scenes": result = result with { ListScenes = true }; break;
+                case "--scene":
+                    var scene = Value();
+                    if (string.IsNullOrEmpty(scene)) { error = "--scene needs a scene name"; return null; }
+                    result = result with { Scene = scene };
+                    break;
+                case "--frames":
+                    var frames = Value();
+                    if (!int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
+                    { error = $"--frames needs a whole number of at least 1, not \"{frames}\""; return null; }
+                    result = result with { Frames = n };
+                    break;
+                case "--seed":
+                    var seed = Value();
+                    if (!int.TryParse(seed, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var s))
+                    { error = $"--seed needs a whole number, not \"{seed}\""; return null; }
+                    result = result with { Seed = s };
+                    break;
+                case "--screenshot":
+                    var shot = Value();
+                    if (string.IsNullOrWhiteSpace(shot) || !shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                    { error = $"--screenshot needs a path ending in .png, not \"{shot}\""; return null; }
+                    result = result with { Screenshot = shot };
+                    break;
+                case "--settings":
+                    var path = Value();
+                    if (string.IsNullOrWhiteSpace(path)) { error = "--settings needs a file path"; return null; }
+                    result = result with { SettingsPath = path };
+                    break;
+                default:
+                    error = arg.StartsWith('-') ? $"unknown option \"{arg}\"" : $"unexpected argument \"{arg}\"";
+                    return null;
+            }
+            if (inline != null && arg is "--help" or "-h" or "--version" or "--stats" or "--list-scenes")
+            { error = $"{arg} takes no value"; return null; }
+        }
+        return result;
+    }
+}

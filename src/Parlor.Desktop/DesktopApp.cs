@@ -1,0 +1,175 @@
+using System.Diagnostics;
+using System.Numerics;
+using Parlor.Engine;
+using Parlor.Engine.Audio;
+using Parlor.Engine.Graphics;
+using Parlor.Engine.Input;
+using Parlor.Engine.Services;
+using Parlor.Engine.Ui;
+using Parlor.Games;
+using Raylib_cs;
+
+namespace Parlor.Desktop;
+
+/// <summary>
+/// The window and its loop: read the input, run one frame of the game, draw it, then wait for the
+/// next frame. The loop paces itself, so the work of a frame can be told apart from the wait.
+/// </summary>
+public sealed class DesktopApp
+{
+    private readonly CommandLine options;
+    private readonly Log log;
+    private readonly SceneCatalog scenes;
+    private readonly IReadOnlyList<AudioClip> sounds;
+
+    public DesktopApp(CommandLine options, Log log, SceneCatalog scenes, IReadOnlyList<AudioClip> sounds)
+    {
+        this.options = options;
+        this.log = log;
+        this.scenes = scenes;
+        this.sounds = sounds;
+    }
+
+    public int Run(Parlor.Engine.Settings.SettingsStore settings, DateTime processStart)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(1280, 720, ParlorApp.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("parlor: could not open a window (is a display available?)");
+            return 1;
+        }
+        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(0);
+
+        using var fonts = new FontLibrary(log.Warning);
+        var renderer = new RaylibRenderer(fonts);
+        IAudioOutput audio = OpenAudio();
+        var host = ParlorApp.CreateHost(new GameHostOptions
+        {
+            Catalog = scenes, Log = log, Settings = settings, AudioOutput = audio, Seed = options.Seed,
+            Clipboard = new RaylibClipboard(), LinkOpener = LinkOpener.Open,
+        }, sounds);
+        host.Start(options.Scene ?? ParlorApp.StartScene);
+
+        var stats = new FrameStats();
+        var clock = Stopwatch.StartNew();
+        double lastStart = 0, nextDeadline = 0;
+        int frame = 0;
+        int exitCode = 0;
+        while (!Raylib.WindowShouldClose() && !host.QuitRequested)
+        {
+            double start = clock.Elapsed.TotalSeconds;
+            float dt = frame == 0 ? 1f / 60 : (float)(start - lastStart);
+            double interval = (start - lastStart) * 1000;
+            lastStart = start;
+
+            renderer.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            FeedInput(host.Input, renderer);
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            host.Frame(dt);
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Color(9, 10, 26, 255));
+            host.Render(renderer);
+            renderer.EndFrame();
+            DrawCursor(host, renderer);
+            bool last = options.Frames is int max && frame + 1 >= max;
+            if (last && options.Screenshot != null && !SaveScreenshot(options.Screenshot)) exitCode = 1;
+            Raylib.EndDrawing();
+
+            double work = (clock.Elapsed.TotalSeconds - start) * 1000;
+            stats.Add(interval, work);
+            if (frame == 0) stats.FirstFrameMs = (DateTime.Now - processStart).TotalMilliseconds;
+            frame++;
+            if (last) break;
+            nextDeadline = Math.Max(nextDeadline + 1.0 / Math.Max(1, host.Clock.TargetFrameRate), clock.Elapsed.TotalSeconds - 0.25);
+            WaitUntil(clock, nextDeadline);
+        }
+
+        if (options.Stats) Console.WriteLine(stats.ToJson());
+        if (audio is RaylibAudio ra)
+        {
+            ra.Dispose();
+            Raylib.CloseAudioDevice();
+        }
+        Raylib.CloseWindow();
+        return exitCode;
+    }
+
+    private IAudioOutput OpenAudio()
+    {
+        Raylib.InitAudioDevice();
+        if (Raylib.IsAudioDeviceReady()) return new RaylibAudio();
+        log.Once("no-audio", LogLevel.Warning, "no sound device could be opened; running silent");
+        return new SilentAudioOutput();
+    }
+
+    private static void FeedInput(InputState input, RaylibRenderer renderer)
+    {
+        var mouse = Raylib.GetMousePosition();
+        float sx = Raylib.GetScreenWidth() > 0 ? (float)Raylib.GetRenderWidth() / Raylib.GetScreenWidth() : 1;
+        float sy = Raylib.GetScreenHeight() > 0 ? (float)Raylib.GetRenderHeight() / Raylib.GetScreenHeight() : 1;
+        input.SetPointer(renderer.ToCanvas(new Vector2(mouse.X * sx, mouse.Y * sy)), Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.AddWheel(Raylib.GetMouseWheelMove());
+        foreach (var (key, rl) in KeyMap.All) input.SetKey(key, Raylib.IsKeyDown(rl) || (input.KeyHeld(key) && key == Key.Enter && Raylib.IsKeyDown(KeyboardKey.KpEnter)));
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c < 0x10000) input.Type((char)c);
+    }
+
+    private static void DrawCursor(GameHost host, RaylibRenderer renderer)
+    {
+        var image = host.Cursor.Current;
+        if (image == null)
+        {
+            if (Raylib.IsCursorHidden()) Raylib.ShowCursor();
+            var hovered = host.Ui.Hovered;
+            bool hand = false;
+            for (var o = hovered; o != null && !hand; o = o.Parent)
+                hand = o.GetComponent<Selectable>() is { IsInteractable: true };
+            Raylib.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
+            return;
+        }
+        if (!Raylib.IsCursorHidden()) Raylib.HideCursor();
+        // The hot spot is the picture's top-left corner, at the pointer.
+        var p = host.Input.PointerPosition;
+        var painter = new Painter(renderer, Matrix3x2.Identity);
+        image.Sprite.Draw(painter, new Parlor.Engine.Graphics.Rect(p.X, p.Y - image.Size.Y, image.Size.X, image.Size.Y), Rgba.White);
+    }
+
+    private bool SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (dir != null) Directory.CreateDirectory(dir);
+            if (Raylib.ExportImage(image, path)) return true;
+            Console.Error.WriteLine($"parlor: could not write the screenshot to {path}");
+            return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"parlor: could not write the screenshot to {path}: {e.Message}");
+            return false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static void WaitUntil(Stopwatch clock, double deadline)
+    {
+        while (true)
+        {
+            double left = deadline - clock.Elapsed.TotalSeconds;
+            if (left <= 0) return;
+            if (left > 0.002) Thread.Sleep(TimeSpan.FromSeconds(left - 0.0015));
+            else Thread.SpinWait(200);
+        }
+    }
+}

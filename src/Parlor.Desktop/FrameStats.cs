@@ -1,0 +1,39 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Parlor.Desktop;
+
+/// <summary>Frame and work times of a run, summarised as one line of JSON at exit.</summary>
+public sealed class FrameStats
+{
+    private readonly List<double> frameMs = new();
+    private readonly List<double> workMs = new();
+
+    public double FirstFrameMs { get; set; } = -1;
+
+    public void Add(double frame, double work)
+    {
+        frameMs.Add(frame);
+        workMs.Add(work);
+    }
+
+    public int Frames => workMs.Count;
+
+    public string ToJson()
+    {
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
+        // The first frame has no frame before it, so frame intervals start from the second.
+        var frames = frameMs.Skip(1).ToList();
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{{\"frames\":{Frames},\"frame_ms\":{Summary(frames)},\"work_ms\":{Summary(workMs)},\"peak_mb\":{peak:0.0},\"first_frame_ms\":{FirstFrameMs:0.0}}}");
+    }
+
+    private static string Summary(List<double> values)
+    {
+        if (values.Count == 0) return "{\"mean\":0,\"p99\":0,\"max\":0}";
+        var sorted = values.OrderBy(v => v).ToList();
+        double p99 = sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(sorted.Count * 0.99) - 1)];
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{{\"mean\":{values.Average():0.000},\"p99\":{p99:0.000},\"max\":{sorted[^1]:0.000}}}");
+    }
+}

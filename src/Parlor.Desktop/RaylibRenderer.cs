@@ -1,0 +1,201 @@
+using System.Numerics;
+using Parlor.Engine.Graphics;
+using Raylib_cs;
+using EngineCamera = Parlor.Engine.Graphics.Camera3D;
+using Rect = Parlor.Engine.Graphics.Rect;
+
+namespace Parlor.Desktop;
+
+/// <summary>
+/// Draws the canvas into the window: canvas units (1280 x 720, centre origin, y up) are scaled to fit
+/// the window with bars where the shapes differ, and mapped to pixels here, so text and shapes are
+/// drawn at the window's own resolution and stay sharp at any size.
+/// </summary>
+public sealed class RaylibRenderer : IRenderer
+{
+    public const float CanvasWidth = 1280, CanvasHeight = 720;
+    private readonly FontLibrary fonts;
+    private readonly Stack<Rect> clips = new();
+    private readonly List<int> triangles = new();
+
+    public RaylibRenderer(FontLibrary fonts) => this.fonts = fonts;
+
+    public float Scale { get; private set; } = 1;
+    public Vector2 Offset { get; private set; }
+
+    /// <summary>Fits the canvas into a render target of this many pixels.</summary>
+    public void Fit(int width, int height)
+    {
+        Scale = MathF.Min(width / CanvasWidth, height / CanvasHeight);
+        Offset = new Vector2((width - CanvasWidth * Scale) / 2, (height - CanvasHeight * Scale) / 2);
+    }
+
+    public Vector2 ToScreen(Vector2 p) => new(Offset.X + (p.X + CanvasWidth / 2) * Scale, Offset.Y + (CanvasHeight / 2 - p.Y) * Scale);
+
+    public Vector2 ToCanvas(Vector2 screen) =>
+        new((screen.X - Offset.X) / Scale - CanvasWidth / 2, CanvasHeight / 2 - (screen.Y - Offset.Y) / Scale);
+
+    private static Color C(Rgba c) => new(c.R, c.G, c.B, c.A);
+
+    private Rectangle ScreenRect(Rect r)
+    {
+        var tl = ToScreen(new Vector2(r.Left, r.Top));
+        return new Rectangle(tl.X, tl.Y, r.Width * Scale, r.Height * Scale);
+    }
+
+    public void FillRect(Vector2 center, Vector2 size, float rotation, Rgba color)
+    {
+        var c = ToScreen(center);
+        var s = size * Scale;
+        Raylib.DrawRectanglePro(new Rectangle(c.X, c.Y, s.X, s.Y), s / 2, -rotation, C(color));
+    }
+
+    public void FillRoundedRect(Rect rect, float radius, Rgba color)
+    {
+        var r = ScreenRect(rect);
+        float min = MathF.Min(r.Width, r.Height);
+        if (min <= 0) return;
+        float roundness = Math.Clamp(radius * Scale * 2 / min, 0, 1);
+        Raylib.DrawRectangleRounded(r, roundness, Segments(radius * Scale), C(color));
+    }
+
+    public void StrokeRoundedRect(Rect rect, float radius, float thickness, Rgba color)
+    {
+        var r = ScreenRect(rect);
+        float min = MathF.Min(r.Width, r.Height);
+        if (min <= 0) return;
+        float roundness = Math.Clamp(radius * Scale * 2 / min, 0, 1);
+        Raylib.DrawRectangleRoundedLinesEx(r, roundness, Segments(radius * Scale), MathF.Max(1, thickness * Scale), C(color));
+    }
+
+    public void FillGradientRect(Rect rect, Rgba top, Rgba bottom)
+    {
+        var r = ScreenRect(rect);
+        Raylib.DrawRectangleGradientV((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width) + 1, (int)MathF.Ceiling(r.Height) + 1, C(top), C(bottom));
+    }
+
+    public void FillCircle(Vector2 center, float radius, Rgba color) =>
+        Raylib.DrawCircleSector(ToScreen(center), radius * Scale, 0, 360, Segments(radius * Scale) * 4, C(color));
+
+    public void StrokeCircle(Vector2 center, float radius, float thickness, Rgba color)
+    {
+        float r = radius * Scale, t = MathF.Max(1, thickness * Scale);
+        Raylib.DrawRing(ToScreen(center), r - t / 2, r + t / 2, 0, 360, Segments(r) * 4, C(color));
+    }
+
+    public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startAngle, float endAngle, Rgba color)
+    {
+        // Canvas angles turn counter-clockwise with y up; on screen y points down.
+        float outer = outerRadius * Scale;
+        int segments = Math.Max(4, (int)(Segments(outer) * 4 * MathF.Abs(endAngle - startAngle) / 360f));
+        Raylib.DrawRing(ToScreen(center), innerRadius * Scale, outer, -endAngle, -startAngle, segments, C(color));
+    }
+
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Rgba color)
+    {
+        var sa = ToScreen(a); var sb = ToScreen(b); var sc = ToScreen(c);
+        // Raylib wants the corners counter-clockwise as seen on screen.
+        float cross = (sb.X - sa.X) * (sc.Y - sa.Y) - (sb.Y - sa.Y) * (sc.X - sa.X);
+        if (cross < 0) Raylib.DrawTriangle(sa, sb, sc, C(color));
+        else Raylib.DrawTriangle(sa, sc, sb, C(color));
+    }
+
+    public void FillPolygon(ReadOnlySpan<Vector2> points, Rgba color)
+    {
+        if (points.Length < 3) return;
+        triangles.Clear();
+        Triangulate.Polygon(points, triangles);
+        for (int i = 0; i + 2 < triangles.Count; i += 3)
+            FillTriangle(points[triangles[i]], points[triangles[i + 1]], points[triangles[i + 2]], color);
+    }
+
+    public void Line(Vector2 from, Vector2 to, float thickness, Rgba color)
+    {
+        var a = ToScreen(from); var b = ToScreen(to);
+        float t = MathF.Max(1, thickness * Scale);
+        Raylib.DrawLineEx(a, b, t, C(color));
+        // Round caps so thick strokes join cleanly.
+        if (t > 3)
+        {
+            Raylib.DrawCircleV(a, t / 2, C(color));
+            Raylib.DrawCircleV(b, t / 2, C(color));
+        }
+    }
+
+    public void Text(string text, Vector2 position, float size, Rgba color, TextAlign align = TextAlign.Center, float rotation = 0)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        float px = size * Scale;
+        var font = fonts.For(px);
+        float spacing = px * 0.02f;
+        var measure = Raylib.MeasureTextEx(font, text, px, spacing);
+        float ox = align switch { TextAlign.Left => 0, TextAlign.Right => measure.X, _ => measure.X / 2 };
+        var origin = new Vector2(MathF.Round(ox), MathF.Round(measure.Y / 2));
+        var at = ToScreen(position);
+        if (rotation == 0) at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
+        Raylib.DrawTextPro(font, text, at, origin, -rotation, px, spacing, C(color));
+    }
+
+    public Vector2 MeasureText(string text, float size)
+    {
+        if (string.IsNullOrEmpty(text)) return Vector2.Zero;
+        float px = MathF.Max(1, size * Scale);
+        var m = Raylib.MeasureTextEx(fonts.For(px), text, px, px * 0.02f);
+        return m / Scale;
+    }
+
+    public void PushClip(Rect rect)
+    {
+        var r = clips.Count > 0 ? rect.Intersect(clips.Peek()) : rect;
+        clips.Push(r);
+        ApplyClip(r);
+    }
+
+    public void PopClip()
+    {
+        if (clips.Count == 0) return;
+        clips.Pop();
+        Raylib.EndScissorMode();
+        if (clips.Count > 0) ApplyClip(clips.Peek());
+    }
+
+    private void ApplyClip(Rect r)
+    {
+        var s = ScreenRect(r);
+        Raylib.BeginScissorMode((int)MathF.Floor(s.X), (int)MathF.Floor(s.Y), (int)MathF.Ceiling(s.Width), (int)MathF.Ceiling(s.Height));
+    }
+
+    public void Begin3D(EngineCamera camera)
+    {
+        var vp = ScreenRect(camera.Viewport);
+        Raylib.BeginScissorMode((int)vp.X, (int)vp.Y, (int)vp.Width, (int)vp.Height);
+        Raylib.BeginMode3D(new Raylib_cs.Camera3D(camera.Position, camera.Target, camera.Up, camera.FieldOfView, CameraProjection.Perspective));
+    }
+
+    public void Cube(Vector3 center, Vector3 size, Rgba color)
+    {
+        Raylib.DrawCube(center, size.X, size.Y, size.Z, C(color));
+        Raylib.DrawCubeWires(center, size.X, size.Y, size.Z, C(color.Darker(0.35f)));
+    }
+
+    public void Sphere(Vector3 center, float radius, Rgba color) => Raylib.DrawSphereEx(center, radius, 12, 16, C(color));
+
+    public void Cylinder(Vector3 baseCenter, float radius, float height, Rgba color) =>
+        Raylib.DrawCylinder(baseCenter, radius, radius, height, 24, C(color));
+
+    public void End3D()
+    {
+        Raylib.EndMode3D();
+        Raylib.EndScissorMode();
+        if (clips.Count > 0) ApplyClip(clips.Peek());
+    }
+
+    private static int Segments(float pixelRadius) => Math.Clamp((int)(pixelRadius / 3), 4, 24);
+
+    /// <summary>Reset between frames, in case a drawing left a clip open.</summary>
+    public void EndFrame()
+    {
+        if (clips.Count > 0) Raylib.EndScissorMode();
+        clips.Clear();
+    }
+}

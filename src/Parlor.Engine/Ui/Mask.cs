@@ -1,0 +1,4 @@
+namespace Parlor.Engine.Ui;
+
+/// <summary>Clips the object's children to its rectangle, for drawing and for the pointer.</summary>
+public sealed class Mask : Component { }

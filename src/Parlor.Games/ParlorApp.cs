@@ -1,0 +1,35 @@
+using Parlor.Engine;
+using Parlor.Engine.Audio;
+using Parlor.Games.Shell.Catalog;
+using Parlor.Games.Shell.MainMenu;
+using Parlor.Games.Shell.Navigation;
+
+namespace Parlor.Games;
+
+/// <summary>Puts the collection together: the games in menu order, every scene by name, the sounds.</summary>
+public static class ParlorApp
+{
+    public const string Title = "Parlor";
+    public const string StartScene = SplashScene.Name;
+    public const string HomeScene = Shell.MainMenu.HomeScene.Name;
+
+    /// <summary>The games on the menu strip, in order.</summary>
+    public static GameCatalog Games() => new GameCatalog();
+
+    public static SceneCatalog Scenes(GameCatalog games)
+    {
+        var scenes = new SceneCatalog();
+        scenes.Register(SplashScene.Name, SplashScene.Build);
+        scenes.Register(HomeScene, Shell.MainMenu.HomeScene.Builder(games));
+        games.RegisterScenes(scenes);
+        return scenes;
+    }
+
+    /// <summary>A host with the collection's scenes and sounds; what the options leave out is headless.</summary>
+    public static GameHost CreateHost(GameHostOptions options, IEnumerable<AudioClip> sounds)
+    {
+        var host = new GameHost(options);
+        host.Audio.RegisterAll(sounds);
+        return host;
+    }
+}

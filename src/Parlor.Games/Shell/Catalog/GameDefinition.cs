@@ -1,0 +1,19 @@
+using Parlor.Engine;
+using Parlor.Engine.Graphics;
+
+namespace Parlor.Games.Shell.Catalog;
+
+/// <summary>
+/// What a game tells the collection about itself: its name on the menu strip, its logo, the scene the
+/// strip opens, and the scenes it brings. Everything else stays in the game's own folder.
+/// </summary>
+public sealed record GameDefinition(
+    string DisplayName,
+    string MenuScene,
+    Sprite Logo,
+    Rgba Accent,
+    IReadOnlyDictionary<string, SceneBuilder> Scenes)
+{
+    /// <summary>The strip entry's object name: the display name before the first comma, then the scene.</summary>
+    public string EntryName => $"{DisplayName},{MenuScene}";
+}
