@@ -33,7 +33,7 @@ public sealed class DesktopApp
     public int Run(Parlor.Engine.Settings.SettingsStore settings, DateTime processStart)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(1280, 720, ParlorApp.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -44,7 +44,7 @@ public sealed class DesktopApp
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
 
-        using var fonts = new FontLibrary(log.Warning);
+        var fonts = new FontLibrary(log.Warning);
         var renderer = new RaylibRenderer(fonts);
         IAudioOutput audio = OpenAudio();
         var host = ParlorApp.CreateHost(new GameHostOptions
@@ -70,15 +70,19 @@ public sealed class DesktopApp
             FeedInput(host.Input, renderer);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             host.Frame(dt);
+            double tUpdate = clock.Elapsed.TotalSeconds;
 
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(9, 10, 26, 255));
+            if (!renderer.CoversWindow(Raylib.GetRenderWidth(), Raylib.GetRenderHeight())) Raylib.ClearBackground(new Color(9, 10, 26, 255));
             host.Render(renderer);
             renderer.EndFrame();
             DrawCursor(host, renderer);
             bool last = options.Frames is int max && frame + 1 >= max;
             if (last && options.Screenshot != null && !SaveScreenshot(options.Screenshot)) exitCode = 1;
+            Rlgl.DrawRenderBatchActive();
+            double tDraw = clock.Elapsed.TotalSeconds;
             Raylib.EndDrawing();
+            if (Environment.GetEnvironmentVariable("PARLOR_PROFILE") == "1" && frame % 60 == 0) Console.Error.WriteLine($"update {(tUpdate-start)*1000:0.00} draw {(tDraw-tUpdate)*1000:0.00} swap {(clock.Elapsed.TotalSeconds-tDraw)*1000:0.00}");
 
             double work = (clock.Elapsed.TotalSeconds - start) * 1000;
             stats.Add(interval, work);
@@ -90,17 +94,26 @@ public sealed class DesktopApp
         }
 
         if (options.Stats) Console.WriteLine(stats.ToJson());
+        if (Environment.GetEnvironmentVariable("PARLOR_PROFILE") == "1")
+            Console.Error.WriteLine(string.Join(" ", stats.Slowest(12).Select(x => $"{x.Frame}:{x.Ms:0.0}")));
         if (audio is RaylibAudio ra)
         {
             ra.Dispose();
             Raylib.CloseAudioDevice();
         }
+        // Fonts live in the window's graphics context, so they go before it.
+        fonts.Dispose();
         Raylib.CloseWindow();
         return exitCode;
     }
 
     private IAudioOutput OpenAudio()
     {
+        if (!SoundDeviceProbe.AnyLikely())
+        {
+            log.Once("no-audio", LogLevel.Warning, "no sound device or sound server found; running silent");
+            return new SilentAudioOutput();
+        }
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudio();
         log.Once("no-audio", LogLevel.Warning, "no sound device could be opened; running silent");

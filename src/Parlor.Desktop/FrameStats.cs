@@ -19,6 +19,9 @@ public sealed class FrameStats
 
     public int Frames => workMs.Count;
 
+    public IEnumerable<(int Frame, double Ms)> Slowest(int n) =>
+        workMs.Select((w, i) => (i, w)).OrderByDescending(x => x.w).Take(n);
+
     public string ToJson()
     {
         var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);

@@ -30,7 +30,20 @@ public sealed class RaylibRenderer : IRenderer
         Offset = new Vector2((width - CanvasWidth * Scale) / 2, (height - CanvasHeight * Scale) / 2);
     }
 
-    public Vector2 ToScreen(Vector2 p) => new(Offset.X + (p.X + CanvasWidth / 2) * Scale, Offset.Y + (CanvasHeight / 2 - p.Y) * Scale);
+    private Vector2 layerOrigin;
+    private readonly Dictionary<object, Layer> layers = new();
+    private readonly Stack<(Layer Layer, bool Drawn)> openLayers = new();
+
+    private sealed class Layer
+    {
+        public RenderTexture2D Target;
+        public int Version = -1;
+        public Rectangle Screen;
+        public bool Opaque;
+    }
+
+    public Vector2 ToScreen(Vector2 p) =>
+        new(Offset.X + (p.X + CanvasWidth / 2) * Scale - layerOrigin.X, Offset.Y + (CanvasHeight / 2 - p.Y) * Scale - layerOrigin.Y);
 
     public Vector2 ToCanvas(Vector2 screen) =>
         new((screen.X - Offset.X) / Scale - CanvasWidth / 2, CanvasHeight / 2 - (screen.Y - Offset.Y) / Scale);
@@ -163,6 +176,65 @@ public sealed class RaylibRenderer : IRenderer
     {
         var s = ScreenRect(r);
         Raylib.BeginScissorMode((int)MathF.Floor(s.X), (int)MathF.Floor(s.Y), (int)MathF.Ceiling(s.Width), (int)MathF.Ceiling(s.Height));
+    }
+
+    public bool BeginLayer(object key, Rect rect, int version, bool opaque)
+    {
+        var screen = ScreenRect(rect);
+        if (openLayers.Count > 0 && openLayers.Peek().Drawn)
+        {
+            // Inside a layer being drawn afresh: draw straight into it.
+            openLayers.Push((layers.GetValueOrDefault(key) ?? new Layer(), false));
+            return true;
+        }
+        int w = Math.Max(1, (int)MathF.Ceiling(screen.Width)), h = Math.Max(1, (int)MathF.Ceiling(screen.Height));
+        if (!layers.TryGetValue(key, out var layer)) layers[key] = layer = new Layer();
+        bool fresh = layer.Version == version && layer.Target.Texture.Width == w && layer.Target.Texture.Height == h
+            && MathF.Abs(layer.Screen.X - screen.X) < 0.5f && MathF.Abs(layer.Screen.Y - screen.Y) < 0.5f;
+        layer.Screen = screen;
+        layer.Opaque = opaque;
+        if (fresh)
+        {
+            openLayers.Push((layer, false));
+            return !fresh;
+        }
+        if (layer.Target.Texture.Width != w || layer.Target.Texture.Height != h)
+        {
+            if (layer.Target.Id != 0) Raylib.UnloadRenderTexture(layer.Target);
+            layer.Target = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(layer.Target.Texture, TextureFilter.Bilinear);
+        }
+        layer.Version = version;
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginTextureMode(layer.Target);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        layerOrigin = new Vector2(screen.X, screen.Y);
+        openLayers.Push((layer, true));
+        return true;
+    }
+
+    /// <summary>Whether the canvas covers the whole window, so clearing it first would be wasted work.</summary>
+    public bool CoversWindow(int width, int height) => Offset.X < 0.5f && Offset.Y < 0.5f &&
+        MathF.Abs(CanvasWidth * Scale - width) < 1 && MathF.Abs(CanvasHeight * Scale - height) < 1;
+
+    public void EndLayer(float alpha)
+    {
+        if (openLayers.Count == 0) return;
+        var (layer, drawn) = openLayers.Pop();
+        if (drawn)
+        {
+            Raylib.EndTextureMode();
+            layerOrigin = Vector2.Zero;
+        }
+        else if (openLayers.Count > 0 && openLayers.Peek().Drawn) return;
+        var tex = layer.Target.Texture;
+        var tint = new Color((byte)255, (byte)255, (byte)255, (byte)Math.Clamp(alpha * 255, 0, 255));
+        // An opaque layer is copied without blending, the cheapest way to fill a window.
+        bool opaque = alpha >= 1 && layer.Opaque;
+        if (opaque) { Rlgl.DrawRenderBatchActive(); Rlgl.DisableColorBlend(); }
+        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height),
+            new Rectangle(layer.Screen.X, layer.Screen.Y, tex.Width, tex.Height), Vector2.Zero, 0, tint);
+        if (opaque) { Rlgl.DrawRenderBatchActive(); Rlgl.EnableColorBlend(); }
     }
 
     public void Begin3D(EngineCamera camera)

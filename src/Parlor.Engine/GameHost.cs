@@ -126,8 +126,20 @@ public sealed class GameHost
     private static void Draw(GameObject o, IRenderer r, float alpha)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
+        if (Environment.GetEnvironmentVariable("PARLOR_SKIP") is string skip && skip.Split(',').Contains(o.Name)) return;
         if (o.GetComponent<CanvasGroup>() is { } g) alpha *= g.Alpha;
         if (alpha <= 0.001f) return;
+        if (o.GetComponent<CachedLayer>() is { Enabled: true } layer)
+        {
+            if (r.BeginLayer(layer, o.WorldRect, layer.Version, layer.Opaque)) DrawContents(o, r, 1f);
+            r.EndLayer(alpha);
+            return;
+        }
+        DrawContents(o, r, alpha);
+    }
+
+    private static void DrawContents(GameObject o, IRenderer r, float alpha)
+    {
         var painter = new Painter(r, o.WorldMatrix, alpha);
         foreach (var c in o.Components)
             if (c is IDrawable d && c.Enabled) d.Draw(painter);

@@ -29,6 +29,15 @@ public interface IRenderer
     void PushClip(Rect rect);
     void PopClip();
 
+    /// <summary>
+    /// Starts a layer that rarely changes: the renderer may keep its picture and draw that instead.
+    /// True means the caller must draw the layer's contents now; false means the kept picture is still
+    /// good for this <paramref name="version"/>. Either way <see cref="EndLayer"/> follows. An opaque layer
+    /// covers everything under it and may be copied without blending.
+    /// </summary>
+    bool BeginLayer(object key, Rect rect, int version, bool opaque);
+    void EndLayer(float alpha);
+
     void Begin3D(Camera3D camera);
     void Cube(Vector3 center, Vector3 size, Rgba color);
     void Sphere(Vector3 center, float radius, Rgba color);

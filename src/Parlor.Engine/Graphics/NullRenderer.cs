@@ -37,6 +37,8 @@ public class NullRenderer : IRenderer
 
     public void PushClip(Rect rect) => clipDepth++;
     public void PopClip() => clipDepth--;
+    public bool BeginLayer(object key, Rect rect, int version, bool opaque) => true;
+    public void EndLayer(float alpha) { }
     public void Begin3D(Camera3D camera) => Calls++;
     public void Cube(Vector3 center, Vector3 size, Rgba color) => Calls++;
     public void Sphere(Vector3 center, float radius, Rgba color) => Calls++;

@@ -25,10 +25,11 @@ public static class UiKit
     public static GameObject Screen(Scene scene, string name, int sortingOrder = 0) =>
         scene.Add(new GameObject(name) { Size = new Vector2(Width, Height) }, sortingOrder);
 
-    public static GameObject Backdrop(GameObject parent)
+    public static GameObject Backdrop(GameObject parent, Backdrop? look = null)
     {
         var go = Node(parent, "backdrop", 0, 0, Width, Height);
-        go.AddComponent(new Backdrop());
+        go.AddComponent(look ?? new Backdrop());
+        go.AddComponent(new CachedLayer { Opaque = true });
         return go;
     }
 

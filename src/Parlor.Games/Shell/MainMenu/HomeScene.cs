@@ -28,7 +28,7 @@ public static class HomeScene
     {
         var host = scene.Host;
         var canvas = UiKit.Screen(scene, "Canvas");
-        UiKit.Backdrop(canvas);
+        UiKit.Backdrop(canvas, new Backdrop { Spotlight = new Vector2(0, StripY) });
         AddSparkles(canvas);
         AddTitle(canvas);
 
@@ -84,12 +84,6 @@ public static class HomeScene
             ses = view.AddComponent(new AudioSource { Volume = 0.6f }),
         });
         panel.logo.Clear();
-
-        // A soft spotlight behind the entry on the centre line.
-        var glow = UiKit.Node(view, "Spotlight", 0, 0, 300, 300);
-        glow.AddComponent(new Spotlight());
-        glow.SetParent(view);
-        content.SetAsLastSibling();
 
         for (int i = 0; i < n; i++)
         {

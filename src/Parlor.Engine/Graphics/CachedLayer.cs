@@ -1,0 +1,15 @@
+namespace Parlor.Engine.Graphics;
+
+/// <summary>
+/// Marks a branch whose picture rarely changes (a backdrop, a board's grid): the renderer may keep it
+/// and draw the kept picture, which costs far less than drawing every shape again. Call
+/// <see cref="Invalidate"/> when anything in the branch changes its look.
+/// </summary>
+public sealed class CachedLayer : Component
+{
+    public int Version { get; private set; }
+
+    /// <summary>The branch paints every pixel of its rectangle with solid colour.</summary>
+    public bool Opaque { get; init; }
+    public void Invalidate() => Version++;
+}
