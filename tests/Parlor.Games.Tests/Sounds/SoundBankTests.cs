@@ -98,20 +98,31 @@ public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundB
     public void Loop_joins_its_end_to_its_start_without_a_jump_or_a_dip(string name)
     {
         var s = Clip(name).Samples;
-        float seam = Math.Abs(s[0] - s[^1]);
-        var steps = new float[s.Length - 1];
-        for (int i = 1; i < s.Length; i++) steps[i - 1] = Math.Abs(s[i] - s[i - 1]);
-        Array.Sort(steps);
-        float typicalBigStep = steps[(int)(steps.Length * 0.99)];
+        int n = s.Length;
+        float At(int i) => s[(i + n) % n];
 
-        Assert.True(seam <= typicalBigStep, $"seam step {seam} against {typicalBigStep}");
-        Assert.True(seam < 0.05f);
+        // Read round the seam, the waveform should step and bend like anywhere else in the
+        // music. A note cut off at the end, or missing its tail at the start, bends it sharply.
+        var steps = new float[n];
+        var bends = new float[n];
+        for (int i = 0; i < n; i++)
+        {
+            steps[i] = Math.Abs(At(i) - At(i - 1));
+            bends[i] = Math.Abs(At(i) - 2 * At(i - 1) + At(i - 2));
+        }
+        float seamStep = steps[0];
+        float seamBend = Math.Max(bends[0], bends[1]);
+        Array.Sort(steps);
+        Array.Sort(bends);
+
+        Assert.True(seamStep <= steps[n * 99 / 100], $"seam step {seamStep}");
+        Assert.True(seamBend <= 4 * bends[n / 2], $"seam bend {seamBend} against a typical {bends[n / 2]}");
 
         // Music that faded out at its ends would also "join", but with an audible hole.
         int quarter = AudioClip.DefaultSampleRate / 4;
         double whole = Pcm.Rms(s);
         Assert.True(Pcm.Rms(s.AsSpan(0, quarter)) > whole * 0.3, "the loop fades in");
-        Assert.True(Pcm.Rms(s.AsSpan(s.Length - quarter)) > whole * 0.3, "the loop fades out");
+        Assert.True(Pcm.Rms(s.AsSpan(n - quarter)) > whole * 0.3, "the loop fades out");
     }
 
     [Fact]
