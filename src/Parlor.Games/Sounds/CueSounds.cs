@@ -32,7 +32,7 @@ internal static class CueSounds
             new Tone
             {
                 Wave = Wave.Triangle, Frequency = Pitch.Hz(86), Gate = 0.06, Gain = 0.5f,
-                Envelope = new Envelope(0.003, 0.08, 0.4, 0.06),
+                Envelope = new Envelope(0.003, 0.08, 0.4, 0.06), Cutoff = 6000,
             }.Render(s, at);
             Voices.Bell(Pitch.Hz(86), 0.06, 0.35f, ratio: 2, ring: 0.15).Render(s, at);
         }
