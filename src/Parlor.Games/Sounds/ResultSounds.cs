@@ -6,7 +6,7 @@ internal static class ResultSounds
     /// <summary>A bright little fanfare: a quick rising arpeggio that opens onto a held major chord.</summary>
     public static float[] Win()
     {
-        var s = Pcm.Silence(1.45);
+        var s = Pcm.Silence(1.3);
         double[] run = [67, 72, 76, 79];
         for (int i = 0; i < run.Length; i++)
         {
@@ -19,10 +19,10 @@ internal static class ResultSounds
         foreach (double note in chord)
         {
             float gain = note == 84 ? 0.5f : 0.3f;
-            Voices.Brass(Pitch.Hz(note), 0.62, gain).Render(s, chordAt);
+            Voices.Brass(Pitch.Hz(note), 0.5, gain).Render(s, chordAt);
         }
         Voices.Bell(Pitch.Hz(91), 0.3, 0.18f, ratio: 1, ring: 0.35).Render(s, chordAt);
-        Voices.Bass(Pitch.Hz(48), 0.62, 0.5f).Render(s, chordAt);
+        Voices.Bass(Pitch.Hz(48), 0.5, 0.5f).Render(s, chordAt);
         Reverb.Apply(s, Pcm.Rate, 0.45, 0.4, 0.25f);
         return Pcm.Finish(s, 0.85f, fadeOut: 0.12);
     }
