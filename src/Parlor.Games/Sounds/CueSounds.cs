@@ -19,7 +19,7 @@ internal static class CueSounds
         var s = Pcm.Silence(0.34);
         Voices.Buzz(165, 0.08, 0.6f).Render(s, 0);
         Voices.Buzz(156, 0.11, 0.6f).Render(s, 0.14);
-        return Pcm.Finish(s, 0.55f, fadeOut: 0.02);
+        return Pcm.Finish(s, 0.4f, fadeOut: 0.02);
     }
 
     /// <summary>A short double alert for a king in check: noticeable, not alarming.</summary>
@@ -32,7 +32,7 @@ internal static class CueSounds
             new Tone
             {
                 Wave = Wave.Triangle, Frequency = Pitch.Hz(86), Gate = 0.06, Gain = 0.5f,
-                Envelope = new Envelope(0.003, 0.08, 0.4, 0.06),
+                Envelope = new Envelope(0.003, 0.08, 0.4, 0.06), Cutoff = 6000,
             }.Render(s, at);
             Voices.Bell(Pitch.Hz(86), 0.06, 0.35f, ratio: 2, ring: 0.15).Render(s, at);
         }
@@ -58,7 +58,7 @@ internal static class CueSounds
             Frequency = 380, EndFrequency = 1400, GlideTime = 0.028, Gate = 0.028,
             Envelope = new Envelope(0.001, 0.018, 0, 0.02),
         }.Render(s, 0);
-        return Pcm.Finish(s, 0.65f, fadeIn: 0.0005, fadeOut: 0.01);
+        return Pcm.Finish(s, 0.55f, fadeIn: 0.0005, fadeOut: 0.01);
     }
 
     /// <summary>Climbing a ladder: a quick major arpeggio going up, with a light echo.</summary>
@@ -83,7 +83,7 @@ internal static class CueSounds
             VibratoDepth = 0.35, VibratoRate = 6.5, VibratoDelay = 0.1,
         }.Render(s, 0);
         Hiss.Add(s, 0, 0.9, seed: 211, fromHz: 1800, toHz: 500, q: 0.9, Hiss.Swell(0.03, 0.15), gain: 0.15f, grain: 0.3);
-        return Pcm.Finish(s, 0.6f, fadeOut: 0.03);
+        return Pcm.Finish(s, 0.45f, fadeOut: 0.03);
     }
 
     /// <summary>A right answer: two bright notes stepping up a fourth.</summary>
@@ -110,7 +110,7 @@ internal static class CueSounds
         Low(63, 0.13).Render(s, 0);
         Low(59, 0.24).Render(s, 0.17);
         Voices.Bass(Pitch.Hz(47), 0.24, 0.3f).Render(s, 0.17);
-        return Pcm.Finish(s, 0.6f, fadeOut: 0.05);
+        return Pcm.Finish(s, 0.45f, fadeOut: 0.05);
     }
 
     /// <summary>One beep of a countdown.</summary>
@@ -119,6 +119,6 @@ internal static class CueSounds
         var s = Pcm.Silence(0.2);
         Voices.Beep(880, 0.12, 0.8f).Render(s, 0);
         Voices.Beep(1760, 0.12, 0.12f).Render(s, 0);
-        return Pcm.Finish(s, 0.6f, fadeOut: 0.02);
+        return Pcm.Finish(s, 0.5f, fadeOut: 0.02);
     }
 }

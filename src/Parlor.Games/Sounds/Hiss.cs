@@ -27,6 +27,8 @@ internal static class Hiss
         var noise = new Noise(seed);
         var flutterNoise = new Noise(seed * 2654435761u + 1);
         var band = Biquad.BandPass(fromHz, q, rate);
+        // A band-pass alone lets white noise hiss on up to the top; this keeps the band's air without the fizz.
+        var top = Biquad.LowPass(Math.Min(rate * 0.4, Math.Max(fromHz, toHz) * 2.5), 0.707, rate);
         var flutter = OnePole.LowPass(90, rate);
         double level = 0, levelStep = 0;
         for (int i = 0; i < count; i++)
@@ -42,7 +44,7 @@ internal static class Hiss
             else level += levelStep;
 
             float rough = grain > 0 ? (float)(1 - grain + grain * Math.Min(1, Math.Abs(flutter.Process(flutterNoise.Next()) * 6))) : 1;
-            float v = band.Process(noise.Next()) * (float)level * rough * gain;
+            float v = top.Process(band.Process(noise.Next())) * (float)level * rough * gain;
 
             int j = start + i;
             if (j >= target.Length) break;

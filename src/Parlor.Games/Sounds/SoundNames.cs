@@ -17,7 +17,7 @@ public static class SoundNames
     public const string WheelTick = "wheel_tick";
 
     // Results
-    /// <summary>A bright short fanfare, about 1.4 s.</summary>
+    /// <summary>A bright short fanfare, about 1.3 s.</summary>
     public const string Win = "win";
     /// <summary>A neutral two-note chime.</summary>
     public const string Draw = "draw";

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace Parlor.Games.Sounds;
@@ -34,12 +35,35 @@ internal static class Upsampler
     {
         int n = loop.Length;
         // The loop with its own end before it and its own start after it, so no index has to wrap.
+        if (n < Taps) throw new ArgumentException("The loop is shorter than the filter.", nameof(loop));
         var padded = new float[n + 2 * Taps];
-        for (int i = 0; i < padded.Length; i++) padded[i] = loop[((i - Taps) % n + n) % n];
+        Array.Copy(loop, n - Taps, padded, 0, Taps);
+        Array.Copy(loop, 0, padded, Taps, n);
+        Array.Copy(loop, 0, padded, Taps + n, Taps);
 
         var output = new float[n * 2];
         var kernel = Kernel;
-        for (int i = 0; i < n; i++)
+        int width = Vector<float>.Count;
+        int i = 0;
+        // Several in-between samples at once across the vector lanes, then interleaved.
+        if (Vector.IsHardwareAccelerated)
+        {
+            Span<float> lanes = stackalloc float[width];
+            for (; i + width <= n; i += width)
+            {
+                int centre = i + Taps;
+                var between = Vector<float>.Zero;
+                for (int k = 0; k < Taps; k++)
+                    between += kernel[k] * (new Vector<float>(padded, centre - k) + new Vector<float>(padded, centre + 1 + k));
+                between.CopyTo(lanes);
+                for (int j = 0; j < width; j++)
+                {
+                    output[2 * (i + j)] = padded[centre + j];
+                    output[2 * (i + j) + 1] = lanes[j];
+                }
+            }
+        }
+        for (; i < n; i++)
         {
             int centre = i + Taps;
             float between = 0;

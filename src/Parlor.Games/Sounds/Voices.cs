@@ -4,11 +4,13 @@ namespace Parlor.Games.Sounds;
 internal static class Voices
 {
     /// <summary>A soft struck bell; the bright shimmer fades quickly into a pure ring.</summary>
+    /// <remarks>The low-pass follows the pitch, so high bells keep their shimmer away from the tinny top.</remarks>
     public static Tone Bell(double hz, double gate, float gain, double ratio = 3.5, double ring = 0.45) => new()
     {
         Frequency = hz, Gate = gate, Gain = gain,
         Envelope = Envelope.Pluck(ring, attack: 0.0015, release: 0.3),
         ModRatio = ratio, ModIndex = 1.1, ModDecay = 0.12,
+        Cutoff = Math.Min(8000, hz * 6),
     };
 
     /// <summary>A mellow electric piano: a little bark on the attack, then a warm round tone.</summary>
