@@ -70,7 +70,6 @@ public sealed class DesktopApp
             FeedInput(host.Input, renderer);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             host.Frame(dt);
-            double tUpdate = clock.Elapsed.TotalSeconds;
 
             Raylib.BeginDrawing();
             if (!renderer.CoversWindow(Raylib.GetRenderWidth(), Raylib.GetRenderHeight())) Raylib.ClearBackground(new Color(9, 10, 26, 255));
@@ -79,10 +78,7 @@ public sealed class DesktopApp
             DrawCursor(host, renderer);
             bool last = options.Frames is int max && frame + 1 >= max;
             if (last && options.Screenshot != null && !SaveScreenshot(options.Screenshot)) exitCode = 1;
-            Rlgl.DrawRenderBatchActive();
-            double tDraw = clock.Elapsed.TotalSeconds;
             Raylib.EndDrawing();
-            if (Environment.GetEnvironmentVariable("PARLOR_PROFILE") == "1" && frame % 60 == 0) Console.Error.WriteLine($"update {(tUpdate-start)*1000:0.00} draw {(tDraw-tUpdate)*1000:0.00} swap {(clock.Elapsed.TotalSeconds-tDraw)*1000:0.00}");
 
             double work = (clock.Elapsed.TotalSeconds - start) * 1000;
             stats.Add(interval, work);
@@ -94,8 +90,7 @@ public sealed class DesktopApp
         }
 
         if (options.Stats) Console.WriteLine(stats.ToJson());
-        if (Environment.GetEnvironmentVariable("PARLOR_PROFILE") == "1")
-            Console.Error.WriteLine(string.Join(" ", stats.Slowest(12).Select(x => $"{x.Frame}:{x.Ms:0.0}")));
+        if (options.Stats) log.Info("slowest frames (index:ms): " + string.Join(" ", stats.Slowest(12).Select(x => $"{x.Frame}:{x.Ms:0.0}")));
         if (audio is RaylibAudio ra)
         {
             ra.Dispose();

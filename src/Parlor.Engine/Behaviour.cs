@@ -11,9 +11,13 @@ public abstract class Behaviour : Component
 {
     internal bool Started;
 
-    protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void LateUpdate() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+
+    internal void RunStart() => Start();
+    internal void RunUpdate() => Update();
+    internal void RunLateUpdate() => LateUpdate();
 
     /// <summary>Starts a routine at once: it runs up to its first wait in this call.</summary>
     public Routine StartRoutine(IEnumerator body) => Host.Routines.Start(this, body);

@@ -18,10 +18,13 @@ public abstract class Component
     internal void Attach(GameObject go) => owner = go;
 
     /// <summary>Called once when the component joins a live scene object.</summary>
-    protected internal virtual void Awake() { }
+    protected virtual void Awake() { }
 
     /// <summary>Called once when the object goes away.</summary>
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnDestroy() { }
+
+    internal void RunAwake() => Awake();
+    internal void RunOnDestroy() => OnDestroy();
 
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
 }

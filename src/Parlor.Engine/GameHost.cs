@@ -101,16 +101,16 @@ public sealed class GameHost
         {
             if (b.Started || !b.IsActiveAndEnabled) continue;
             b.Started = true;
-            b.Start();
+            b.RunStart();
         }
         foreach (var b in frameBehaviours)
-            if (b.Started && b.IsActiveAndEnabled) b.Update();
+            if (b.Started && b.IsActiveAndEnabled) b.RunUpdate();
 
         Routines.Tick();
         foreach (var a in animators.ToArray()) a.Tick(Clock.UnscaledDeltaTime, Clock.DeltaTime);
         Tweens.Tick(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         foreach (var b in frameBehaviours)
-            if (b.Started && b.IsActiveAndEnabled) b.LateUpdate();
+            if (b.Started && b.IsActiveAndEnabled) b.RunLateUpdate();
         Physics.Step();
         FlushDestroyed();
         Scenes.EndOfFrame();
@@ -126,7 +126,6 @@ public sealed class GameHost
     private static void Draw(GameObject o, IRenderer r, float alpha)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
-        if (Environment.GetEnvironmentVariable("PARLOR_SKIP") is string skip && skip.Split(',').Contains(o.Name)) return;
         if (o.GetComponent<CanvasGroup>() is { } g) alpha *= g.Alpha;
         if (alpha <= 0.001f) return;
         if (o.GetComponent<CachedLayer>() is { Enabled: true } layer)
@@ -178,7 +177,7 @@ public sealed class GameHost
         if (c is Behaviour b) behaviours.Add(b);
         if (c is Animator a) animators.Add(a);
         if (building) pendingAwake.Add(c);
-        else c.Awake();
+        else c.RunAwake();
     }
 
     internal void OnComponentRemoved(Component c)
@@ -199,7 +198,7 @@ public sealed class GameHost
         building = false;
         var awake = pendingAwake.ToArray();
         pendingAwake.Clear();
-        foreach (var c in awake) c.Awake();
+        foreach (var c in awake) c.RunAwake();
     }
 
     internal void Unload(Scene scene)
@@ -220,7 +219,7 @@ public sealed class GameHost
             foreach (var c in go.Components.ToArray())
             {
                 if (!components.Contains(c)) continue;
-                try { c.OnDestroy(); }
+                try { c.RunOnDestroy(); }
                 catch (Exception e) { Log.Error($"{c.GetType().Name}.OnDestroy failed: {e.Message}"); }
                 OnComponentRemoved(c);
                 if (c is Behaviour b) Routines.StopAll(b);

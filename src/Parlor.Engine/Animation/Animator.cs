@@ -14,6 +14,7 @@ public sealed class Animator : Component
     private readonly Dictionary<string, bool> bools = new(StringComparer.Ordinal);
     private float time;
     private float lastTime;
+    private bool entered;
     private bool endReported;
 
     private sealed record Transition(string? From, string To, string? Trigger, string? BoolName, bool BoolValue, bool AtEnd);
@@ -86,7 +87,7 @@ public sealed class Animator : Component
     {
         CurrentState = name;
         time = 0;
-        lastTime = -1;
+        entered = true;
         endReported = false;
         if (apply && IsAttached) Sample();
     }
@@ -102,12 +103,14 @@ public sealed class Animator : Component
         }
         var clip = states[CurrentState];
         var dt = UnscaledTime ? unscaled : scaled;
-        lastTime = lastTime < 0 ? -0.0001f : time;
+        // Events at the very start of a state fire on its first frame.
+        lastTime = entered ? -1f : time;
+        entered = false;
         time += dt;
         if (clip.Loop && clip.Length > 0 && time > clip.Length)
         {
             time %= clip.Length;
-            lastTime = -0.0001f;
+            lastTime = -1f;
         }
         Sample();
         FireEvents(clip);

@@ -65,10 +65,10 @@ public sealed class AudioSource : Component
     /// <summary>What a looping voice is heard at now.</summary>
     public float AudibleVolume => voice == 0 ? 0f : Effective;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (PlayOnAwake) Play();
     }
 
-    protected internal override void OnDestroy() => Stop();
+    protected override void OnDestroy() => Stop();
 }

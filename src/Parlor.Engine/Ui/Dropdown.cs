@@ -76,7 +76,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, IDrawable, IRay
         list = null;
     }
 
-    protected internal override void OnDestroy() => Close();
+    protected override void OnDestroy() => Close();
 
     public void Draw(Painter p)
     {

@@ -39,7 +39,7 @@ public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEn
     public event Action<int>? PageChanged;
     public event Action? Scrolled;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (Owner.GetComponent<Mask>() == null) Owner.AddComponent(new Mask());
     }
@@ -119,7 +119,7 @@ public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEn
         else ScrollBy(new Vector2(amount * 60, amount * 60));
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Content == null || dragging) return;
         float dt = Clock.UnscaledDeltaTime;

@@ -38,7 +38,7 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         }
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         TargetGraphic ??= Owner.GetComponent<Image>();
         ApplyTint();

@@ -39,7 +39,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         if (notify) ValueChanged?.Invoke(isOn);
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         Graphic?.SetActive(isOn);
@@ -50,5 +50,5 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         if (IsInteractable) IsOn = !IsOn;
     }
 
-    protected internal override void OnDestroy() => group?.Unregister(this);
+    protected override void OnDestroy() => group?.Unregister(this);
 }

@@ -1,0 +1,130 @@
+using Parlor.Engine.Services;
+using Parlor.Engine.Tests.Support;
+
+namespace Parlor.Engine.Tests.Scenes;
+
+public sealed class SceneTests
+{
+    private sealed class Counter : Behaviour
+    {
+        public int Starts, Updates, Destroys;
+        protected override void Start() => Starts++;
+        protected override void Update() => Updates++;
+        protected override void OnDestroy() => Destroys++;
+    }
+
+    private static SceneCatalog Catalog(Action<Scene>? extra = null)
+    {
+        var c = new SceneCatalog();
+        c.Register("A", s => { s.Add("in A").AddComponent(new Counter()); extra?.Invoke(s); });
+        c.Register("B", s => s.Add("in B").AddComponent(new Counter()));
+        return c;
+    }
+
+    [Fact]
+    public void A_load_replaces_the_scene_at_the_end_of_the_frame()
+    {
+        var t = TestHost.Create(Catalog(), "A");
+        var counter = t.Get<Counter>("in A");
+        Assert.Equal(1, counter.Starts);
+
+        Assert.True(t.Host.Scenes.Load("B"));
+        Assert.Equal("A", t.Host.Scenes.ActiveName);
+        t.Frames(1);
+        Assert.Equal("B", t.Host.Scenes.ActiveName);
+        Assert.Equal(1, counter.Destroys);
+        Assert.Null(t.Host.Find("in A"));
+    }
+
+    [Theory]
+    [InlineData("nowhere")]
+    [InlineData("a")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void An_unknown_name_is_refused_logged_and_the_scene_stays(string? name)
+    {
+        var t = TestHost.Create(Catalog(), "A");
+        Assert.False(t.Host.Scenes.Load(name));
+        Assert.Null(t.Host.Scenes.LoadInBackground(name));
+        t.Frames(2);
+        Assert.Equal("A", t.Host.Scenes.ActiveName);
+        Assert.Contains(t.Log.LinesAt(LogLevel.Error), l => l.Contains("not in the catalogue"));
+    }
+
+    [Fact]
+    public void A_background_load_waits_at_ninety_percent_until_activation_is_allowed()
+    {
+        var t = TestHost.Create(Catalog(), "A");
+        var load = t.Host.Scenes.LoadInBackground("B")!;
+        t.Frames(5);
+        Assert.Equal(0.9f, load.Progress);
+        Assert.False(load.IsDone);
+        Assert.Equal("A", t.Host.Scenes.ActiveName);
+
+        load.AllowSceneActivation = true;
+        t.Frames(1);
+        Assert.True(load.IsDone);
+        Assert.Equal("B", t.Host.Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void Reloading_builds_the_active_scene_afresh()
+    {
+        var t = TestHost.Create(Catalog(), "A");
+        var first = t.Get<Counter>("in A");
+        t.Host.Scenes.Reload();
+        t.Frames(1);
+        Assert.NotSame(first, t.Get<Counter>("in A"));
+        Assert.Equal("A", t.Host.Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void Kept_objects_survive_loads_and_one_instance_stays_live()
+    {
+        var t = TestHost.Create(Catalog(s =>
+        {
+            var go = s.Add("keeper");
+            var c = go.AddComponent(new Counter());
+            if (s.Host.Shared.Claim(c)) s.Host.DontDestroyOnLoad(go);
+            else go.Destroy();
+        }), "A");
+        var keeper = t.Get<Counter>("keeper");
+
+        t.Host.Scenes.Load("B"); t.Frames(1);
+        t.Host.Scenes.Load("A"); t.Frames(2);
+
+        Assert.Same(keeper, t.Host.Shared.Instance<Counter>());
+        Assert.Single(t.Host.AllComponents<Counter>(), c => c.Owner.Name == "keeper");
+        Assert.True(keeper.Updates > 3);
+    }
+
+    [Fact]
+    public void Destroyed_objects_stop_updating_and_take_their_children()
+    {
+        var t = TestHost.Create(Catalog(s =>
+        {
+            var parent = s.Add("parent");
+            parent.AddChild(new GameObject("child")).AddComponent(new Counter());
+        }), "A");
+        var child = t.Get<Counter>("child");
+        t.Find("parent").Destroy();
+        int updates = child.Updates;
+        t.Frames(3);
+        Assert.Equal(updates, child.Updates);
+        Assert.Equal(1, child.Destroys);
+        Assert.Null(t.Host.Find("child"));
+    }
+
+    [Fact]
+    public void An_inactive_object_neither_starts_nor_updates_until_activated()
+    {
+        var t = TestHost.Create(Catalog(s => s.Add("sleeper").SetActive(false)), "A");
+        var c = t.Find("sleeper").AddComponent(new Counter());
+        t.Frames(3);
+        Assert.Equal(0, c.Starts + c.Updates);
+        t.Find("sleeper").SetActive(true);
+        t.Frames(2);
+        Assert.Equal(1, c.Starts);
+        Assert.Equal(2, c.Updates);
+    }
+}
