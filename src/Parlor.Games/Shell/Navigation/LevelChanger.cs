@@ -44,6 +44,7 @@ public sealed class LevelChanger : Behaviour
         var changer = root.AddComponent(new LevelChanger());
         var loading = UiKit.Node(root, "loading", 0, -300, 600, 60);
         loading.AddComponent(new Label { Text = "Loading…", FontSize = Palette.Body, Color = Palette.TextDim });
+        loading.SetActive(false);
         changer.loading = loading;
 
         void Alpha(float a) => veil.Color = veil.Color.WithAlpha((byte)Math.Clamp(a * 255, 0, 255));
