@@ -1,0 +1,56 @@
+using System.Text.Json;
+using Parlor.Desktop.Tests.Support;
+
+namespace Parlor.Desktop.Tests;
+
+[Collection("window")]
+public sealed class WindowTests
+{
+    public static IEnumerable<object[]> Scenes => new[]
+    {
+        new object[] { "Splash", 150 },
+        new object[] { "Home", 60 },
+    };
+
+    [SkippableTheory]
+    [MemberData(nameof(Scenes))]
+    public void Each_scene_draws_a_full_window_picture(string scene, int frames)
+    {
+        var shot = ParlorProcess.TempFile($"{scene}.png");
+        File.Delete(shot);
+        var r = ParlorProcess.RunWindowed("--scene", scene, "--frames", frames.ToString(), "--screenshot", shot,
+            "--settings", ParlorProcess.TempFile("settings.json"));
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
+        var png = PngImage.Load(shot);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        Assert.True(png.DistinctColours() > 12, "the picture is nearly blank");
+    }
+
+    [SkippableFact]
+    public void Stats_are_one_line_of_json_with_frame_and_work_times()
+    {
+        var r = ParlorProcess.RunWindowed("--scene", "Home", "--frames", "30", "--stats", "--settings", ParlorProcess.TempFile("settings.json"));
+        Assert.Equal(0, r.ExitCode);
+        var line = r.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries).Single();
+        using var doc = JsonDocument.Parse(line);
+        var root = doc.RootElement;
+        Assert.Equal(30, root.GetProperty("frames").GetInt32());
+        foreach (var part in new[] { "frame_ms", "work_ms" })
+            foreach (var key in new[] { "mean", "p99", "max" })
+                Assert.True(root.GetProperty(part).GetProperty(key).GetDouble() >= 0);
+        Assert.True(root.GetProperty("peak_mb").GetDouble() > 0);
+        Assert.True(root.GetProperty("first_frame_ms").GetDouble() > 0);
+    }
+
+    [SkippableFact]
+    public void A_corrupt_settings_file_is_moved_aside_and_the_game_still_starts()
+    {
+        var settings = ParlorProcess.TempFile("corrupt/settings.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(settings)!);
+        foreach (var f in Directory.GetFiles(Path.GetDirectoryName(settings)!)) File.Delete(f);
+        File.WriteAllText(settings, "{\"sound\": 1,,, garbage");
+        var r = ParlorProcess.RunWindowed("--scene", "Home", "--frames", "10", "--settings", settings);
+        Assert.Equal(0, r.ExitCode);
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(settings)!, "settings.json.corrupt-*"));
+    }
+}
