@@ -79,6 +79,20 @@ public sealed class GameHost
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>
+    /// Faults caught during frames. A controller that throws is logged and the frame goes on, so one
+    /// broken piece never takes the game down; tests read these to fail loudly instead.
+    /// </summary>
+    public IReadOnlyList<Exception> Faults => faults;
+    private readonly List<Exception> faults = new();
+
+    private void Fault(Component? owner, string phase, Exception e)
+    {
+        if (faults.Count < 100) faults.Add(e);
+        var who = owner == null ? phase : $"{owner.GetType().Name}.{phase} on \"{(owner.IsAttached ? owner.Owner.Name : "?")}\"";
+        Log.Once($"fault:{who}:{e.GetType().Name}", LogLevel.Error, $"{who} failed: {e}");
+    }
+
     /// <summary>Asks the program to end after this frame.</summary>
     public void Quit() => QuitRequested = true;
 
@@ -101,17 +115,26 @@ public sealed class GameHost
         {
             if (b.Started || !b.IsActiveAndEnabled) continue;
             b.Started = true;
-            b.RunStart();
+            try { b.RunStart(); } catch (Exception e) { Fault(b, "Start", e); }
         }
         foreach (var b in frameBehaviours)
-            if (b.Started && b.IsActiveAndEnabled) b.RunUpdate();
+        {
+            if (!b.Started || !b.IsActiveAndEnabled) continue;
+            try { b.RunUpdate(); } catch (Exception e) { Fault(b, "Update", e); }
+        }
 
-        Routines.Tick();
-        foreach (var a in animators.ToArray()) a.Tick(Clock.UnscaledDeltaTime, Clock.DeltaTime);
-        Tweens.Tick(Clock.DeltaTime, Clock.UnscaledDeltaTime);
+        try { Routines.Tick(); } catch (Exception e) { Fault(null, "routines", e); }
+        foreach (var a in animators.ToArray())
+        {
+            try { a.Tick(Clock.UnscaledDeltaTime, Clock.DeltaTime); } catch (Exception e) { Fault(a, "animation", e); }
+        }
+        try { Tweens.Tick(Clock.DeltaTime, Clock.UnscaledDeltaTime); } catch (Exception e) { Fault(null, "tweens", e); }
         foreach (var b in frameBehaviours)
-            if (b.Started && b.IsActiveAndEnabled) b.RunLateUpdate();
-        Physics.Step();
+        {
+            if (!b.Started || !b.IsActiveAndEnabled) continue;
+            try { b.RunLateUpdate(); } catch (Exception e) { Fault(b, "LateUpdate", e); }
+        }
+        try { Physics.Step(); } catch (Exception e) { Fault(null, "physics", e); }
         FlushDestroyed();
         Scenes.EndOfFrame();
         Audio.Sync();
@@ -120,7 +143,10 @@ public sealed class GameHost
     /// <summary>Draws every live object, roots in sorting order, each object before its children.</summary>
     public void Render(IRenderer renderer)
     {
-        foreach (var root in DrawOrderRoots()) Draw(root, renderer, 1f);
+        foreach (var root in DrawOrderRoots())
+        {
+            try { Draw(root, renderer, 1f); } catch (Exception e) { Fault(null, "drawing " + root.Name, e); }
+        }
     }
 
     private static void Draw(GameObject o, IRenderer r, float alpha)

@@ -128,3 +128,37 @@ public sealed class SceneTests
         Assert.Equal(2, c.Updates);
     }
 }
+
+public sealed class FaultTests
+{
+    private sealed class Broken : Behaviour
+    {
+        public int Updates;
+        protected override void Update()
+        {
+            Updates++;
+            throw new InvalidOperationException("boom");
+        }
+    }
+
+    private sealed class Fine : Behaviour
+    {
+        public int Updates;
+        protected override void Update() => Updates++;
+    }
+
+    [Fact]
+    public void A_throwing_controller_is_logged_once_and_the_others_go_on()
+    {
+        var c = new SceneCatalog();
+        c.Register("S", s => { s.Add("broken").AddComponent(new Broken()); s.Add("fine").AddComponent(new Fine()); });
+        var host = new GameHost(new GameHostOptions { Catalog = c });
+        host.Start("S");
+        var t = new TestHost(host) { AllowFaults = true };
+        t.Frames(5);
+        Assert.Equal(5, t.Get<Fine>("fine").Updates);
+        Assert.Equal(5, t.Get<Broken>("broken").Updates);
+        Assert.Single(t.Log.LinesAt(Parlor.Engine.Services.LogLevel.Error), l => l.Contains("boom"));
+        Assert.Equal(5, host.Faults.Count);
+    }
+}

@@ -22,6 +22,9 @@ public sealed class TestHost
     }
 
     public GameHost Host { get; }
+
+    /// <summary>Set by tests that check how a fault is survived.</summary>
+    public bool AllowFaults { get; set; }
     public NullRenderer Renderer { get; } = new();
     public Log Log => Host.Log;
     public SettingsStore Settings => Host.Settings;
@@ -48,6 +51,8 @@ public sealed class TestHost
             Host.Frame(Step);
             Renderer.Clear();
             Host.Render(Renderer);
+            // The host survives a throwing controller; a test must not.
+            if (Host.Faults.Count > 0 && !AllowFaults) throw new AggregateException("a frame failed", Host.Faults);
         }
         return this;
     }
