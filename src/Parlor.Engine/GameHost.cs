@@ -145,34 +145,35 @@ public sealed class GameHost
     {
         foreach (var root in DrawOrderRoots())
         {
-            try { Draw(root, renderer, 1f); } catch (Exception e) { Fault(null, "drawing " + root.Name, e); }
+            try { Draw(root, renderer, 1f, System.Numerics.Matrix3x2.Identity); } catch (Exception e) { Fault(null, "drawing " + root.Name, e); }
         }
     }
 
-    private static void Draw(GameObject o, IRenderer r, float alpha)
+    private static void Draw(GameObject o, IRenderer r, float alpha, System.Numerics.Matrix3x2 parentWorld)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
         if (o.GetComponent<CanvasGroup>() is { } g) alpha *= g.Alpha;
         if (alpha <= 0.001f) return;
         if (o.GetComponent<CachedLayer>() is { Enabled: true } layer)
         {
-            if (r.BeginLayer(layer, o.WorldRect, layer.Version, layer.Opaque)) DrawContents(o, r, 1f);
+            if (r.BeginLayer(layer, o.WorldRect, layer.Version, layer.Opaque)) DrawContents(o, r, 1f, parentWorld);
             r.EndLayer(alpha);
             return;
         }
-        DrawContents(o, r, alpha);
+        DrawContents(o, r, alpha, parentWorld);
     }
 
-    private static void DrawContents(GameObject o, IRenderer r, float alpha)
+    private static void DrawContents(GameObject o, IRenderer r, float alpha, System.Numerics.Matrix3x2 parentWorld)
     {
-        var painter = new Painter(r, o.WorldMatrix, alpha);
-        foreach (var c in o.Components)
+        var world = o.LocalMatrix * parentWorld;
+        var painter = new Painter(r, world, alpha);
+        foreach (var c in o.ComponentList)
             if (c is IDrawable d && c.Enabled) d.Draw(painter);
         bool clip = o.GetComponent<Mask>() is { Enabled: true };
         if (clip) r.PushClip(o.WorldRect);
-        foreach (var child in o.Children) Draw(child, r, alpha);
+        foreach (var child in o.ChildList) Draw(child, r, alpha, world);
         if (clip) r.PopClip();
-        foreach (var c in o.Components)
+        foreach (var c in o.ComponentList)
             if (c is ILateDrawable d && c.Enabled) d.DrawAfterChildren(painter);
     }
 

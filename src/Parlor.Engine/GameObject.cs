@@ -33,6 +33,10 @@ public sealed class GameObject
     public GameObject? Parent => parent;
     public IReadOnlyList<GameObject> Children => children;
     public IReadOnlyList<Component> Components => components;
+
+    // The same lists for the per-frame walks, which must not allocate.
+    internal List<GameObject> ChildList => children;
+    internal List<Component> ComponentList => components;
     public bool IsDestroyed { get; private set; }
     public bool SurvivesLoads { get; internal set; }
 

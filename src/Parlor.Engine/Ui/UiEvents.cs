@@ -89,10 +89,11 @@ public sealed class UiEvents
         if (!o.ActiveSelf || o.IsDestroyed) return;
         if (o.GetComponent<CanvasGroup>() is { BlocksRaycasts: false }) return;
         bool inside = o.ContainsWorldPoint(p);
-        foreach (var c in o.Components)
-            if (c is IRaycastTarget { RaycastTarget: true } && c.Enabled && inside) { found = o; break; }
-        if (o.GetComponent<Mask>() is { Enabled: true } && !inside) return;
-        foreach (var child in o.Children) Visit(child, p, ref found);
+        if (inside)
+            foreach (var c in o.ComponentList)
+                if (c is IRaycastTarget { RaycastTarget: true } && c.Enabled) { found = o; break; }
+        if (!inside && o.GetComponent<Mask>() is { Enabled: true }) return;
+        foreach (var child in o.ChildList) Visit(child, p, ref found);
     }
 
     private void UpdateHover(GameObject? hit)
