@@ -111,4 +111,27 @@ public sealed class SoundTests
         Assert.True(a.Mute);
         Assert.Equal(0f, b.Volume);
     }
+
+    [Fact]
+    public void The_sound_choices_survive_a_restart()
+    {
+        var file = Path.Combine(Path.GetTempPath(), "parlor-restart-" + Guid.NewGuid().ToString("N"), "settings.json");
+        try
+        {
+            var log = new Log();
+            var first = ShellFixture.Start(settings: new SettingsStore(file, log), log: log);
+            first.Click("MusicButton").Click("SfxButton");
+
+            var second = ShellFixture.Start(settings: new SettingsStore(file, log), log: log);
+            var panel = second.First<in_game_sound_controller>();
+            Assert.Same(Icons.MusicOff, panel.sound_icon!.Sprite);
+            Assert.Same(Icons.SfxOff, panel.sfx_icon!.Sprite);
+            Assert.Equal(0f, Music(second).Volume);
+            Assert.Equal(0, second.CountPlays(SoundNames.MenuTick));
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+        }
+    }
 }
