@@ -68,6 +68,8 @@ public sealed class DesktopApp
 
             renderer.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             FeedInput(host.Input, renderer);
+            foreach (var (at, key) in options.Keys)
+                if (at == frame) host.Input.SetKey(key, true);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             host.Frame(dt);
             double tUpdate = clock.Elapsed.TotalSeconds;

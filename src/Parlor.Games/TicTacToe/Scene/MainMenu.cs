@@ -26,6 +26,9 @@ public sealed class MainMenu : Behaviour
     /// <summary>The response word that starts the game from the keyboard.</summary>
     public string PlayKey = "Play";
 
+    /// <summary>Response words that pick a board size from the keyboard, with the size they pick.</summary>
+    public Dictionary<string, int> SizeKeys = new();
+
     /// <summary>The size button now selected, for the menu's look.</summary>
     public GameObject? Selected { get; private set; }
 
@@ -66,6 +69,12 @@ public sealed class MainMenu : Behaviour
     public void onInputKey(string key)
     {
         if (key == PlayKey) { play_bt(); return; }
+        if (SizeKeys.TryGetValue(key, out var size))
+        {
+            var button = Scene.FindAll<GameModeInfo>().FirstOrDefault(m => m.info.Rows == size);
+            if (button != null) OnClick(button.Owner);
+            return;
+        }
         if (key != BackButton || Host.Scenes.ActiveName != MainMenuScene) return;
         if (string.IsNullOrEmpty(BackScene)) Host.Quit();
         else fade?.FadeToLevel(BackScene);

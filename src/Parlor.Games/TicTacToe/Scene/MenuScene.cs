@@ -60,7 +60,7 @@ public static class MenuScene
         };
 
         UiKit.Button(canvas, "Play", "Play", 0, -266, 260, 72, ButtonStyle.Primary with { FontSize = Palette.Heading - 4 }, menu.play_bt);
-        UiKit.Text(canvas, "Hint", "Enter to play  ·  Esc back to Parlor", 0, -336, 600, 28, Palette.Small - 2, Palette.TextDim);
+        UiKit.Text(canvas, "Hint", "1 2 3 pick a board  ·  Enter to play  ·  Esc back to Parlor", 0, -336, 600, 28, Palette.Small - 2, Palette.TextDim);
 
         UiKit.IconButton(canvas, "BackButton", Icons.Back, -590, 318, 56, onClick: () => fade.FadeToLevel(SplashScene.HomeSceneName));
         SoundPanel.AddTo(canvas, 555, 318);
@@ -73,8 +73,12 @@ public static class MenuScene
             {
                 new KeyMapper { _Keycode = Key.Escape, _KeyResponse = menu.BackButton },
                 new KeyMapper { _Keycode = Key.Enter, _KeyResponse = menu.PlayKey },
+                new KeyMapper { _Keycode = Key.D1, _KeyResponse = "Size3" },
+                new KeyMapper { _Keycode = Key.D2, _KeyResponse = "Size5" },
+                new KeyMapper { _Keycode = Key.D3, _KeyResponse = "Size10" },
             },
         });
+        menu.SizeKeys = new() { ["Size3"] = 3, ["Size5"] = 5, ["Size10"] = 10 };
     }
 
     private static GameObject SizeCard(GameObject canvas, MainMenu menu, int size, string caption, string note, float x)
