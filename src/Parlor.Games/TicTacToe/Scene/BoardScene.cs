@@ -24,16 +24,18 @@ public static class BoardScene
         var look = BoardLook.For(info.Rows);
 
         var backdrop = UiKit.Screen(scene, "Backdrop", -10);
-        UiKit.Backdrop(backdrop);
+        // The mats are drawn into the backdrop's kept picture: they never move during a game.
+        var ground = UiKit.Backdrop(backdrop);
 
         var canvas = UiKit.Screen(scene, "BoardCanvas");
         var group = canvas.AddComponent(new CanvasGroup());
-        var bases = new[] { 3, 5, 10 }.Select(n => Mat(canvas, n)).ToArray();
+        var bases = new[] { 3, 5, 10 }.Select(n => Mat(ground, n)).ToArray();
 
         var stage = UiKit.Node(canvas, "Stage", 0, 0);
         stage.LocalScale = new Vector3(BoardLook.StageScale, BoardLook.StageScale, 1);
         var view = UiKit.Node(stage, "viewPort", 0, 0, BoardLook.SmallViewSize.X, BoardLook.SmallViewSize.Y);
         var scroll = view.AddComponent(new ScrollView { Horizontal = true, Vertical = true, Elasticity = 0.08f });
+        var viewLayer = view.AddComponent(new CachedLayer());
         var content = UiKit.Node(view, "SpriteContainer", 0, 0);
         scroll.Content = content;
         var paper = UiKit.Node(content, "Paper", 0, 0);
@@ -77,6 +79,7 @@ public static class BoardScene
             UiKit.Text(canvas, "DragHint", "Drag the paper to see all of it", look.ViewCentre.X, -340, 420, 26, Palette.Small - 2, Palette.TextDim);
 
         controllerObject.AddComponent(gm);
+        view.AddComponent(new BoardLayer { Layer = viewLayer, Content = content, LastChange = () => gm.LastBoardChange });
 
         var hud = UiKit.Screen(scene, "Hud", 300);
         UiKit.IconButton(hud, "BackButton", Icons.Back, -590, 318, 56, onClick: gm.Back);
@@ -105,12 +108,11 @@ public static class BoardScene
         return cell;
     });
 
-    private static GameObject Mat(GameObject canvas, int size)
+    private static GameObject Mat(GameObject ground, int size)
     {
         var look = BoardLook.For(size);
-        var mat = UiKit.Node(canvas, $"base{size}", look.ViewCentre.X, look.ViewCentre.Y, look.MatSize.X, look.MatSize.Y);
+        var mat = UiKit.Node(ground, $"base{size}", look.ViewCentre.X, look.ViewCentre.Y, look.MatSize.X, look.MatSize.Y);
         mat.AddComponent(new DeskMat());
-        mat.AddComponent(new CachedLayer());
         mat.SetActive(false);
         return mat;
     }

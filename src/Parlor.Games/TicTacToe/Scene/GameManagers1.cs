@@ -85,6 +85,9 @@ public sealed class GameManagers1 : Behaviour
     private long resultFrame = -1;
 
     public DataMapper<GameObject> Map => map;
+
+    /// <summary>Game time of the last mark or stroke, so a kept picture of the board knows when to redraw.</summary>
+    public double LastBoardChange { get; private set; } = double.NegativeInfinity;
     public GameInfo Info => GameData(Host);
     public bool AI => ai;
     public int ResultRoutinesStarted { get; private set; }
@@ -258,6 +261,7 @@ public sealed class GameManagers1 : Behaviour
         map.Place(new Cell(slot._WidgetPos._Row, slot._WidgetPos._Col), currentMark);
         currentMark = ToggleMark();
         consumedSlots++;
+        LastBoardChange = Clock.Time;
     }
 
     public char ToggleMark() => Marks.Other(currentMark);
@@ -278,6 +282,7 @@ public sealed class GameManagers1 : Behaviour
         {
             setScore(owner);
             winLines?.AddWidgets(map[line.First].Sprite, map[line.Last].Sprite);
+            LastBoardChange = Clock.Time;
             EffectsGate.Play(Host, source, draw_line);
             if (declareImmediate) return true;
         }
