@@ -24,3 +24,16 @@ public class CommandLineKeysTests
         Assert.Contains("--keys", error);
     }
 }
+
+public class CommandLineClicksTests
+{
+    [Fact]
+    public void Scripted_clicks_are_read_as_frames_and_window_pixels()
+    {
+        var options = CommandLine.Parse(["--clicks", "60:640x360,70:12.5x700"], out var error);
+        Assert.Null(error);
+        Assert.Equal([(60, new System.Numerics.Vector2(640, 360)), (70, new System.Numerics.Vector2(12.5f, 700))], options!.Clicks);
+        Assert.Null(CommandLine.Parse(["--clicks", "60:640,360"], out error));
+        Assert.Contains("--clicks", error);
+    }
+}

@@ -74,7 +74,7 @@ public static class BoardScene
         gm.round_info = round;
 
         string rule = info.Rows == 3 || info.WinOnFirstMatch ? "the first line wins" : "every line scores · full board ends";
-        UiKit.Text(canvas, "BoardTitle", $"{info.Rows} × {info.Cols}  ·  {rule}", 625, -340, 520, 28, Palette.Small - 2, Palette.TextDim, TextAlign.Right);
+        UiKit.Text(canvas, "BoardTitle", $"{info.Rows} × {info.Cols}  ·  {rule}", 365, -340, 520, 28, Palette.Small - 2, Palette.TextDim, TextAlign.Right);
         if (info.Rows == 10)
             UiKit.Text(canvas, "DragHint", "Drag the paper to see all of it", look.ViewCentre.X, -340, 420, 26, Palette.Small - 2, Palette.TextDim);
 

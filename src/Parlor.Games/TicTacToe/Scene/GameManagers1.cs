@@ -3,6 +3,7 @@ using System.Numerics;
 using Parlor.Engine;
 using Parlor.Engine.Animation;
 using Parlor.Engine.Audio;
+using Parlor.Engine.Graphics;
 using Parlor.Engine.Routines;
 using Parlor.Engine.Ui;
 using Parlor.Games.Art;
@@ -119,9 +120,9 @@ public sealed class GameManagers1 : Behaviour
         sayisi = Info.Cols;
         switch (Info.Cols)
         {
-            case 3: base3?.SetActive(true); if (basewiev != null) basewiev.LocalPosition = base3konumwiev; break;
-            case 5: base5?.SetActive(true); if (basewiev != null) basewiev.LocalPosition = base5konumwiev; break;
-            case 10: base10?.SetActive(true); if (basewiev != null) basewiev.LocalPosition = base10konumwiev; break;
+            case 3: ShowBase(base3, base3konumwiev); break;
+            case 5: ShowBase(base5, base5konumwiev); break;
+            case 10: ShowBase(base10, base10konumwiev); break;
         }
         FitContent();
     }
@@ -139,6 +140,14 @@ public sealed class GameManagers1 : Behaviour
             if (_Canvas != null) _Canvas.Interactable = false;
             if (FinalScore != null) FinalScore.Text = $"X  {playeroneScore}  :  {playertwoScore}  O";
         };
+    }
+
+    private void ShowBase(GameObject? dressing, Vector3 at)
+    {
+        dressing?.SetActive(true);
+        // A kept picture that holds the dressing was drawn before this start; it must be drawn again.
+        for (var o = dressing?.Parent; o != null; o = o.Parent) o.GetComponent<CachedLayer>()?.Invalidate();
+        if (basewiev != null) basewiev.LocalPosition = at;
     }
 
     private void PlaceView()
