@@ -12,6 +12,12 @@ public sealed record CommandLine
     public string? SettingsPath { get; init; }
     public int? Seed { get; init; }
     public bool ListScenes { get; init; }
+
+    /// <summary>Keys pressed by script: each goes down in its frame (counted from 0) and up in the next.</summary>
+    public IReadOnlyList<(int Frame, Parlor.Engine.Input.Key Key)> Keys { get; init; } = [];
+
+    /// <summary>Clicks by script at window pixels: pressed in its frame, released in the next.</summary>
+    public IReadOnlyList<(int Frame, System.Numerics.Vector2 At)> Clicks { get; init; } = [];
     public bool Help { get; init; }
     public bool Version { get; init; }
 
@@ -24,6 +30,8 @@ public sealed record CommandLine
           --stats            at exit, print frame timings and memory as one line of JSON
           --settings PATH    keep settings in PATH instead of the usual place
           --seed N           seed the random source, so a run can be replayed
+          --keys LIST        press keys by script: FRAME:KEY pairs split by commas, e.g. 20:D2,40:Enter
+          --clicks LIST      click by script: FRAME:XxY at window pixels, split by commas, e.g. 60:640x360
           --list-scenes      print every scene name, one a line, and exit
           --help             print this text and exit
           --version          print the version and exit
@@ -74,6 +82,16 @@ public sealed record CommandLine
                     { error = $"--seed needs a whole number, not \"{seed}\""; return null; }
                     result = result with { Seed = s };
                     break;
+                case "--keys":
+                    var keys = ParseKeys(Value());
+                    if (keys == null) { error = "--keys needs FRAME:KEY pairs split by commas, such as 20:D2,40:Enter"; return null; }
+                    result = result with { Keys = keys };
+                    break;
+                case "--clicks":
+                    var clicks = ParseClicks(Value());
+                    if (clicks == null) { error = "--clicks needs FRAME:XxY items split by commas, such as 60:640x360"; return null; }
+                    result = result with { Clicks = clicks };
+                    break;
                 case "--screenshot":
                     var shot = Value();
                     if (string.IsNullOrWhiteSpace(shot) || !shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
@@ -93,5 +111,38 @@ public sealed record CommandLine
             { error = $"{arg} takes no value"; return null; }
         }
         return result;
+    }
+
+    private static List<(int, Parlor.Engine.Input.Key)>? ParseKeys(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return null;
+        var list = new List<(int, Parlor.Engine.Input.Key)>();
+        foreach (var part in text.Split(',', StringSplitOptions.TrimEntries))
+        {
+            var bits = part.Split(':');
+            if (bits.Length != 2 || !int.TryParse(bits[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame)
+                || !Enum.TryParse<Parlor.Engine.Input.Key>(bits[1], ignoreCase: true, out var key) || key == Parlor.Engine.Input.Key.None
+                || int.TryParse(bits[1], out _))
+                return null;
+            list.Add((frame, key));
+        }
+        return list;
+    }
+
+    private static List<(int, System.Numerics.Vector2)>? ParseClicks(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return null;
+        var list = new List<(int, System.Numerics.Vector2)>();
+        foreach (var part in text.Split(',', StringSplitOptions.TrimEntries))
+        {
+            var bits = part.Split(':');
+            var xy = bits.Length == 2 ? bits[1].Split('x') : [];
+            if (xy.Length != 2 || !int.TryParse(bits[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame)
+                || !float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
+                || !float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
+                return null;
+            list.Add((frame, new System.Numerics.Vector2(x, y)));
+        }
+        return list;
     }
 }

@@ -68,6 +68,10 @@ public sealed class DesktopApp
 
             renderer.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             FeedInput(host.Input, renderer);
+            foreach (var (at, key) in options.Keys)
+                if (at == frame) host.Input.SetKey(key, true);
+            foreach (var (at, pixel) in options.Clicks)
+                if (at == frame || at + 1 == frame) host.Input.SetPointer(renderer.ToCanvas(pixel), at == frame);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             host.Frame(dt);
 

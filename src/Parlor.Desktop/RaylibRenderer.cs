@@ -206,6 +206,8 @@ public sealed class RaylibRenderer : IRenderer
         }
         layer.Version = version;
         Rlgl.DrawRenderBatchActive();
+        // The kept picture is the whole branch; a clip around it applies when the picture is copied.
+        if (clips.Count > 0) Raylib.EndScissorMode();
         Raylib.BeginTextureMode(layer.Target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         layerOrigin = new Vector2(screen.X, screen.Y);
@@ -225,6 +227,7 @@ public sealed class RaylibRenderer : IRenderer
         {
             Raylib.EndTextureMode();
             layerOrigin = Vector2.Zero;
+            if (clips.Count > 0) ApplyClip(clips.Peek());
         }
         else if (openLayers.Count > 0 && openLayers.Peek().Drawn) return;
         var tex = layer.Target.Texture;

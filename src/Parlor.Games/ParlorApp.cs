@@ -14,7 +14,8 @@ public static class ParlorApp
     public const string HomeScene = Shell.MainMenu.HomeScene.Name;
 
     /// <summary>The games on the menu strip, in order.</summary>
-    public static GameCatalog Games() => new GameCatalog();
+    public static GameCatalog Games() => new GameCatalog()
+        .Add(TicTacToe.TicTacToeGame.Definition);
 
     public static SceneCatalog Scenes(GameCatalog games)
     {

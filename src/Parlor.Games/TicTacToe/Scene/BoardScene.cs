@@ -1,0 +1,171 @@
+using System.Numerics;
+using Parlor.Engine;
+using Parlor.Engine.Animation;
+using Parlor.Engine.Graphics;
+using Parlor.Engine.Input;
+using Parlor.Engine.Ui;
+using Parlor.Games.Art;
+using Parlor.Games.Shell.Kit;
+using Parlor.Games.Shell.Navigation;
+using Parlor.Games.Shell.Sound;
+using Parlor.Games.TicTacToe.Rules;
+
+namespace Parlor.Games.TicTacToe.Scene;
+
+/// <summary>The board scene "Game": the paper in its draggable view, the score cards, the turn, the result panel.</summary>
+public static class BoardScene
+{
+    public const string Name = "Game";
+    public const string HomeScene = SplashScene.HomeSceneName;
+
+    public static void Build(Parlor.Engine.Scene scene)
+    {
+        var info = GameManagers1.GameData(scene.Host);
+        var look = BoardLook.For(info.Rows);
+
+        var backdrop = UiKit.Screen(scene, "Backdrop", -10);
+        // The mats are drawn into the backdrop's kept picture: they never move during a game.
+        var ground = UiKit.Backdrop(backdrop);
+
+        var canvas = UiKit.Screen(scene, "BoardCanvas");
+        var group = canvas.AddComponent(new CanvasGroup());
+        var bases = new[] { 3, 5, 10 }.Select(n => Mat(ground, n)).ToArray();
+
+        var stage = UiKit.Node(canvas, "Stage", 0, 0);
+        stage.LocalScale = new Vector3(BoardLook.StageScale, BoardLook.StageScale, 1);
+        var view = UiKit.Node(stage, "viewPort", 0, 0, BoardLook.SmallViewSize.X, BoardLook.SmallViewSize.Y);
+        var scroll = view.AddComponent(new ScrollView { Horizontal = true, Vertical = true, Elasticity = 0.08f });
+        var viewLayer = view.AddComponent(new CachedLayer());
+        var content = UiKit.Node(view, "SpriteContainer", 0, 0);
+        scroll.Content = content;
+        var paper = UiKit.Node(content, "Paper", 0, 0);
+        var sheet = paper.AddComponent(new PaperSheet { Margin = 8, PixelsPerUnit = look.PixelsPerUnit, GridPixels = look.GridPixels });
+        paper.AddComponent(new CachedLayer());
+
+        var controllerObject = UiKit.Node(canvas, "GameManager", 0, 0);
+        var material = controllerObject.AddComponent(new Material());
+        material.SetColor("_Color", WinLine.DefaultColor);
+        var winLines = controllerObject.AddComponent(new WinLine { _Material = material, _LineWidgth = look.StrokeWidth, Layer = view });
+
+        var gm = new GameManagers1
+        {
+            MenuScene = GameManagers1.DemoScene,
+            _Template = SlotTemplate(look),
+            _TemplateSize = new Vector2(look.Cell, look.Cell),
+            _Canvas = group,
+            SpriteContainer = content,
+            viewPort = scroll,
+            fonts = new PenFont(),
+            winLines = winLines,
+            base3 = bases[0], base5 = bases[1], base10 = bases[2],
+            base3konumwiev = BoardLook.For(3).ScoresAt,
+            base5konumwiev = BoardLook.For(5).ScoresAt,
+            base10konumwiev = BoardLook.For(10).ScoresAt,
+            ContentFitted = sheet.Fit,
+        };
+
+        var scores = UiKit.Node(canvas, "ScoreBoard", 0, 30);
+        gm.basewiev = scores;
+        (gm.p1_score_text, gm.PlayerScore) = ScoreCard(scores, "P1", -420, Marks.X, info.AI ? "(X) YOUR SCORE" : "(X) PLAYER 1 SCORE");
+        (gm.p2_score_text, gm.AIScore) = ScoreCard(scores, "P2", 420, Marks.O, info.AI ? "(O) COMPUTER SCORE" : "(O) PLAYER 2 SCORE");
+        var round = UiKit.Panel(scores, "round_info", 0, -320, 210, 54, Palette.Paper, 27);
+        UiKit.Text(round, "TurnCaption", "Turn", -40, 0, 100, 40, Palette.Body, Palette.Ink);
+        gm.round_mark = UiKit.Text(round, "round_mark", "X", 50, 2, 60, 48, 40, Palette.MarkX);
+        gm.round_info = round;
+
+        string rule = info.Rows == 3 || info.WinOnFirstMatch ? "the first line wins" : "every line scores · full board ends";
+        UiKit.Text(canvas, "BoardTitle", $"{info.Rows} × {info.Cols}  ·  {rule}", 365, -340, 520, 28, Palette.Small - 2, Palette.TextDim, TextAlign.Right);
+        if (info.Rows == 10)
+            UiKit.Text(canvas, "DragHint", "Drag the paper to see all of it", look.ViewCentre.X, -340, 420, 26, Palette.Small - 2, Palette.TextDim);
+
+        controllerObject.AddComponent(gm);
+        view.AddComponent(new BoardLayer { Layer = viewLayer, Content = content, LastChange = () => gm.LastBoardChange });
+
+        var hud = UiKit.Screen(scene, "Hud", 300);
+        UiKit.IconButton(hud, "BackButton", Icons.Back, -590, 318, 56, onClick: gm.Back);
+        UiKit.IconButton(hud, "HomeButton", Icons.Home, -522, 318, 56, onClick: () => gm.fade?.FadeToLevel(HomeScene));
+        SoundPanel.AddTo(hud, 555, 318);
+
+        ResultScreen(scene, gm, info);
+        gm.fade = LevelChanger.AddTo(scene);
+
+        var keys = scene.Add("InputHandler");
+        keys.AddComponent(new InputHandler { _KeyMapper = { new KeyMapper { _Keycode = Key.Escape, _KeyResponse = "BackButton" } } });
+    }
+
+    /// <summary>A cell: a clear face that takes clicks, its label, and its place on the board.</summary>
+    public static Prefab SlotTemplate(BoardLook look) => new("Slot", () =>
+    {
+        float w = look.Cell, lift = look.AnchorLift;
+        var cell = new GameObject("Slot") { Size = new Vector2(w, w), Pivot = new Vector2(0.5f, 0.5f + lift / w) };
+        cell.AddComponent(new Image { Color = Rgba.Clear });
+        var button = cell.AddComponent(new Button());
+        var slot = cell.AddComponent(new SlotData());
+        var text = new GameObject("Text") { Size = new Vector2(w, w), LocalPosition = new Vector3(0, -lift, 0) };
+        cell.AddChild(text);
+        slot.mText = text.AddComponent(new Label { FontSize = w * 0.6f, Color = Palette.Ink });
+        slot.mButton = button;
+        return cell;
+    });
+
+    private static GameObject Mat(GameObject ground, int size)
+    {
+        var look = BoardLook.For(size);
+        var mat = UiKit.Node(ground, $"base{size}", look.ViewCentre.X, look.ViewCentre.Y, look.MatSize.X, look.MatSize.Y);
+        mat.AddComponent(new DeskMat());
+        mat.SetActive(false);
+        return mat;
+    }
+
+    private static (Label Caption, Label Number) ScoreCard(GameObject parent, string name, float x, char mark, string caption)
+    {
+        var card = UiKit.Panel(parent, $"{name}Card", x, 0, 200, 236, Palette.Paper, 20);
+        var glyph = UiKit.Node(card, $"{name}Mark", 0, 74, 70, 70);
+        glyph.AddComponent(new PenGlyph { Mark = mark, Color = mark == Marks.X ? Palette.MarkX : Palette.MarkO, Seed = mark });
+        var text = UiKit.Text(card, name == "P1" ? "p1_score_text" : "p2_score_text", caption, 0, 10, 184, 30, 19, Palette.Ink);
+        var number = UiKit.Text(text.Owner, name == "P1" ? "PlayerScore" : "AIScore", "0", 0, -68, 160, 80, 70,
+            mark == Marks.X ? Palette.MarkX : Palette.MarkO);
+        text.Owner.AddComponent(ScoreAnimator());
+        return (text, number);
+    }
+
+    /// <summary>The caption's pop when its player scores.</summary>
+    private static Animator ScoreAnimator()
+    {
+        const float length = 0.45f;
+        var a = new Animator();
+        a.AddState(new AnimationClip("idle", 0, (o, _) => o.LocalScale = Vector3.One), isDefault: true);
+        a.AddState(new AnimationClip("score", length, (o, t) =>
+        {
+            float s = 1 + 0.22f * MathF.Sin(MathF.PI * Math.Clamp(t / length, 0, 1));
+            o.LocalScale = new Vector3(s, s, 1);
+        }));
+        a.AfterEnd("score", "idle");
+        return a;
+    }
+
+    private static void ResultScreen(Parlor.Engine.Scene scene, GameManagers1 gm, GameInfo info)
+    {
+        var screen = UiKit.Screen(scene, "_ResulScreen", 200);
+        screen.AddComponent(new Image { Color = new Rgba(6, 7, 20, 150) });
+        var panel = UiKit.Panel(screen, "ResultPanel", 0, 10, 640, 380, Palette.PanelLight, 28);
+        gm._ResulScreen = screen;
+        gm.p1 = Banner(panel, "p1", info.AI ? "You win!" : "Player 1 wins!", Palette.MarkX.Lighter(0.35f));
+        gm.p2 = Banner(panel, "p2", "Player 2 wins!", Palette.Gold);
+        gm.draw = Banner(panel, "draw", "It's a draw", Palette.Text);
+        gm.gameover = Banner(panel, "gameover", "Game over", Palette.Red.Lighter(0.2f));
+        UiKit.Text(gm.gameover, "Sub", "The computer wins this one", 0, -62, 560, 34, Palette.Body, Palette.TextDim);
+        gm.FinalScore = UiKit.Text(panel, "FinalScore", "", 0, -10, 560, 40, Palette.Heading, Palette.Text);
+        UiKit.Button(panel, "Retry", "Play again", -140, -120, 240, 68, ButtonStyle.Primary).AddListener(() => gm.OnClick(panel.Find("Retry")!));
+        UiKit.Button(panel, "MainMenu", "Menu", 140, -120, 240, 68, ButtonStyle.Secondary).AddListener(() => gm.OnClick(panel.Find("MainMenu")!));
+        screen.SetActive(false);
+    }
+
+    private static GameObject Banner(GameObject panel, string name, string text, Rgba color)
+    {
+        var banner = UiKit.Node(panel, name, 0, 100, 600, 110);
+        banner.AddComponent(new Label { Text = text, FontSize = Palette.Display, Color = color, Shadow = new Rgba(0, 0, 0, 110) });
+        banner.SetActive(false);
+        return banner;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Parlor.Engine;
+using Parlor.Engine.Audio;
+using Parlor.Engine.Services;
+using Parlor.Engine.Settings;
+using Parlor.Engine.Tests.Support;
+using Parlor.Games.Sounds;
+using Parlor.Games.TicTacToe.Rules;
+using Parlor.Games.TicTacToe.Scene;
+
+namespace Parlor.Games.Tests.TicTacToe;
+
+/// <summary>A tic-tac-toe board scene on a headless host, with the settings it was started with.</summary>
+public sealed class Board
+{
+    private static readonly Lazy<IReadOnlyList<AudioClip>> Clips = new(() => SoundBank.CreateAll().ToList());
+
+    public static IReadOnlyList<AudioClip> Sounds => Clips.Value;
+
+    private Board(TestHost t) => T = t;
+
+    public TestHost T { get; }
+    public GameHost Host => T.Host;
+    public GameManagers1 Gm => T.First<GameManagers1>();
+
+    /// <summary>Starts <paramref name="scene"/> with the game settings given, as a menu would leave them.</summary>
+    public static Board Start(int size, bool firstMatch = false, bool ai = false, int seed = 1, int sfx = 0, string scene = "Game")
+    {
+        var log = new Log();
+        var settings = SettingsStore.InMemory(log);
+        settings.SetInt("sfx", sfx);
+        var host = ParlorApp.CreateHost(new GameHostOptions { Catalog = ParlorApp.Scenes(ParlorApp.Games()), Seed = seed, Settings = settings, Log = log }, Sounds);
+        var data = GameManagers1.GameData(host);
+        data.Rows = data.Cols = size;
+        data.WinOnFirstMatch = firstMatch;
+        data.AI = ai;
+        host.Start(scene);
+        var t = new TestHost(host);
+        t.Frames(1);
+        return new Board(t);
+    }
+
+    public GameObject Cell(int row, int col) => Gm.Map[row, col].Sprite;
+
+    public char? MarkAt(int row, int col) => Gm.Map[row, col].MarkText;
+
+    /// <summary>Plays a cell through the board's handler, as its button would.</summary>
+    public Board Play(int row, int col)
+    {
+        Gm.OnClick(Cell(row, col));
+        T.Frames(1);
+        return this;
+    }
+
+    /// <summary>Plays cells in turn: X takes the even places of the list, O the odd ones.</summary>
+    public Board PlayAll(params (int Row, int Col)[] cells)
+    {
+        foreach (var (r, c) in cells) Play(r, c);
+        return this;
+    }
+
+    public Board Seconds(float s)
+    {
+        T.Seconds(s);
+        return this;
+    }
+
+    public string? VisibleBanner()
+    {
+        foreach (var name in new[] { "p1", "p2", "draw", "gameover" })
+            if (T.Find(name).ActiveInHierarchy) return name;
+        return null;
+    }
+
+    public int CountW() => Gm.Map.Cells().Count(c => c.Mark.MarkText == Marks.W);
+
+    public static Vector2 Centre(GameObject go) => TestHost.CentreOf(go);
+}

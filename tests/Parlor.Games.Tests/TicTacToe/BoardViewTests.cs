@@ -1,0 +1,57 @@
+using System.Numerics;
+using Parlor.Games.TicTacToe.Rules;
+
+namespace Parlor.Games.Tests.TicTacToe;
+
+/// <summary>The board on screen: clicks through the pointer, the draggable view and the strokes that follow it.</summary>
+public class BoardViewTests
+{
+    [Fact]
+    public void Two_players_play_three_by_three_with_the_pointer_to_a_result()
+    {
+        var b = Board.Start(3, firstMatch: true);
+        foreach (var (r, c) in new[] { (1, 1), (0, 0), (2, 0), (0, 2), (0, 1), (2, 1), (1, 0), (1, 2), (2, 2) })
+            b.T.Click(b.Cell(r, c));
+        Assert.Equal(9, b.Gm.consumedSlots);
+        b.Seconds(1.05f);
+        Assert.Equal("draw", b.VisibleBanner());
+        // Once the result shows, the board takes no clicks; only the result's buttons act.
+        Assert.Throws<InvalidOperationException>(() => b.T.Click(b.Cell(1, 1)));
+    }
+
+    public static TheoryData<int, bool, bool> Sizes => new()
+    {
+        { 3, false, false }, { 5, false, false }, { 10, true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void Only_the_ten_by_ten_board_is_larger_than_its_view(int size, bool horizontal, bool vertical)
+    {
+        var b = Board.Start(size);
+        var view = b.Gm.viewPort!;
+        Assert.Equal((horizontal, vertical), (view.Horizontal, view.Vertical));
+        // Every cell sits on the paper inside the view where the grid fits it.
+        var rect = view.Owner.WorldRect;
+        if (!horizontal && !vertical)
+            Assert.All(b.Gm.Map.Cells(), c => Assert.True(rect.Contains(Board.Centre(c.Mark.Sprite))));
+    }
+
+    [Fact]
+    public void Strokes_follow_the_board_when_its_view_is_dragged()
+    {
+        var b = Board.Start(10);
+        b.PlayAll((0, 4), (9, 0), (1, 4), (9, 2), (2, 4));
+        var stroke = Assert.Single(b.Gm.winLines!._WinLine);
+        var before = stroke.t1!.Position;
+
+        var centre = b.Gm.viewPort!.Owner.WorldRect.Center;
+        b.T.Drag(centre, centre + new Vector2(-120, -200), steps: 12);
+        b.Seconds(1.5f);
+        Assert.NotEqual(before, stroke.t1.Position);
+        var lift = new Vector3(0, b.Gm.winLines.ySettings, 0);
+        Assert.Equal(stroke.t1.Position + lift, stroke.winLine!.Start);
+        Assert.Equal(stroke.t2!.Position + lift, stroke.winLine.End);
+        Assert.Equal(Marks.W, b.MarkAt(1, 4));
+    }
+}
