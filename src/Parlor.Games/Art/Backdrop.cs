@@ -24,7 +24,6 @@ public sealed class Backdrop : Parlor.Engine.Component, IDrawable
         {
             for (int i = 6; i >= 1; i--)
                 p.Circle(c, 40f + i * 26f, Palette.Gold.WithAlpha((byte)(6 + (6 - i) * 3)));
-            p.RoundedRect(new Rect(c.X - 60, c.Y - 168, 120, 6), 3, Palette.Gold.WithAlpha(200));
         }
     }
 }

@@ -91,8 +91,8 @@ public static class HomeScene
             int page = i;
             var entry = UiKit.Node(content, game.EntryName, firstX + i * EntrySpacing, 0, EntrySize.X, EntrySize.Y);
             entry.AddComponent(new BoxCollider2D());
-            entry.AddComponent(new Shadow { Radius = 30, Offset = new Vector2(0, -8) });
-            entry.AddComponent(new Image { Color = new Rgba(255, 255, 255, 22), CornerRadius = 30 });
+            // The logo tile is the entry's face; the entry itself only takes the pointer.
+            entry.AddComponent(new Image { Color = Rgba.Clear });
             var selfPanel = panel;
             entry.AddComponent(new Button { HoverTint = new Rgba(255, 255, 255), PressedTint = new Rgba(220, 220, 220) })
                 .AddListener(() =>
