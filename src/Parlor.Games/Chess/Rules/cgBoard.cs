@@ -82,6 +82,7 @@ public partial class cgBoard
         squares = positions ?? new List<sbyte>(defaultStartPosition);
         this.castlingAllowed = castlingAllowed;
         _generateAllPossibleMoves(boardWidth, boardHeight);
+        _enPassantSquare = _enPassantCapturesOn = illegalCellIndex;
     }
 
     /// <summary>Rebuilds rules, move sets and castling data for the current squares, as after loading a stored board.</summary>
