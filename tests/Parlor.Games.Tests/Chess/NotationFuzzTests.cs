@@ -121,11 +121,11 @@ public class NotationFuzzTests
 
     [Theory]
     [MemberData(nameof(Megabytes))]
-    public void A_megabyte_of_anything_is_read_without_hanging(string text)
+    public async Task A_megabyte_of_anything_is_read_without_hanging(string text)
     {
-        var reading = Task.Run(() => ReadMoves(text));
-        Assert.True(reading.Wait(TimeSpan.FromSeconds(60)), "reading hung");
+        // A hang guard, not a speed check: linear reading takes well under a second here.
+        var moves = await Task.Run(() => ReadMoves(text)).WaitAsync(TimeSpan.FromSeconds(60));
         if (text.StartsWith(" Nf3", StringComparison.Ordinal))
-            Assert.True(reading.Result.Count > 200_000);
+            Assert.True(moves.Count > 200_000);
     }
 }
