@@ -29,32 +29,23 @@ public class PerftTests
         Assert.Equal(8902, BoardLines(new cgBoard(null, 8, 8, true, null), 3));
     }
 
-    private static long BoardLines(cgBoard board, int depth)
-    {
-        var moves = board.findStrictLegalMoves(board.whiteTurnToMove);
-        if (depth == 1)
-            return moves.Count;
-        long total = 0;
-        foreach (var m in moves)
-        {
-            board.move(m);
-            total += BoardLines(board, depth - 1);
-            board.revert();
-        }
-        return total;
-    }
+    private static long BoardLines(cgBoard board, int depth) =>
+        Lines(board.findStrictLegalMoves, () => board.whiteTurnToMove, board.move, board.revert, depth);
 
-    private static long ReferenceLines(RefBoard board, int depth)
+    private static long ReferenceLines(RefBoard board, int depth) =>
+        Lines(board.findStrictLegalMoves, () => board._whiteTurnToMove, board.move, board.revert, depth);
+
+    private static long Lines<TMove>(Func<bool, List<TMove>> strict, Func<bool> whiteToMove, Action<TMove> play, Action undo, int depth)
     {
-        var moves = board.findStrictLegalMoves(board._whiteTurnToMove);
+        var moves = strict(whiteToMove());
         if (depth == 1)
             return moves.Count;
         long total = 0;
         foreach (var m in moves)
         {
-            board.move(m);
-            total += ReferenceLines(board, depth - 1);
-            board.revert();
+            play(m);
+            total += Lines(strict, whiteToMove, play, undo, depth - 1);
+            undo();
         }
         return total;
     }

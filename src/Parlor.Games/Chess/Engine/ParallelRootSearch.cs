@@ -44,7 +44,13 @@ internal sealed class ParallelRootSearch : IDisposable
     /// <summary>Blocks until one more root move has its value.</summary>
     public void WaitForNext()
     {
-        _done.Wait(_stop.Token);
+        try
+        {
+            _done.Wait(_stop.Token);
+        }
+        catch (OperationCanceledException) when (_failure is not null)
+        {
+        }
         if (_failure is not null)
             throw new InvalidOperationException("A root search failed.", _failure);
     }

@@ -7,7 +7,7 @@ namespace Parlor.Games.Chess;
 /// alpha-beta search and hands the list, best first for that side, to a completion callback.
 /// One engine runs one analysis at a time.
 /// </summary>
-public class cgEngine
+public partial class cgEngine
 {
     public bool moveAsWhite = true;
     public bool finished;

@@ -43,7 +43,7 @@ internal sealed class MoveTables
 
     public static MoveTables For(int width, int height)
     {
-        var last = _last;
+        var last = Volatile.Read(ref _last);
         if (last is not null && last.Width == width && last.Height == height && last.IsCurrent())
             return last;
         lock (Gate)
@@ -53,7 +53,7 @@ internal sealed class MoveTables
                 tables = new MoveTables(width, height);
                 BySize[(width, height)] = tables;
             }
-            _last = tables;
+            Volatile.Write(ref _last, tables);
             return tables;
         }
     }
