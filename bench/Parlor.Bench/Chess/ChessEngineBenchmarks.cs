@@ -9,13 +9,7 @@ namespace Parlor.Bench.Chess;
 /// The engine's full analysis at the four difficulties on the start position and on ten middlegame
 /// positions of seeded random play, against the plain reference search in the same run (the ratio).
 /// </summary>
-// Bounds on the default job keep the full run to well under an hour: the threaded cases are noisy
-// enough that unbounded auto-tuning runs them a hundred times each.
-[MemoryDiagnoser]
-[MinIterationCount(8)]
-[MaxIterationCount(15)]
-[MinWarmupCount(3)]
-[MaxWarmupCount(6)]
+[Config(typeof(ChessBenchmarkConfig))]
 public class ChessEngineBenchmarks
 {
     private cgBoard _board = null!;

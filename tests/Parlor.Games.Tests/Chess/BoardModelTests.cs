@@ -102,6 +102,23 @@ public class BoardModelTests
         Assert.Equal(Squares(CastlingRows), board.squares);
     }
 
+    [Fact]
+    public void Taking_back_a_castling_after_a_pass_clears_only_the_castling_sides_flag()
+    {
+        var board = Board("r...k..r pppppppp ........ ........ ........ ........ PPPPPPPP R...K..R");
+        board.move(board.findLegalMoves(true).OfType<cgCastlingMove>().Single(c => c.to == 62));
+        // Black passes, as a search does with the no-move marker: the turn stays with black.
+        board.move(new cgSimpleMove(board.illegalCellIndex, board.illegalCellIndex));
+        board.move(board.findLegalMoves(true).Single(m => m.from == 48 && m.to == 40));
+        Assert.True(board.whiteTurnToMove);
+
+        board.move(board.findLegalMoves(false).OfType<cgCastlingMove>().Single(c => c.to == 6));
+        Assert.True(board.whiteHasCastled && board.blackHasCastled);
+        board.revert();
+        Assert.True(board.whiteHasCastled);
+        Assert.False(board.blackHasCastled);
+    }
+
     [Theory]
     [InlineData("r...k..r pppppppp ........ ........ ........ ........ PPPPPPPP RN..K..R", "O-O")]
     [InlineData("r...kq.r ppppp.pp ........ ........ ........ ........ PPPPP.PP R...K..R", "O-O-O")]
