@@ -104,7 +104,7 @@ public class DifferentialTests
             var board = RandomGame(500 + game, random.Next(10, 120));
             var position = new FastPosition(board);
             Assert.Equal(board.Evaluate(), position.Evaluate());
-            var buffer = new FastMove[4 * FastPosition.MaxMoves];
+            var buffer = new FastMove[4 * position.MoveRoom];
             bool side = board.whiteTurnToMove;
             int n = position.GenerateLegal(side, buffer, 0);
             var objects = board.findLegalMoves(side);

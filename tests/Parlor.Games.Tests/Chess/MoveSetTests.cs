@@ -79,6 +79,28 @@ public class MoveSetTests
     }
 
     [Fact]
+    public void A_crowded_larger_board_generates_every_move_the_reference_does()
+    {
+        // Thirty white queens on 11 x 11 have 455 moves; no 8 x 8 position reaches 330.
+        var random = new Random(27);
+        var squares = new List<sbyte>(new sbyte[121]);
+        var free = Enumerable.Range(0, 121).OrderBy(_ => random.Next()).ToList();
+        squares[free[0]] = 6;
+        squares[free[1]] = -6;
+        for (int i = 2; i < 32; i++)
+            squares[free[i]] = 5;
+        var board = new cgBoard(new List<sbyte>(squares), 11, 11, true, null);
+        var reference = new RefBoard(new List<sbyte>(squares), 11, 11, true);
+        Assert.Equal(455, board.findLegalMoves(true).Count);
+        foreach (bool white in new[] { true, false })
+        {
+            Assert.Equal(ChessFixtures.Keys(reference.findLegalMoves(white)), ChessFixtures.Keys(board.findLegalMoves(white)));
+            Assert.Equal(reference.isChecked(white), board.isChecked(white));
+        }
+        Assert.Equal(reference.Evaluate(), board.Evaluate());
+    }
+
+    [Fact]
     public void Boards_of_other_sizes_get_their_own_names_and_rules()
     {
         var board = new cgBoard(cgCustomBoardSettings._GeneratePlacements(10, 8), 10, 8, true, null);

@@ -16,7 +16,7 @@ internal sealed class EngineSearch
 
     private readonly FastPosition _position;
     private readonly CancellationToken _cancel;
-    private FastMove[] _buffer = new FastMove[8 * FastPosition.MaxMoves];
+    private FastMove[] _buffer = Array.Empty<FastMove>();
     private readonly int[] _history;
     private (ushort First, ushort Second)[] _killers = new (ushort, ushort)[16];
     private long _nodes;
@@ -33,7 +33,7 @@ internal sealed class EngineSearch
     /// <summary>The value of playing <paramref name="root"/> and searching <paramref name="depth"/> plies beyond it.</summary>
     public int ScoreRootMove(cgSimpleMove root, int depth, bool maximizing)
     {
-        int needed = (depth + 2) * FastPosition.MaxMoves;
+        int needed = (depth + 2) * _position.MoveRoom;
         if (_buffer.Length < needed)
             _buffer = new FastMove[needed];
         if (_killers.Length < depth + 2)

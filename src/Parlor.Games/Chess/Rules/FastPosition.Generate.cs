@@ -2,8 +2,11 @@ namespace Parlor.Games.Chess;
 
 internal sealed partial class FastPosition
 {
-    /// <summary>Room a caller must leave in a buffer for one generation.</summary>
-    internal const int MaxMoves = 512;
+    /// <summary>
+    /// Room a caller must leave in a buffer for one generation: at most 20 moves land on one square
+    /// (eight rays, eight knights, four pawn steps), plus two castlings or the marker.
+    /// </summary>
+    internal int MoveRoom => 20 * Count + 4;
 
     private struct Pin
     {

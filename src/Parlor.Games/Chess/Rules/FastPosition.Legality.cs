@@ -9,7 +9,7 @@ internal sealed partial class FastPosition
     /// <summary>
     /// The strictly legal moves of one side (the board's findStrictLegalMoves): the legal moves less the
     /// marker and less king moves onto a square the reply could reach. Uses buffer up to
-    /// start + 2 * <see cref="MaxMoves"/>; may return 0.
+    /// start + 2 * <see cref="MoveRoom"/>; may return 0.
     /// </summary>
     public int GenerateStrict(bool white, FastMove[] buffer, int start)
     {
@@ -60,7 +60,7 @@ internal sealed partial class FastPosition
     /// <summary>Strictly legal lines of the given length from here, the side to move starting.</summary>
     public long Perft(int depth)
     {
-        int needed = (depth + 1) * 2 * MaxMoves;
+        int needed = (depth + 1) * 2 * MoveRoom;
         if (_perftBuffer.Length < needed)
             _perftBuffer = new FastMove[needed];
         return depth <= 0 ? 1 : PerftFrom(depth, 0);

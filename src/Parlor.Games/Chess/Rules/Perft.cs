@@ -12,7 +12,7 @@ public static class Perft
         if (depth <= 1)
             return Count(board, depth);
         var root = new FastPosition(board);
-        var first = new FastMove[2 * FastPosition.MaxMoves];
+        var first = new FastMove[2 * root.MoveRoom];
         int n = root.GenerateStrict(root.WhiteTurn, first, 0);
         long total = 0;
         var options = new ParallelOptions { MaxDegreeOfParallelism = threads > 0 ? threads : Environment.ProcessorCount };

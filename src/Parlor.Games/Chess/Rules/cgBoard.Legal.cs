@@ -12,7 +12,9 @@ public partial class cgBoard
         var position = LoadPosition();
         _enPassantSquare = position.EpSquare;
         _enPassantCapturesOn = position.EpCapturesOn;
-        var buffer = _generated ??= new FastMove[FastPosition.MaxMoves];
+        if (_generated is null || _generated.Length < position.MoveRoom)
+            _generated = new FastMove[position.MoveRoom];
+        var buffer = _generated;
         int n = position.GenerateLegal(asWhite, buffer, 0);
         SortByPositionalValue(buffer, n);
         var list = new List<cgSimpleMove>(n);
