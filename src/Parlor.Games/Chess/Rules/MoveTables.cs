@@ -1,0 +1,224 @@
+using System.Globalization;
+
+namespace Parlor.Games.Chess;
+
+/// <summary>
+/// The move sets of one board size, keyed as the board names them, and the same sets flattened into
+/// arrays for the hot path of move generation. Built once per size and shared: nothing mutates them.
+/// </summary>
+internal sealed class MoveTables
+{
+    private static readonly object Gate = new();
+    private static MoveTables? _last;
+    private static readonly Dictionary<(int, int), MoveTables> BySize = new();
+
+    public readonly int Width;
+    public readonly int Height;
+    public readonly int Count;
+    public readonly Dictionary<string, cgMoveSet> MoveSets;
+
+    // Rays of rook (slot 0), bishop (1) and queen (2): ray ids SliderRayFirst[slot * Count + sq] up to
+    // the next entry; ray r covers RayTargets[RayStart[r] .. RayStart[r + 1]).
+    public readonly int[] SliderRayFirst;
+    public readonly int[] RayStart;
+    public readonly byte[] RayTargets;
+    public readonly sbyte[] RayPv;
+
+    // Knight (slot 0) and king (slot 1) targets.
+    public readonly int[] StepFirst;
+    public readonly byte[] StepTargets;
+    public readonly sbyte[] StepPv;
+
+    // Pawn steps of white (slot 0) and black (1): forward squares in order, then diagonals.
+    public readonly int[] PawnForwardFirst;
+    public readonly byte[] PawnForward;
+    public readonly sbyte[] PawnForwardPv;
+    public readonly int[] PawnCaptureFirst;
+    public readonly byte[] PawnCapture;
+
+    /// <summary>What a piece adds to the evaluation on a square: [(code + 6) * Count + square].</summary>
+    public readonly int[] Contribution;
+
+    private readonly sbyte[][] _tableIdentity;
+
+    public static MoveTables For(int width, int height)
+    {
+        var last = Volatile.Read(ref _last);
+        if (last is not null && last.Width == width && last.Height == height && last.IsCurrent())
+            return last;
+        lock (Gate)
+        {
+            if (!BySize.TryGetValue((width, height), out var tables) || !tables.IsCurrent())
+            {
+                tables = new MoveTables(width, height);
+                BySize[(width, height)] = tables;
+            }
+            Volatile.Write(ref _last, tables);
+            return tables;
+        }
+    }
+
+    private static sbyte[][] CurrentTables() => new[]
+    {
+        cgValueModifiers.Positions_Pawn, cgValueModifiers.Positions_Rook, cgValueModifiers.Positions_Knight,
+        cgValueModifiers.Positions_Bishop, cgValueModifiers.Positions_Queen,
+    };
+
+    // The engine swaps in zeroed tables for boards of other sizes; sets built from the old ones are stale then.
+    private bool IsCurrent() =>
+        ReferenceEquals(_tableIdentity[0], cgValueModifiers.Positions_Pawn)
+        && ReferenceEquals(_tableIdentity[1], cgValueModifiers.Positions_Rook)
+        && ReferenceEquals(_tableIdentity[2], cgValueModifiers.Positions_Knight)
+        && ReferenceEquals(_tableIdentity[3], cgValueModifiers.Positions_Bishop)
+        && ReferenceEquals(_tableIdentity[4], cgValueModifiers.Positions_Queen);
+
+    private MoveTables(int width, int height)
+    {
+        _tableIdentity = CurrentTables();
+        Width = width;
+        Height = height;
+        Count = width * height;
+        MoveSets = BuildMoveSets(width, height, Count);
+
+        var rayFirst = new List<int>();
+        var rayStart = new List<int>();
+        var rayTargets = new List<byte>();
+        var rayPv = new List<sbyte>();
+        foreach (sbyte kind in new sbyte[] { 2, 4, 5 })
+        {
+            for (int sq = 0; sq < Count; sq++)
+            {
+                rayFirst.Add(rayStart.Count);
+                var set = MoveSets[Key(kind, sq)];
+                int begin = rayTargets.Count;
+                for (int i = 0; i < set.moves.Count; i++)
+                {
+                    if (set.moves[i] < 0)
+                    {
+                        if (rayTargets.Count > begin)
+                            rayStart.Add(begin);
+                        begin = rayTargets.Count;
+                        continue;
+                    }
+                    rayTargets.Add((byte)set.moves[i]);
+                    rayPv.Add(set.positionalValues[i]);
+                }
+                if (rayTargets.Count > begin)
+                    rayStart.Add(begin);
+            }
+        }
+        rayFirst.Add(rayStart.Count);
+        rayStart.Add(rayTargets.Count);
+        SliderRayFirst = rayFirst.ToArray();
+        RayStart = rayStart.ToArray();
+        RayTargets = rayTargets.ToArray();
+        RayPv = rayPv.ToArray();
+
+        var stepFirst = new List<int>();
+        var stepTargets = new List<byte>();
+        var stepPv = new List<sbyte>();
+        foreach (sbyte kind in new sbyte[] { 3, 6 })
+        {
+            for (int sq = 0; sq < Count; sq++)
+            {
+                stepFirst.Add(stepTargets.Count);
+                var set = MoveSets[Key(kind, sq)];
+                for (int i = 0; i < set.moves.Count; i++)
+                {
+                    if (set.moves[i] < 0)
+                        continue;
+                    stepTargets.Add((byte)set.moves[i]);
+                    stepPv.Add(set.positionalValues[i]);
+                }
+            }
+        }
+        stepFirst.Add(stepTargets.Count);
+        StepFirst = stepFirst.ToArray();
+        StepTargets = stepTargets.ToArray();
+        StepPv = stepPv.ToArray();
+
+        var forwardFirst = new List<int>();
+        var forward = new List<byte>();
+        var forwardPv = new List<sbyte>();
+        var captureFirst = new List<int>();
+        var capture = new List<byte>();
+        foreach (sbyte kind in new sbyte[] { 1, -1 })
+        {
+            for (int sq = 0; sq < Count; sq++)
+            {
+                forwardFirst.Add(forward.Count);
+                captureFirst.Add(capture.Count);
+                var set = MoveSets[Key(kind, sq)];
+                bool captures = false;
+                for (int i = 0; i < set.moves.Count; i++)
+                {
+                    sbyte t = set.moves[i];
+                    if (t == -2)
+                        captures = true;
+                    else if (t < 0)
+                        continue;
+                    else if (captures)
+                        capture.Add((byte)t);
+                    else
+                    {
+                        forward.Add((byte)t);
+                        forwardPv.Add(set.positionalValues[i]);
+                    }
+                }
+            }
+        }
+        forwardFirst.Add(forward.Count);
+        captureFirst.Add(capture.Count);
+        PawnForwardFirst = forwardFirst.ToArray();
+        PawnForward = forward.ToArray();
+        PawnForwardPv = forwardPv.ToArray();
+        PawnCaptureFirst = captureFirst.ToArray();
+        PawnCapture = capture.ToArray();
+
+        Contribution = new int[13 * Count];
+        for (int code = -6; code <= 6; code++)
+        {
+            for (int sq = 0; sq < Count; sq++)
+                Contribution[(code + 6) * Count + sq] = PieceValue(code, sq);
+        }
+    }
+
+    internal static string Key(int kind, int square) =>
+        kind.ToString(CultureInfo.InvariantCulture) + square.ToString(CultureInfo.InvariantCulture);
+
+    private static Dictionary<string, cgMoveSet> BuildMoveSets(int width, int height, int count)
+    {
+        var generator = new cgMoveGenerator(width, height);
+        var sets = new Dictionary<string, cgMoveSet>(count * 7);
+        for (int i = 0; i < count; i++)
+        {
+            byte from = (byte)i;
+            sets[Key(5, i)] = new cgMoveSet(generator.EmulateQueenAt(i), from, 5);
+            sets[Key(2, i)] = new cgMoveSet(generator.EmulateRookAt(i), from, 2);
+            sets[Key(4, i)] = new cgMoveSet(generator.EmulateBishopAt(i), from, 4);
+            sets[Key(3, i)] = new cgMoveSet(generator.EmulateKnightAt(i), from, 3);
+            sets[Key(6, i)] = new cgMoveSet(generator.EmulateKingAt(i), from, 6);
+            sets[Key(1, i)] = new cgMoveSet(generator.EmulatePawnAt(i, true), from, 1);
+            sets[Key(-1, i)] = new cgMoveSet(generator.EmulatePawnAt(i, false), from, -1);
+        }
+        return sets;
+    }
+
+    private static int PieceValue(int code, int sq)
+    {
+        int kind = Math.Abs(code);
+        int value = kind switch
+        {
+            1 => cgValueModifiers.Value_Pawn + Lookup(cgValueModifiers.Positions_Pawn, sq),
+            2 => cgValueModifiers.Value_Rook + Lookup(cgValueModifiers.Positions_Rook, sq),
+            3 => cgValueModifiers.Value_Knight + Lookup(cgValueModifiers.Positions_Knight, sq),
+            4 => cgValueModifiers.Value_Bishop + Lookup(cgValueModifiers.Positions_Bishop, sq),
+            5 => cgValueModifiers.Value_Queen,
+            6 => cgValueModifiers.Value_King,
+            _ => 0,
+        };
+        return code < 0 ? -value : value;
+    }
+
+    private static int Lookup(sbyte[] table, int index) => index < table.Length ? table[index] : 0;
+}

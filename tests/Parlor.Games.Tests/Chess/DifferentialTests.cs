@@ -1,0 +1,137 @@
+using Parlor.Games.Chess;
+using Parlor.Games.Tests.Chess.Reference;
+using static Parlor.Games.Tests.Chess.ChessFixtures;
+
+namespace Parlor.Games.Tests.Chess;
+
+/// <summary>The fast board against the plain reference, position by position along seeded random games.</summary>
+public class DifferentialTests
+{
+    public static TheoryData<int> Seeds()
+    {
+        var data = new TheoryData<int>();
+        for (int block = 0; block < 8; block++)
+            data.Add(block);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void Strictly_legal_games_agree_with_the_reference_at_every_position(int block)
+    {
+        for (int seed = block * 5; seed < block * 5 + 5; seed++)
+        {
+            var random = new Random(seed);
+            var board = new cgBoard(null, 8, 8, true, null);
+            var reference = new RefBoard(null, 8, 8, true);
+            for (int ply = 0; ply < 140; ply++)
+            {
+                string where = $"seed {seed}, ply {ply}";
+                foreach (bool side in new[] { true, false })
+                {
+                    var fast = board.findLegalMoves(side);
+                    var plain = reference.findLegalMoves(side);
+                    Assert.True(Keys(plain).SequenceEqual(Keys(fast)), where);
+                    AssertHighestFirst(fast);
+                    Assert.Equal(reference._enPassantSquare, board._enPassantSquare);
+                    Assert.Equal(reference._enPassantCapturesOn, board._enPassantCapturesOn);
+                    Assert.True(Keys(reference.findStrictLegalMoves(side)).SequenceEqual(Keys(board.findStrictLegalMoves(side))), where);
+                    Assert.True(reference.isChecked(side) == board.isChecked(side), where);
+                }
+                Assert.True(reference.Evaluate() == board.Evaluate(), where);
+                Assert.Equal(reference.boardToString(), board.boardToString());
+
+                var legal = board.findStrictLegalMoves(board.whiteTurnToMove);
+                if (legal.Count == 0)
+                    break;
+                var chosen = PickFavouringRareMoves(random, legal);
+                var twin = reference.findStrictLegalMoves(reference._whiteTurnToMove).First(m => Key(m) == Key(chosen));
+                board.move(chosen);
+                reference.move(twin);
+                Assert.Equal(twin.capturedType, chosen.capturedType);
+                Assert.Equal(twin.queened, chosen.queened);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The search walks the looser list: king captures, passes with the no-move marker, play after a
+    /// king is gone. The generator must agree there too, and take every step back exactly.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void Search_style_walks_agree_with_the_reference_and_revert_to_the_start(int block)
+    {
+        for (int seed = 100 + block * 5; seed < 100 + block * 5 + 5; seed++)
+        {
+            var random = new Random(seed);
+            var board = new cgBoard(null, 8, 8, true, null);
+            var reference = new RefBoard(null, 8, 8, true);
+            board.findLegalMoves(true);
+            string start = board.boardToString();
+            int startValue = board.Evaluate();
+            bool side = true;
+            for (int ply = 0; ply < 90; ply++)
+            {
+                string where = $"seed {seed}, ply {ply}";
+                var fast = board.findLegalMoves(side);
+                var plain = reference.findLegalMoves(side);
+                Assert.True(Keys(plain).SequenceEqual(Keys(fast)), where);
+                Assert.True(Keys(reference.findLegalMoves(!side)).SequenceEqual(Keys(board.findLegalMoves(!side))), where);
+                Assert.True(reference.Evaluate() == board.Evaluate(), where);
+                Assert.Equal(reference.boardToString(), board.boardToString());
+
+                // Captures first now and then, so kings fall and the odd states after that are reached.
+                var pick = random.Next(3) == 0 ? fast[0] : PickFavouringRareMoves(random, fast);
+                board.move(pick);
+                reference.move(plain.First(m => Key(m) == Key(pick)));
+                side = !side;
+            }
+            board.revertToStart();
+            board.findLegalMoves(true);
+            Assert.Equal(start, board.boardToString());
+            Assert.Equal(startValue, board.Evaluate());
+            Assert.Equal(cgBoard.defaultStartPosition, board.squares);
+        }
+    }
+
+    [Fact]
+    public void Fast_counting_position_follows_the_board_through_make_and_unmake()
+    {
+        var random = new Random(7);
+        for (int game = 0; game < 30; game++)
+        {
+            var board = RandomGame(500 + game, random.Next(10, 120));
+            var position = new FastPosition(board);
+            Assert.Equal(board.Evaluate(), position.Evaluate());
+            var buffer = new FastMove[4 * position.MoveRoom];
+            bool side = board.whiteTurnToMove;
+            int n = position.GenerateLegal(side, buffer, 0);
+            var objects = board.findLegalMoves(side);
+            for (int i = 0; i < n; i++)
+            {
+                var m = objects.First(o => Key(o) == Key(buffer[i].Kind == FastMoveKind.NoMove ? objects[0] : buffer[i].ToMove()));
+                board.move(m);
+                position.Make(buffer[i]);
+                Assert.Equal(board.Evaluate(), position.Evaluate());
+                Assert.Equal(board.squares, position.Sq);
+                board.revert();
+                position.Unmake();
+                Assert.Equal(board.squares, position.Sq);
+            }
+        }
+    }
+
+    // Castling, en passant and double steps are rare in uniform random play; half the time one is taken when offered.
+    private static cgSimpleMove PickFavouringRareMoves(Random random, List<cgSimpleMove> moves)
+    {
+        var rare = moves.Where(m => m is cgCastlingMove || m is cgEnPassantMove || Math.Abs(m.from - m.to) == 16).ToList();
+        return rare.Count > 0 && random.Next(2) == 0 ? rare[random.Next(rare.Count)] : moves[random.Next(moves.Count)];
+    }
+
+    private static void AssertHighestFirst(List<cgSimpleMove> moves)
+    {
+        for (int i = 1; i < moves.Count; i++)
+            Assert.True(moves[i - 1].positionalVal >= moves[i].positionalVal);
+    }
+}

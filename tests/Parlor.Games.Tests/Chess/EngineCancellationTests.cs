@@ -1,0 +1,79 @@
+using System.Collections;
+using Parlor.Games.Chess;
+using static Parlor.Games.Tests.Chess.ChessFixtures;
+
+namespace Parlor.Games.Tests.Chess;
+
+public class EngineCancellationTests
+{
+    // Depths far beyond the game's difficulties: uncancelled, these searches would run for minutes.
+    private static cgEngine Heavy() => new(7, 8);
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    public void A_cancelled_analysis_stops_early_and_delivers_nothing(int threads)
+    {
+        var board = MiddlegameSuite()[0].duplicate();
+        using var cancel = new CancellationTokenSource();
+        var engine = Heavy();
+        engine.MaxThreads = threads;
+        int delivered = 0;
+        var progressSeen = new List<float>();
+        var worker = new Thread(() => engine.makeMove(board, board.whiteTurnToMove, _ => delivered++, progressSeen.Add, cancel.Token));
+        worker.Start();
+        Thread.Sleep(100);
+        cancel.Cancel();
+        Assert.True(worker.Join(TimeSpan.FromSeconds(20)), "the cancelled search kept running");
+        Assert.Equal(0, delivered);
+        Assert.False(engine.finished);
+        Assert.True(progressSeen.Count < engine.totalMovesToAnalyze);
+    }
+
+    [Fact]
+    public void A_cancelled_per_frame_routine_ends_without_a_result()
+    {
+        var board = Play("e2e4");
+        using var cancel = new CancellationTokenSource();
+        IEnumerator? routine = null;
+        bool delivered = false;
+        new cgEngine(2, 2).makeMoveMono(r => routine = r, board, false, _ => delivered = true, null, cancel.Token);
+        Assert.True(routine!.MoveNext());
+        Assert.True(routine.MoveNext());
+        cancel.Cancel();
+        while (routine.MoveNext())
+        {
+        }
+        Assert.False(delivered);
+    }
+
+    [Fact]
+    public void Many_requests_in_a_row_each_cancelling_the_last_leave_one_result_and_no_running_worker()
+    {
+        var suite = MiddlegameSuite();
+        var results = new List<(int Request, List<cgSimpleMove> Moves)>();
+        var gate = new object();
+        bool light = false;
+        const int heavyRequests = 24;
+        using var worker = new EngineWorker(() => light ? new cgEngine(2, 2) : Heavy());
+        for (int i = 0; i < heavyRequests; i++)
+        {
+            int request = i;
+            var board = suite[i % suite.Count];
+            worker.Request(board.duplicate(), board.whiteTurnToMove, moves => { lock (gate) results.Add((request, moves)); });
+            Thread.Sleep(i % 3 == 0 ? 15 : 1);
+        }
+        Assert.True(worker.IsBusy);
+
+        // The last request is light, so it finishes; every heavy one before it was cancelled.
+        light = true;
+        var last = Play("e2e4", "e7e5");
+        worker.Request(last.duplicate(), true, moves => { lock (gate) results.Add((heavyRequests, moves)); });
+        Assert.True(worker.WaitIdle(TimeSpan.FromSeconds(30)), "cancelled workers kept running");
+        Assert.False(worker.IsBusy);
+
+        var only = Assert.Single(results);
+        Assert.Equal(heavyRequests, only.Request);
+        Assert.Equal(last.findStrictLegalMoves(true).Count, only.Moves.Count);
+    }
+}

@@ -1,0 +1,177 @@
+using Parlor.Games.Chess;
+using static Parlor.Games.Tests.Chess.ChessFixtures;
+using Notation = Parlor.Games.Chess.cgNotation;
+
+namespace Parlor.Games.Tests.Chess;
+
+public class NotationTests
+{
+    private static cgBoard ExampleGame()
+    {
+        var board = Play("e2e4", "e7e5", "g1f3", "b8c6", "f1b5", "a7a6", "b5c6", "d7c6");
+        board.move(board.findLegalMoves(true).OfType<cgCastlingMove>().Single(c => c.to == 62));
+        return board;
+    }
+
+    private static string Algebraic(cgBoard board) =>
+        new Notation(board).writeFullNotation(Notation.NotationType.Algebraic, Notation.FormatType.None);
+
+    [Fact]
+    public void The_example_game_in_both_styles()
+    {
+        var board = ExampleGame();
+        Assert.Equal("1. e4 e5 2. Nf3 Nc6 3. Bb5 a6 4. Bxc6 dxc6 5. O-O ", Algebraic(board));
+        Assert.Equal("e2-e4 e7-e5 g1-f3 b8-c6 f1-b5 a7-a6 b5-c6 d7-c6 e1-g1 ",
+            new Notation(board).writeFullNotation(Notation.NotationType.Coordinate, Notation.FormatType.None));
+        Assert.Equal(board.squares, ExampleGame().squares);
+    }
+
+    [Fact]
+    public void The_log_form_breaks_before_each_move_number_and_only_the_first_call_leads_with_a_space()
+    {
+        var record = new Notation(ExampleGame());
+        Assert.Equal(" 1. e4 e5\n 2. Nf3 Nc6\n 3. Bb5 a6\n 4. Bxc6 dxc6\n 5. O-O ", record.getLogFriendlyNotation());
+        Assert.True(record.first);
+        Assert.Equal("1. e4 e5\n 2. Nf3 Nc6\n 3. Bb5 a6\n 4. Bxc6 dxc6\n 5. O-O ", record.getLogFriendlyNotation());
+    }
+
+    [Fact]
+    public void The_log_form_breaks_before_two_digit_numbers_but_not_from_move_one_hundred()
+    {
+        var board = new cgBoard(null, 8, 8, true, null);
+        string[] shuffle = { "g1f3", "g8f6", "f3g1", "f6g8" };
+        for (int i = 0; i < 202; i++)
+            PlayNamed(board, shuffle[i % 4]);
+        var lines = new Notation(board).getLogFriendlyNotation().Split('\n');
+        Assert.Equal(99, lines.Length);
+        Assert.StartsWith(" 10. ", lines[9], StringComparison.Ordinal);
+        Assert.StartsWith(" 12. ", lines[11], StringComparison.Ordinal);
+        Assert.StartsWith(" 99. Nf3 Nf6 100. Ng1 Ng8 101. Nf3 Nf6 ", lines[98], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_empty_game_and_the_tag_header()
+    {
+        var record = new Notation(new cgBoard(null, 8, 8, true, null));
+        Assert.Equal("", record.writeFullNotation(Notation.NotationType.Algebraic, Notation.FormatType.None));
+        var header = record.writeFullNotation(Notation.NotationType.Coordinate, Notation.FormatType.PGN).Split('\n');
+        Assert.Equal(7, header.Length);
+        Assert.Equal(" [Event \"Velmoor\"]", header[0]);
+        Assert.Equal(" [Site \"Undefined site\"]", header[1]);
+        Assert.StartsWith(" [Date \"", header[2], StringComparison.Ordinal);
+        Assert.Equal(" [White \"Chessplayer1\"]", header[3]);
+        Assert.Equal(" [Black \"Chessplayer2\"]", header[4]);
+        Assert.Equal(" [Result \"1/2-1/2\"]", header[5]);
+        Assert.Equal("", header[6]);
+
+        var game = new Notation(ExampleGame()).writeFullNotation(Notation.NotationType.Algebraic, Notation.FormatType.PGN);
+        Assert.EndsWith("]\n1. e4 e5 2. Nf3 Nc6 3. Bb5 a6 4. Bxc6 dxc6 5. O-O ", game, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("k....... ........ ........ ........ ........ .....N.. ........ .N..K...", "b1d2", "1. Nbd2 ")]
+    [InlineData("k....... ........ ........ R....... ........ ........ ........ R...K...", "a1a3", "1. R1a3 ")]
+    [InlineData("k....... ........ ........ ........ ....Q..Q ........ ........ K......Q", "h4e1", "1. Qh4e1 ")]
+    [InlineData("k....... ........ ........ ...p.... ....P... ........ ........ ....K...", "e4d5", "1. exd5 ")]
+    [InlineData("k....... ....P... ........ ........ ........ ........ ........ ....K...", "e7e8", "1. e8=Q ")]
+    [InlineData("k...r... ...P.... ........ ........ ........ ........ ........ ....K...", "d7e8", "1. dxe8=Q ")]
+    [InlineData("k....... ........ ........ ........ ........ ........ ........ R...K..R", "e1c1", "1. O-O-O ")]
+    [InlineData("k....... ........ ........ ........ ........ ........ ........ ....K..R", "e1f1", "1. Kf1 ")]
+    public void Pieces_are_named_and_told_apart_as_needed(string rows, string move, string expected)
+    {
+        var board = Board(rows);
+        PlayNamed(board, move);
+        Assert.Equal(expected, Algebraic(board));
+    }
+
+    [Fact]
+    public void En_passant_and_black_castling_short()
+    {
+        var enPassant = Play("e2e4", "a7a6", "e4e5", "d7d5");
+        enPassant.move(enPassant.findLegalMoves(true).Single(m => m is cgEnPassantMove));
+        Assert.Equal("1. e4 a6 2. e5 d5 3. exd6 ", Algebraic(enPassant));
+
+        var castle = Board("r...k..r ........ ........ ........ ........ ........ ........ ....K...", whiteToMove: false);
+        castle.move(castle.findLegalMoves(false).OfType<cgCastlingMove>().Single(c => c.to == 6));
+        Assert.Equal("1. O-O ", Algebraic(castle));
+    }
+
+    [Theory]
+    [InlineData("1. e4 e5 2. Nf3 Nc6 ", "e2e4 e7e5 g1f3 b8c6")]
+    [InlineData("1. e4 e5 2. Nf3 Nc6", "e2e4 e7e5 g1f3")]
+    [InlineData("1. e4 e5 2. Nf3+ Nc6 ", "e2e4 e7e5 g1f3 b8c6")]
+    [InlineData("1. e4 e5 2. Nf3!? Nc6? ", "e2e4 e7e5")]
+    [InlineData("1. e4 e5 2. e8=Q Nc6 ", "e2e4 e7e5")]
+    [InlineData("e4 e5 ", "")]
+    [InlineData("1. e4 {the king's pawn, as ever} e5 {and the reply} 2. Nf3 ", "e2e4 e7e5 g1f3")]
+    [InlineData("1. e4 e5 1-0 2. Nf3 ", "e2e4 e7e5")]
+    [InlineData("1. e4 e5 1/2-1/2 ", "e2e4 e7e5")]
+    [InlineData("1. e4 e5 2. Nf3 Nc6 3. Bc4 Bc5 4. O-O Nf6 ", "e2e4 e7e5 g1f3 b8c6 f1c4 f8c5 e1g1 g8f6")]
+    [InlineData("1. e4 e5 2. O-O ", "e2e4 e7e5")]
+    [InlineData("1. e4\n e5 2. Nf3 ", "")]
+    [InlineData("", "")]
+    [InlineData("e", "")]
+    [InlineData(" e4", "")]
+    public void Reading_records(string text, string expected)
+    {
+        var record = new Notation(new cgBoard(null, 8, 8, true, null));
+        record.Read(text);
+        var board = new cgBoard(null, 8, 8, true, null);
+        Assert.Equal(expected, string.Join(" ", record.moves.Select(m => board.SquareNames[m.from] + board.SquareNames[m.to])));
+    }
+
+    [Fact]
+    public void Ambiguous_tokens_are_skipped_and_resolved_by_file_rank_or_square()
+    {
+        var record = new Notation(new cgBoard(null, 8, 8, true, null));
+        // Both the d- and the f-pawn may take on e5, and both knights may go to d2: "xe5" and "Nd2"
+        // name neither, so they are passed over; "fxe5" and "Nbd2" settle it.
+        record.Read("1. d4 e5 2. f4 a6 3. xe5 fxe5 a5 4. Nf3 a4 5. Nd2 Nbd2 ");
+        var names = record.moves.Select(m => record.board.SquareNames[m.from] + record.board.SquareNames[m.to]);
+        Assert.Equal(new[] { "d2d4", "e7e5", "f2f4", "a7a6", "f4e5", "a6a5", "g1f3", "a5a4", "b1d2" }, names);
+    }
+
+    [Fact]
+    public void Written_games_read_back_move_for_move_and_replay_onto_a_new_board()
+    {
+        for (int seed = 0; seed < 30; seed++)
+        {
+            var game = RandomGame(3000 + seed, 40 + seed * 3);
+            foreach (var format in new[] { Notation.FormatType.None, Notation.FormatType.PGN })
+            {
+                string text = new Notation(game).writeFullNotation(Notation.NotationType.Algebraic, format);
+                var pasted = new Notation(new cgBoard(null, 8, 8, true, null));
+                pasted.Read(text);
+                Assert.Equal(game.moves.Select(m => (m.from, m.to)), pasted.moves.Select(m => (m.from, m.to)));
+
+                var board = new cgBoard(null, 8, 8, true, null);
+                board.LoadGame(pasted);
+                Assert.Equal(game.squares, board.squares);
+            }
+        }
+    }
+
+    [Fact]
+    public void Coordinate_moves_can_be_added_by_text()
+    {
+        var record = new Notation(new cgBoard(null, 8, 8, true, null));
+        record.AddMove("e2-e4", Notation.NotationType.Coordinate);
+        record.AddMove("0-0", Notation.NotationType.Coordinate);
+        record.AddMove("0-0-0", Notation.NotationType.Coordinate);
+        record.AddMove("e7-e5", Notation.NotationType.Algebraic);
+        record.AddMove("x9-e5", Notation.NotationType.Coordinate);
+        record.AddMove("e7", Notation.NotationType.Coordinate);
+        Assert.Equal(new[] { (52, 36), (0, 28), (12, 0) }, record.moves.Select(m => ((int)m.from, (int)m.to)));
+    }
+
+    [Fact]
+    public void A_record_holds_the_boards_own_move_objects()
+    {
+        var board = ExampleGame();
+        var record = new Notation(board);
+        Assert.Equal(board.moves, record.moves);
+        Assert.All(board.moves.Zip(record.moves), pair => Assert.Same(pair.First, pair.Second));
+        record.AddMove(new cgSimpleMove(1, 2));
+        Assert.Equal(board.moves.Count + 1, record.moves.Count);
+    }
+}
