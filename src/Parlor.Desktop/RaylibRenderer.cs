@@ -34,6 +34,8 @@ public sealed class RaylibRenderer : IRenderer
     private readonly Dictionary<object, Layer> layers = new();
     private readonly Stack<(Layer Layer, bool Drawn)> openLayers = new();
 
+    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+
     private sealed class Layer
     {
         public RenderTexture2D Target;
@@ -210,6 +212,10 @@ public sealed class RaylibRenderer : IRenderer
         if (clips.Count > 0) Raylib.EndScissorMode();
         Raylib.BeginTextureMode(layer.Target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        // The kept picture holds premultiplied colour, so translucent shapes keep their coverage
+        // and the picture lays over the window exactly as its shapes would have.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         layerOrigin = new Vector2(screen.X, screen.Y);
         openLayers.Push((layer, true));
         return true;
@@ -225,19 +231,23 @@ public sealed class RaylibRenderer : IRenderer
         var (layer, drawn) = openLayers.Pop();
         if (drawn)
         {
+            Raylib.EndBlendMode();
             Raylib.EndTextureMode();
             layerOrigin = Vector2.Zero;
             if (clips.Count > 0) ApplyClip(clips.Peek());
         }
         else if (openLayers.Count > 0 && openLayers.Peek().Drawn) return;
         var tex = layer.Target.Texture;
-        var tint = new Color((byte)255, (byte)255, (byte)255, (byte)Math.Clamp(alpha * 255, 0, 255));
+        byte a = (byte)Math.Clamp(alpha * 255, 0, 255);
+        var tint = new Color(a, a, a, a);
         // An opaque layer is copied without blending, the cheapest way to fill a window.
         bool opaque = alpha >= 1 && layer.Opaque;
         if (opaque) { Rlgl.DrawRenderBatchActive(); Rlgl.DisableColorBlend(); }
+        else Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height),
             new Rectangle(layer.Screen.X, layer.Screen.Y, tex.Width, tex.Height), Vector2.Zero, 0, tint);
         if (opaque) { Rlgl.DrawRenderBatchActive(); Rlgl.EnableColorBlend(); }
+        else Raylib.EndBlendMode();
     }
 
     public void Begin3D(EngineCamera camera)

@@ -12,4 +12,12 @@ public sealed class CachedLayer : Component
     /// <summary>The branch paints every pixel of its rectangle with solid colour.</summary>
     public bool Opaque { get; init; }
     public void Invalidate() => Version++;
+
+    /// <summary>Tells the kept picture holding a component's object, if any, that its look changed.</summary>
+    public static void Touch(Component c)
+    {
+        if (!c.IsAttached) return;
+        for (var o = c.Owner; o != null; o = o.Parent)
+            if (o.GetComponent<CachedLayer>() is { } layer) { layer.Invalidate(); return; }
+    }
 }

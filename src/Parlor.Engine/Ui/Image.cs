@@ -5,13 +5,31 @@ namespace Parlor.Engine.Ui;
 /// <summary>A rectangle filled with a colour, or a drawn sprite tinted by that colour.</summary>
 public sealed class Image : Component, IDrawable, IRaycastTarget
 {
-    public Sprite? Sprite { get; set; }
-    public Rgba Color { get; set; } = Rgba.White;
+    private Sprite? sprite;
+    private Rgba color = Rgba.White;
+
+    public Sprite? Sprite
+    {
+        get => sprite;
+        set { if (sprite == value) return; sprite = value; CachedLayer.Touch(this); }
+    }
+
+    public Rgba Color
+    {
+        get => color;
+        set { if (color == value) return; color = value; CachedLayer.Touch(this); }
+    }
     public float CornerRadius { get; set; }
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>Set by a selectable that tints it (hover, press, disabled).</summary>
-    internal Rgba StateTint { get; set; } = Rgba.White;
+    internal Rgba StateTint
+    {
+        get => stateTint;
+        set { if (stateTint == value) return; stateTint = value; CachedLayer.Touch(this); }
+    }
+
+    private Rgba stateTint = Rgba.White;
 
     public void Draw(Painter painter)
     {

@@ -102,6 +102,8 @@ public static class HomeScene
                 });
             var logo = UiKit.Node(entry, "game_logo", 0, 8, 196, 196);
             logo.AddComponent(new Image { Sprite = game.Logo, RaycastTarget = false });
+            // The logo is kept as a picture; it is drawn again only when the strip lights or greys it.
+            logo.AddComponent(new CachedLayer());
             panel.logo.Add(entry);
         }
         return strip;
