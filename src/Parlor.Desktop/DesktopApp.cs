@@ -126,7 +126,7 @@ public sealed class DesktopApp
         float sy = Raylib.GetScreenHeight() > 0 ? (float)Raylib.GetRenderHeight() / Raylib.GetScreenHeight() : 1;
         input.SetPointer(renderer.ToCanvas(new Vector2(mouse.X * sx, mouse.Y * sy)), Raylib.IsMouseButtonDown(MouseButton.Left));
         input.AddWheel(Raylib.GetMouseWheelMove());
-        foreach (var (key, rl) in KeyMap.All) input.SetKey(key, Raylib.IsKeyDown(rl) || (input.KeyHeld(key) && key == Key.Enter && Raylib.IsKeyDown(KeyboardKey.KpEnter)));
+        foreach (var (key, keys) in KeyMap.All) input.SetKey(key, KeyMap.IsDown(keys, k => Raylib.IsKeyDown(k)));
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c < 0x10000) input.Type((char)c);
     }

@@ -214,8 +214,6 @@ public sealed class GameHost
         if (c is Animator a) animators.Remove(a);
     }
 
-    internal void OnActiveChanged(GameObject go) { }
-
     internal void OnDestroyRequested(GameObject go) => pendingDestroy.Add(go);
 
     internal void BeginBuild() => building = true;

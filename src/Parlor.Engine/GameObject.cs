@@ -47,7 +47,6 @@ public sealed class GameObject
     {
         if (activeSelf == value) return;
         activeSelf = value;
-        Scene?.Host.OnActiveChanged(this);
     }
 
     // ---- transform ----

@@ -33,14 +33,18 @@ public sealed class Scene
     public void SortingOrder(GameObject root, int order)
     {
         sorting[root] = order;
-        var ordered = roots.OrderBy(r => sorting.GetValueOrDefault(r)).ToList();
-        roots.Clear();
-        roots.AddRange(ordered);
+        Reorder();
     }
 
     internal void AddRootInternal(GameObject go)
     {
         if (!roots.Contains(go)) roots.Add(go);
+        Reorder();
+    }
+
+    // A stable sort: roots of one order keep the order they came in.
+    private void Reorder()
+    {
         var ordered = roots.OrderBy(r => sorting.GetValueOrDefault(r)).ToList();
         roots.Clear();
         roots.AddRange(ordered);
