@@ -9,6 +9,9 @@ public sealed class FrameStats
     private readonly List<double> frameMs = new();
     private readonly List<double> workMs = new();
 
+    /// <summary>Frames before this index are warm-up (JIT, first uploads) and are left out of the steady figures.</summary>
+    public const int WarmUpFrames = 300;
+
     public double FirstFrameMs { get; set; } = -1;
 
     public void Add(double frame, double work)
@@ -27,8 +30,10 @@ public sealed class FrameStats
         var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
         // The first frame has no frame before it, so frame intervals start from the second.
         var frames = frameMs.Skip(1).ToList();
+        var steadyFrames = frameMs.Skip(WarmUpFrames).ToList();
+        var steadyWork = workMs.Skip(WarmUpFrames).ToList();
         return string.Create(CultureInfo.InvariantCulture,
-            $"{{\"frames\":{Frames},\"frame_ms\":{Summary(frames)},\"work_ms\":{Summary(workMs)},\"peak_mb\":{peak:0.0},\"first_frame_ms\":{FirstFrameMs:0.0}}}");
+            $"{{\"frames\":{Frames},\"frame_ms\":{Summary(frames)},\"work_ms\":{Summary(workMs)},\"steady_frames\":{steadyWork.Count},\"steady_frame_ms\":{Summary(steadyFrames)},\"steady_work_ms\":{Summary(steadyWork)},\"peak_mb\":{peak:0.0},\"first_frame_ms\":{FirstFrameMs:0.0}}}");
     }
 
     private static string Summary(List<double> values)

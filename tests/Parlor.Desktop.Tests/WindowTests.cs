@@ -29,13 +29,15 @@ public sealed class WindowTests
     [SkippableFact]
     public void Stats_are_one_line_of_json_with_frame_and_work_times()
     {
-        var r = ParlorProcess.RunWindowed("--scene", "Home", "--frames", "30", "--stats", "--settings", ParlorProcess.TempFile("settings.json"));
+        var r = ParlorProcess.RunWindowed("--scene", "Home", "--frames", "310", "--stats", "--settings", ParlorProcess.TempFile("settings.json"));
         Assert.Equal(0, r.ExitCode);
         var line = r.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries).Single();
         using var doc = JsonDocument.Parse(line);
         var root = doc.RootElement;
-        Assert.Equal(30, root.GetProperty("frames").GetInt32());
-        foreach (var part in new[] { "frame_ms", "work_ms" })
+        Assert.Equal(310, root.GetProperty("frames").GetInt32());
+        // The steady figures leave out the first 300 frames of warm-up.
+        Assert.Equal(10, root.GetProperty("steady_frames").GetInt32());
+        foreach (var part in new[] { "frame_ms", "work_ms", "steady_frame_ms", "steady_work_ms" })
             foreach (var key in new[] { "mean", "p99", "max" })
                 Assert.True(root.GetProperty(part).GetProperty(key).GetDouble() >= 0);
         Assert.True(root.GetProperty("peak_mb").GetDouble() > 0);
