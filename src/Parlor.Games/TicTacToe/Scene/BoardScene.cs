@@ -146,26 +146,14 @@ public static class BoardScene
 
     private static void ResultScreen(Parlor.Engine.Scene scene, GameManagers1 gm, GameInfo info)
     {
-        var screen = UiKit.Screen(scene, "_ResulScreen", 200);
-        screen.AddComponent(new Image { Color = new Rgba(6, 7, 20, 150) });
-        var panel = UiKit.Panel(screen, "ResultPanel", 0, 10, 640, 380, Palette.PanelLight, 28);
-        gm._ResulScreen = screen;
-        gm.p1 = Banner(panel, "p1", info.AI ? "You win!" : "Player 1 wins!", Palette.MarkX.Lighter(0.35f));
-        gm.p2 = Banner(panel, "p2", "Player 2 wins!", Palette.Gold);
-        gm.draw = Banner(panel, "draw", "It's a draw", Palette.Text);
-        gm.gameover = Banner(panel, "gameover", "Game over", Palette.Red.Lighter(0.2f));
-        UiKit.Text(gm.gameover, "Sub", "The computer wins this one", 0, -62, 560, 34, Palette.Body, Palette.TextDim);
-        gm.FinalScore = UiKit.Text(panel, "FinalScore", "", 0, -10, 560, 40, Palette.Heading, Palette.Text);
-        UiKit.Button(panel, "Retry", "Play again", -140, -120, 240, 68, ButtonStyle.Primary).AddListener(() => gm.OnClick(panel.Find("Retry")!));
-        UiKit.Button(panel, "MainMenu", "Menu", 140, -120, 240, 68, ButtonStyle.Secondary).AddListener(() => gm.OnClick(panel.Find("MainMenu")!));
-        screen.SetActive(false);
-    }
-
-    private static GameObject Banner(GameObject panel, string name, string text, Rgba color)
-    {
-        var banner = UiKit.Node(panel, name, 0, 100, 600, 110);
-        banner.AddComponent(new Label { Text = text, FontSize = Palette.Display, Color = color, Shadow = new Rgba(0, 0, 0, 110) });
-        banner.SetActive(false);
-        return banner;
+        var result = ResultPanel.Build(scene);
+        var panel = result.Panel;
+        gm._ResulScreen = result.Screen;
+        gm.p1 = result.Banner("p1", info.AI ? "You win!" : "Player 1 wins!", Palette.MarkX.Lighter(0.35f));
+        gm.p2 = result.Banner("p2", "Player 2 wins!", Palette.Gold);
+        gm.draw = result.Banner("draw", "It's a draw", Palette.Text);
+        gm.gameover = result.Banner("gameover", "Game over", Palette.Red.Lighter(0.2f), "The computer wins this one");
+        gm.FinalScore = result.Detail;
+        result.Buttons(() => gm.OnClick(panel.Find("Retry")!), () => gm.OnClick(panel.Find("MainMenu")!));
     }
 }
