@@ -121,7 +121,9 @@ public static class BoardScene
             slot.StartPosition = padCentre + new Vector3(Offsets[i].X * 1.25f, Offsets[i].Y * 1.6f, 0);
             var piece = UiKit.Node(layer, $"{colour.ToLowerInvariant()}Player", slot.StartPosition.X, slot.StartPosition.Y, 31, 31);
             piece.AddComponent(new Image { Sprite = PieceArt.For(colour), RaycastTarget = false });
-            piece.AddComponent(new BoxCollider2D { IsTrigger = true, Size = new Vector2(22, 22) });
+            // The contact box stays on the square's centre line whatever the piece's place on the square, so
+            // a climb past square 100 (61 to 99 runs beside it) never touches it.
+            piece.AddComponent(new BoxCollider2D { IsTrigger = true, Size = new Vector2(22, 22), Offset = new Vector2(-Offsets[i].X, -Offsets[i].Y) });
             var contact = scripts[i];
             contact.board = script;
             contact.winscreen = toast;

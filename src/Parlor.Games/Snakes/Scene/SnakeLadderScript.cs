@@ -31,6 +31,9 @@ public sealed class SnakeLadderScript : Behaviour
     public string generalPlayerAtBlock = "0";
     public RandomSource? diceRandom;
 
+    /// <summary>When set, the die shows these numbers instead of random ones: a scripted replay.</summary>
+    public Func<int>? ScriptedRolls;
+
     public GameObject? arrowTurn;
     public Image? arrowTurnImage;
     public Image? RollDice;
@@ -139,7 +142,7 @@ public sealed class SnakeLadderScript : Behaviour
         busy = true;
         if (diceRollButton != null) diceRollButton.Interactable = false;
         arrowTurn?.SetActive(false);
-        selectDiceNumber = (diceRandom ?? Host.Random).Range(1, 7);
+        selectDiceNumber = ScriptedRolls != null ? Math.Clamp(ScriptedRolls(), 1, 6) : (diceRandom ?? Host.Random).Range(1, 7);
         diceAnimations[selectDiceNumber - 1]?.SetActive(true);
         StartRoutine(DiceShiftRoutine());
         sounds?.Play(SnakeCue.Dice);
