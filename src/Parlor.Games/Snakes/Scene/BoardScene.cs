@@ -28,12 +28,13 @@ public static class BoardScene
     public static void Build(Parlor.Engine.Scene scene)
     {
         var backdrop = UiKit.Screen(scene, "Backdrop", -10);
-        UiKit.Backdrop(backdrop);
+        var ground = UiKit.Backdrop(backdrop);
 
+        // The board never changes, so it is painted into the backdrop's kept picture: one copy a frame
+        // for both instead of a second blended layer.
         var world = UiKit.Screen(scene, "BoardCanvas");
-        var board = UiKit.Node(world, "Board", BoardCentre.X, BoardCentre.Y, Square * 10 + 50, Square * 10 + 50);
+        var board = UiKit.Node(ground, "Board", BoardCentre.X, BoardCentre.Y, Square * 10 + 50, Square * 10 + 50);
         board.AddComponent(new BoardArt { SquareSize = Square });
-        board.AddComponent(new CachedLayer());
 
         var script = new SnakeLadderScript();
         Squares(board, script);
@@ -157,6 +158,9 @@ public static class BoardScene
     private static void SidePanel(GameObject hud, SnakeLadderScript script)
     {
         var panel = UiKit.Panel(hud, "SidePanel", PanelX, -20, 470, 620, Palette.Panel, 28);
+        // The cards change only when a square or a turn does, so the panel is a kept picture; the die and
+        // the arrow move every frame and stand outside it.
+        panel.AddComponent(new CachedLayer());
         var logo = UiKit.Node(panel, "Logo", -168, 250, 70, 70);
         logo.AddComponent(new Image { Sprite = SnakesGame.Logo, RaycastTarget = false });
         UiKit.Text(panel, "Title", "Snakes & Ladders", 40, 252, 340, 56, Palette.Heading, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
@@ -167,8 +171,8 @@ public static class BoardScene
         for (int i = 0; i < colours.Count; i++)
             Card(panel, script, colours[i], top - i * 76, players == 1);
 
-        float dieY = -180;
-        var dieButton = UiKit.Node(panel, "RollDice", 0, dieY, 150, 150);
+        float dieY = -200;
+        var dieButton = UiKit.Node(hud, "RollDice", PanelX, dieY, 150, 150);
         var halo = dieButton.AddComponent(new Image { Sprite = DieHalo, Color = PlayerColour.TurnTint(PlayerColour.Red) });
         var button = dieButton.AddComponent(new Button { TargetGraphic = halo });
         button.AddListener(script.RollDiceMethod);
@@ -186,7 +190,7 @@ public static class BoardScene
         }
         dieButton.AddComponent(new HideWhileRolling { board = script, idle = idle });
 
-        var arrow = UiKit.Node(panel, "arrowTurn", -128, dieY + 6, 56, 56);
+        var arrow = UiKit.Node(hud, "arrowTurn", PanelX - 128, dieY + 6, 56, 56);
         arrow.LocalRotation = 90;
         var arrowImage = arrow.AddComponent(new Image { Sprite = TurnArrow.Shape, RaycastTarget = false });
         arrow.AddComponent(new TurnArrow { Rest = dieY + 6 });
@@ -211,7 +215,7 @@ public static class BoardScene
         frame.AddComponent(new FrameGlow { Color = PieceArt.ColourOf(colour).Lighter(0.2f) });
         frame.SetActive(false);
         script.Slot(colour).FrameUI = frame;
-        card.AddComponent(new PlayerCard { board = script, Colour = colour, Square = square, Place = place, TurnMark = mark });
+        card.AddComponent(new PlayerCard { board = script, Colour = colour, Square = square, Place = place, TurnMark = mark, Frame = frame });
     }
 
     /// <summary>The die button's face: a soft halo in the turn's colour behind the die.</summary>

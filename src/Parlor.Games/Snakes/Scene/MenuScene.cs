@@ -27,6 +27,8 @@ public static class MenuScene
     public static void Build(Parlor.Engine.Scene scene)
     {
         var canvas = UiKit.Screen(scene, "Canvas");
+        // Nothing on this menu moves: it is kept as one picture, redrawn when a button lights up.
+        canvas.AddComponent(new CachedLayer());
         UiKit.Backdrop(canvas);
         var fade = LevelChanger.AddTo(scene);
         var menu = new MainMenuScript { fade = fade };
