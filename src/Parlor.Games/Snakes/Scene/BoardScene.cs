@@ -24,6 +24,7 @@ public static class BoardScene
     public const float Square = 62;
     public static readonly Vector2 BoardCentre = new(-200, -26);
     private const float PanelX = 372;
+    private static readonly Rgba Ivory = Rgba.FromHex(0xFFFCF3);
 
     public static void Build(Parlor.Engine.Scene scene)
     {
@@ -179,11 +180,11 @@ public static class BoardScene
         script.RollDice = halo;
         script.diceRollButton = button;
         var idle = UiKit.Node(dieButton, "IdleDie", 0, 0, 92, 92);
-        idle.AddComponent(new Image { Sprite = DieArt.Face(6), RaycastTarget = false });
+        idle.AddComponent(new Image { Sprite = DieFaces.Face(6, Ivory, Palette.Ink), RaycastTarget = false });
         for (int v = 1; v <= 6; v++)
         {
             var face = UiKit.Node(dieButton, $"dice{v}Animation", 0, 0, 104, 104);
-            face.AddComponent(new Image { Sprite = DieArt.Face(v), RaycastTarget = false });
+            face.AddComponent(new Image { Sprite = DieFaces.Face(v, Ivory, Palette.Ink), RaycastTarget = false });
             face.AddComponent(new DieTumble());
             face.SetActive(false);
             script.diceAnimations[v - 1] = face;
