@@ -1,0 +1,37 @@
+using System.Numerics;
+using Parlor.Engine.Graphics;
+using Parlor.Games.Art;
+using Parlor.Games.Snakes.Rules;
+
+namespace Parlor.Games.Snakes.Scene;
+
+/// <summary>The players' pieces: glossy round tokens with a soft shadow, in each player's colour.</summary>
+public static class PieceArt
+{
+    public static Rgba ColourOf(string colour) => colour switch
+    {
+        PlayerColour.Red => Palette.Red,
+        PlayerColour.Green => Palette.Green,
+        PlayerColour.Blue => Palette.Blue,
+        PlayerColour.Yellow => Palette.Yellow,
+        _ => Palette.Text,
+    };
+
+    public static Sprite For(string colour)
+    {
+        var body = ColourOf(colour);
+        return Sprite.From("snakes_piece_" + colour, (p, r, tint) => Token(p, r, body.Tint(tint)));
+    }
+
+    public static void Token(Painter p, Rect r, Rgba body)
+    {
+        var c = r.Center;
+        float rad = MathF.Min(r.Width, r.Height) / 2;
+        p.Circle(c + new Vector2(rad * 0.12f, -rad * 0.18f), rad * 0.98f, new Rgba(0, 0, 0, 80));
+        p.Circle(c, rad, body.Darker(0.4f));
+        p.Circle(c, rad * 0.88f, body);
+        p.Circle(c, rad * 0.55f, body.Darker(0.12f));
+        p.Circle(c, rad * 0.45f, body.Lighter(0.12f));
+        p.Circle(c + new Vector2(-rad * 0.32f, rad * 0.36f), rad * 0.22f, Rgba.White.WithAlpha(150));
+    }
+}

@@ -1,0 +1,52 @@
+using Parlor.Desktop.Tests.Support;
+
+namespace Parlor.Desktop.Tests;
+
+/// <summary>Snakes and ladders in the real window: the menu, a four-player race, and a whole game to its result.</summary>
+[Collection("window")]
+public sealed class SnakesWindowTests
+{
+    private static PngImage Run(string name, params string[] args)
+    {
+        var shot = ParlorProcess.TempFile($"snakes-{name}.png");
+        var settings = ParlorProcess.TempFile($"snakes-{name}.json");
+        Directory.CreateDirectory(ParlorProcess.WorkDir);
+        File.Delete(shot);
+        File.WriteAllText(settings, "{}");
+        var r = ParlorProcess.RunWindowed([.. args, "--screenshot", shot, "--settings", settings]);
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
+        var png = PngImage.Load(shot);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        Assert.True(png.DistinctColours() > 20, "the picture is nearly blank");
+        return png;
+    }
+
+    /// <summary>Space every half second rolls whenever the die is free; the lock refuses the rest.</summary>
+    private static string Rolls(int until) => string.Join(",", Enumerable.Range(1, until / 30).Select(i => $"{i * 30 + 60}:Space"));
+
+    [SkippableFact]
+    public void The_menu_and_a_four_player_race_show_in_the_window()
+    {
+        var menu = Run("menu", "--scene", "Main Menu", "--frames", "40");
+        var card = menu.Pixel(1045, 300);
+        Assert.True(card.B > card.R, $"no player card: {card}");
+
+        var race = Run("race", "--scene", "Main Menu", "--keys", "20:D4," + Rolls(600), "--frames", "700", "--seed", "4");
+        // The board's wooden frame, the cream bottom-left square, and the yellow player's card.
+        var wood = race.Pixel(120, 380);
+        Assert.True(wood.R > 150 && wood.G > 100 && wood.B < 110, $"no board frame: {wood}");
+        var square = race.Pixel(150, 690);
+        Assert.True(square.R > 230 && square.G > 210, $"no first square: {square}");
+    }
+
+    [SkippableFact]
+    public void A_seeded_two_player_game_plays_to_its_result_screen()
+    {
+        var result = Run("result", "--scene", "Snake Ladder", "--keys", Rolls(2300), "--frames", "2500", "--seed", "3");
+        // The dimmed cover darkens the board's cream squares behind the result panel.
+        var square = result.Pixel(150, 690);
+        Assert.True(square.R < 200, $"the result screen is not up: {square}");
+        var panel = result.Pixel(640, 250);
+        Assert.True(panel.B > panel.G, $"no result panel: {panel}");
+    }
+}

@@ -1,0 +1,140 @@
+using Parlor.Engine;
+using Parlor.Engine.Audio;
+using Parlor.Engine.Input;
+using Parlor.Engine.Services;
+using Parlor.Engine.Settings;
+using Parlor.Engine.Tests.Support;
+using Parlor.Games.Snakes.Scene;
+using Parlor.Games.Snakes.snake;
+using Parlor.Games.Sounds;
+using Parlor.Games.Tests.TicTacToe;
+
+namespace Parlor.Games.Tests.Snakes;
+
+public sealed class SnakesInterfaceTests
+{
+    private static TestHost Menu()
+    {
+        var log = new Log();
+        var host = ParlorApp.CreateHost(new GameHostOptions { Catalog = ParlorApp.Scenes(ParlorApp.Games()), Seed = 3, Settings = SettingsStore.InMemory(log), Log = log }, Board.Sounds);
+        host.Start(MenuScene.Name);
+        return new TestHost(host).Frames(1);
+    }
+
+    [Theory]
+    [InlineData("Players1", 1)]
+    [InlineData("Players3", 3)]
+    [InlineData("Players4", 4)]
+    public void A_player_button_sets_the_count_and_opens_the_board(string button, int players)
+    {
+        var t = Menu();
+        t.Click(button).Seconds(1.5f);
+        Assert.Equal(BoardScene.Name, t.Host.Scenes.ActiveName);
+        Assert.Equal(players, SnakesShared.Of(t.Host).howManyPlayers);
+        Assert.Equal(players >= 3, t.Find("bluePlayer").ActiveSelf);
+        Assert.Equal(players == 4, t.Find("yellowPlayer").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_menu_sound_button_silences_everything_and_a_second_tap_restores_it()
+    {
+        var t = Menu();
+        var menu = t.First<MainMenuScript>();
+        menu.Sound_UI();
+        Assert.Equal(0, t.Host.Audio.ListenerVolume);
+        menu.Sound_UI();
+        Assert.Equal(1, t.Host.Audio.ListenerVolume);
+        menu.Sound_UI();
+        t.Click("Players2").Seconds(1.5f);
+        Assert.Equal(0, t.Host.Audio.ListenerVolume);
+    }
+
+    [Fact]
+    public void The_back_key_on_the_game_menu_quits_the_program()
+    {
+        var t = Menu();
+        t.Press(Key.Escape);
+        Assert.True(t.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void Leaving_asks_first_pauses_the_game_and_no_resumes_it()
+    {
+        var b = SnakesBoard.Start(1);
+        b.T.Press(Key.Escape);
+        Assert.True(b.T.Find("confirmScreen").ActiveSelf);
+        Assert.Equal(0, b.Host.Clock.TimeScale);
+        Assert.Equal(1, b.T.CountPlays(SoundNames.Click));
+        b.T.Click("No");
+        Assert.False(b.T.Find("confirmScreen").ActiveSelf);
+        Assert.Equal(1, b.Host.Clock.TimeScale);
+        b.T.Press(Key.Escape).Click("Yes").Seconds(1.5f);
+        Assert.Equal(MenuScene.Name, b.Host.Scenes.ActiveName);
+        Assert.Equal(1, b.Host.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void The_board_music_follows_the_music_switch_every_frame()
+    {
+        var b = SnakesBoard.Start(2);
+        var music = b.T.First<snakemusiccont>().music!;
+        Assert.True(music.IsPlaying && music.Enabled);
+        b.T.Click("MusicButton").Frames(1);
+        Assert.False(music.Enabled);
+        Assert.Equal(0, music.AudibleVolume);
+        b.T.Click("MusicButton").Frames(1);
+        Assert.True(music.AudibleVolume > 0);
+    }
+
+    [Fact]
+    public void The_computer_reaching_100_shows_the_result_at_once()
+    {
+        var b = SnakesBoard.Start(1);
+        b.Place("Green", 96);
+        b.Roll(2);
+        b.ComputerRolls(4);
+        Assert.Equal(["Green"], b.Script.playersRank);
+        Assert.True(b.T.Find("TwoPlayersWinScreen").ActiveSelf);
+        Assert.Equal("Green", b.Script.TwoPlayer_WinningPlayerText!.Text);
+        b.T.Seconds(1.2f);
+        Assert.True(b.T.Find("Greenwin").ActiveInHierarchy);
+    }
+
+    /// <summary>Whole games with random rolls: squares stay on the board, only the table's jumps happen, each finisher is ranked once.</summary>
+    [Theory]
+    [InlineData(1, 11)]
+    [InlineData(2, 12)]
+    [InlineData(3, 13)]
+    [InlineData(4, 14)]
+    public void Random_games_play_to_a_result(int players, int seed)
+    {
+        var b = SnakesBoard.Start(players, seed: seed);
+        var random = new Random(seed);
+        var script = b.Script;
+        script.ScriptedRolls = () => random.Next(1, 7);
+        var last = script.players.ToDictionary(p => p.Key, p => 0);
+        for (int turn = 0; turn < 2000 && !script.ResultShown; turn++)
+        {
+            if (players == 1 && script.currenPlayerTurn == "Green") b.T.Until(() => script.Busy, 2);
+            else script.RollDiceMethod();
+            b.WaitForTurnEnd();
+            foreach (var (colour, slot) in script.players)
+            {
+                Assert.InRange(slot.Steps, 0, 100);
+                int moved = slot.Steps - last[colour];
+                if (moved != 0)
+                {
+                    bool plain = moved is > 0 and <= 6;
+                    bool jumped = Parlor.Games.Snakes.Rules.Jumps.All.Any(j => j.To == slot.Steps);
+                    Assert.True(plain || jumped, $"{colour} went from {last[colour]} to {slot.Steps}");
+                }
+                Assert.True(b.PieceOnItsSquare(colour));
+                last[colour] = slot.Steps;
+            }
+            Assert.Equal(script.playersRank.Count, script.playersRank.Distinct().Count());
+            Assert.All(script.playersRank, c => Assert.Equal(100, script.Slot(c).Steps));
+        }
+        Assert.True(script.ResultShown);
+        Assert.Equal(Parlor.Games.Snakes.Rules.TurnRules.FinishersNeeded(players), script.playersRank.Count);
+    }
+}
