@@ -15,7 +15,9 @@ public static class ParlorApp
 
     /// <summary>The games on the menu strip, in order.</summary>
     public static GameCatalog Games() => new GameCatalog()
-        .Add(TicTacToe.TicTacToeGame.Definition);
+        .Add(TicTacToe.TicTacToeGame.Definition)
+        .Add(Draughts.OneVsOne.Checkers1v1Game.Definition)
+        .Add(Draughts.FourPlayers.Checkers4PlayersGame.Definition);
 
     public static SceneCatalog Scenes(GameCatalog games)
     {

@@ -19,7 +19,9 @@ public sealed class BoardLayout : BoardShape
 
     public static bool CutCorner(int x, int y) => (x < 4 || x > 11) && (y < 4 || y > 11);
 
-    public override bool IsPlayable(int x, int y) => (x + y) % 2 == 0 && !CutCorner(x, y);
+    public override bool IsPlayable(int x, int y) => (x + y) % 2 == 0 && InArea(x, y);
+
+    public override bool InArea(int x, int y) => OnGrid(x, y) && !CutCorner(x, y);
 
     public override (int X, int Y) Forward(int side) => side switch
     {

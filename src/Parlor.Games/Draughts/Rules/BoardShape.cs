@@ -24,6 +24,9 @@ public abstract class BoardShape
 
     public abstract bool IsPlayable(int x, int y);
 
+    /// <summary>Whether a square belongs to the board at all (light squares do; cut corners do not).</summary>
+    public virtual bool InArea(int x, int y) => OnGrid(x, y);
+
     /// <summary>The way a man of this side steps: (0, -1) toward smaller rows, (1, 0) toward larger columns...</summary>
     public abstract (int X, int Y) Forward(int side);
 
