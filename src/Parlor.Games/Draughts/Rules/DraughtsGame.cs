@@ -77,7 +77,7 @@ public sealed class DraughtsGame
 
     public bool Over => kazanansayi != 0;
 
-    /// <summary>Raised as a piece is taken off, before anything else of the move is done.</summary>
+    /// <summary>Raised as a piece is taken off, once the end test has seen the new count.</summary>
     public event Action<Pawn>? Killed;
     public event Action<Pawn>? Crowned;
     public event Action<int, OutReason>? SideOut;
@@ -212,8 +212,8 @@ public sealed class DraughtsGame
         pan[p.Side]--;
         p.Field?.Hold(null);
         p.state = State.Dead;
-        Killed?.Invoke(p);
         control();
+        Killed?.Invoke(p);
         if (announce && pan[p.Side] == 0 && !Over) SideOut?.Invoke(p.Side, OutReason.NoPieces);
     }
 

@@ -44,7 +44,15 @@ public static class DraughtsTable
 
         var marks = UiKit.Node(corner, "Marks", 0, 0);
         mover.marks = marks.AddComponent(new TargetMarks { mover = mover });
-        var pieces = UiKit.Node(corner, "Pieces", 0, 0);
+        var halos = UiKit.Node(corner, "Halos", 0, 0);
+        halos.AddComponent(new FlashHalos { mover = mover });
+        // The resting pieces are one kept picture, redrawn only when one of them changes.
+        const float edge = 12;
+        var pieces = UiKit.Node(corner, "Pieces", 0, 0, shape.Width + 2 * edge, shape.Width + 2 * edge);
+        pieces.Pivot = new Vector2(edge / (shape.Width + 2 * edge), edge / (shape.Width + 2 * edge));
+        pieces.AddComponent(new CachedLayer());
+        mover.pieces = pieces;
+        mover.held = UiKit.Node(corner, "Held", 0, 0);
         foreach (var pawn in game.AllPawns())
         {
             var look = setup.Sides[pawn.Side];
@@ -58,6 +66,7 @@ public static class DraughtsTable
         for (int side = 0; side < shape.SideCount; side++)
             cards.Add(table, side, setup.Sides[side], setup.Cards[side].X, setup.Cards[side].Y);
         var hint = UiKit.Panel(table, "Rules", setup.HintAt.X, setup.HintAt.Y, 262, 178, Palette.Panel.WithAlpha(170), 20, shadow: false);
+        hint.AddComponent(new CachedLayer());
         UiKit.Text(hint, "RulesText", Hint, 0, 0, 236, 160, Palette.Small - 4, Palette.TextDim).LineSpacing = 1.3f;
 
         mover.toast = BuildToast(scene, setup.BoardCentre);

@@ -113,15 +113,19 @@ public sealed class PawnController : Behaviour, IDrawable, IRaycastTarget, IPoin
     {
         if (Hidden) return;
         var r = Owner.LocalRect;
-        float half = r.Width / 2;
-        if (Glow > 0.01f)
-        {
-            p.Circle(r.Center, half * (0.92f + 0.16f * Glow), Palette.Gold.WithAlpha((byte)(150 * Glow)));
-            p.Circle(r.Center, half * (0.98f + 0.22f * Glow), Palette.Gold.WithAlpha((byte)(60 * Glow)));
-        }
         var painter = dragging ? p.Scaled(1.14f) : p;
-        if (dragging) painter.Circle(r.Center + new Vector2(half * 0.1f, -half * 0.3f), half * 0.86f, new Rgba(0, 0, 0, 70));
+        if (dragging) painter.Circle(r.Center + new Vector2(r.Width * 0.05f, -r.Width * 0.15f), r.Width * 0.43f, new Rgba(0, 0, 0, 70));
         sprite.Draw(painter, r, color);
+    }
+
+    /// <summary>The flash's halo, drawn under the pieces so their kept picture need not change while it plays.</summary>
+    public void DrawHalo(Painter p)
+    {
+        if (Hidden || Glow <= 0.01f) return;
+        var at = new Vector2(Owner.LocalPosition.X, Owner.LocalPosition.Y);
+        float half = Owner.Size.X / 2;
+        p.Circle(at, half * (0.92f + 0.16f * Glow), Palette.Gold.WithAlpha((byte)(150 * Glow)));
+        p.Circle(at, half * (0.98f + 0.22f * Glow), Palette.Gold.WithAlpha((byte)(60 * Glow)));
     }
 
     public void Kill()
@@ -129,10 +133,15 @@ public sealed class PawnController : Behaviour, IDrawable, IRaycastTarget, IPoin
         Hidden = true;
         dragging = false;
         Owner.LocalPosition = Owner.LocalPosition with { Z = 200 };
+        CachedLayer.Touch(this);
         EffectsGate.Play(Host, source, kill);
     }
 
-    public void TransformToQueen() => sprite = queenSprite;
+    public void TransformToQueen()
+    {
+        sprite = queenSprite;
+        CachedLayer.Touch(this);
+    }
 
     public void PlayClick() => EffectsGate.Play(Host, source, click);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Parlor.Engine;
+using Parlor.Engine.Graphics;
 using Parlor.Engine.Input;
 using Parlor.Games.Draughts.Rules;
 using Parlor.Games.Shell.Sound;
@@ -26,6 +27,9 @@ public abstract class PieceMover : Behaviour
     public BeatOrDieChecker beatOrDieChecker => game.beatOrDieChecker;
 
     public DraughtsManager? manager;
+
+    /// <summary>The resting pieces (a kept picture) and the node a piece is lifted into while it is held.</summary>
+    public GameObject? pieces, held;
     public Toast? toast;
     public TargetMarks? marks;
 
@@ -74,7 +78,8 @@ public abstract class PieceMover : Behaviour
         posStartX = board.CalculateFieldX(startPosition.X);
         posStartY = board.CalculateFieldY(startPosition.Y);
         piece.dragging = true;
-        piece.Owner.SetAsLastSibling();
+        if (held != null) piece.Owner.SetParent(held);
+        Refresh();
         targets = game.LegalMoves(piece.pawn).ToList();
         piece.PlayClick();
     }
@@ -89,6 +94,8 @@ public abstract class PieceMover : Behaviour
         else piece.Owner.LocalPosition = startPosition;
         move = queen = beat = false;
         piece.dragging = false;
+        if (pieces != null) piece.Owner.SetParent(pieces);
+        Refresh();
         pawnController = null;
         KeyboardHeld = false;
         targets.Clear();
@@ -114,6 +121,8 @@ public abstract class PieceMover : Behaviour
         if (!game.TryMove(piece.pawn, posEndX, posEndY).Legal) return;
         piece.Owner.LocalPosition = board.CalculatePosition(posEndX, posEndY);
     }
+
+    private void Refresh() => pieces?.GetComponent<CachedLayer>()?.Invalidate();
 
     public bool CheckQueen(Field startF, Field endF) =>
         startF.PawnController is { state: State.Counter } p && game.Shape.Crowns(p.Side, endF.X, endF.Y);
