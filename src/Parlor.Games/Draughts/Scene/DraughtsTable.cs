@@ -102,9 +102,8 @@ public static class DraughtsTable
         for (int i = 0; i < sides.Length; i++)
         {
             var banner = result.Banner($"p{i + 1}", $"{sides[i].Name} wins!", sides[i].Color.Lighter(0.3f));
-            // The winner's picture: a crowned piece of the side on either hand of the banner.
-            foreach (float x in new[] { -250f, 250f })
-                UiKit.Node(banner, "WinnerPiece", x, 0, 96, 96).AddComponent(new Image { Sprite = sides[i].Queen, RaycastTarget = false });
+            // The winner's picture: a crowned piece of the side, set like a medal on the panel's top edge.
+            UiKit.Node(banner, "WinnerPiece", 0, 98, 120, 120).AddComponent(new Image { Sprite = sides[i].Queen, RaycastTarget = false });
             banners[i] = banner;
         }
         manager.p1 = banners[0];

@@ -24,8 +24,10 @@ public static class PieceArt
         p.CircleOutline(top, r * 0.64f, r * 0.08f, face.Darker(0.22f));
         p.Circle(top + new Vector2(-r * 0.3f, r * 0.32f), r * 0.3f, Rgba.White.Tint(tint).WithAlpha((byte)(55 * tint.A / 255)));
         if (!crowned) return;
-        var gold = Palette.Gold.Tint(tint);
-        var deep = Palette.GoldDeep.Tint(tint);
+        // On a light face (yellow) a gold crown would vanish: it is cast in dark bronze there.
+        bool light = face.R * 0.3f + face.G * 0.59f + face.B * 0.11f > 160;
+        var gold = light ? Rgba.FromHex(0x7A4A12).Tint(tint) : Palette.Gold.Tint(tint);
+        var deep = light ? Rgba.FromHex(0x4E2E08).Tint(tint) : Palette.GoldDeep.Tint(tint);
         p.CircleOutline(top, r * 0.8f, r * 0.1f, gold);
         float w = r * 0.52f, h = r * 0.42f, baseY = top.Y - h * 0.55f;
         Span<Vector2> crown =
