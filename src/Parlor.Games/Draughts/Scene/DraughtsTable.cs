@@ -23,36 +23,34 @@ public static class DraughtsTable
         var game = new DraughtsGame(setup.Shape);
         var shape = setup.Shape;
 
+        // The backdrop, the board and the resting pieces are one kept picture, redrawn only when a piece
+        // changes; what moves every frame (the flash, the piece in hand, the marks) is drawn above it.
         var back = UiKit.Screen(scene, "Backdrop", -10);
-        UiKit.Backdrop(back);
-
-        var table = UiKit.Screen(scene, "Table");
+        var ground = UiKit.Backdrop(back);
         float scale = setup.BoardPixels / shape.Width;
-        var corner = UiKit.Node(table, "Corner", setup.BoardCentre.X - setup.BoardPixels / 2, setup.BoardCentre.Y - setup.BoardPixels / 2);
+        var origin = new Vector2(setup.BoardCentre.X - setup.BoardPixels / 2, setup.BoardCentre.Y - setup.BoardPixels / 2);
+        var corner = UiKit.Node(ground, "Corner", origin.X, origin.Y);
         corner.Tag = "Corner";
         corner.LocalScale = new Vector3(scale, scale, 1);
         var art = UiKit.Node(corner, "Board", shape.Width / 2, shape.Width / 2, shape.Width + 40, shape.Width + 40);
         art.Tag = "Board";
         art.AddComponent(new BoardArt { Shape = shape, Sides = setup.Sides });
-        art.AddComponent(new CachedLayer());
+        var pieces = UiKit.Node(corner, "Pieces", 0, 0);
+
+        var table = UiKit.Screen(scene, "Table");
+        var above = UiKit.Node(table, "AboveBoard", origin.X, origin.Y);
+        above.LocalScale = corner.LocalScale;
 
         var controller = UiKit.Node(table, "GameManager", 0, 0);
         controller.Tag = "GameManager";
         var mover = setup.Mover(game, new TableParts(corner, setup.Sides));
         var manager = setup.Manager(game, setup.Sides);
         mover.manager = manager;
-
-        var marks = UiKit.Node(corner, "Marks", 0, 0);
-        mover.marks = marks.AddComponent(new TargetMarks { mover = mover });
-        var halos = UiKit.Node(corner, "Halos", 0, 0);
-        halos.AddComponent(new FlashHalos { mover = mover });
-        // The resting pieces are one kept picture, redrawn only when one of them changes.
-        const float edge = 12;
-        var pieces = UiKit.Node(corner, "Pieces", 0, 0, shape.Width + 2 * edge, shape.Width + 2 * edge);
-        pieces.Pivot = new Vector2(edge / (shape.Width + 2 * edge), edge / (shape.Width + 2 * edge));
-        pieces.AddComponent(new CachedLayer());
         mover.pieces = pieces;
-        mover.held = UiKit.Node(corner, "Held", 0, 0);
+
+        UiKit.Node(above, "Halos", 0, 0).AddComponent(new FlashHalos { mover = mover });
+        mover.marks = UiKit.Node(above, "Marks", 0, 0).AddComponent(new TargetMarks { mover = mover });
+        mover.held = UiKit.Node(above, "Held", 0, 0);
         foreach (var pawn in game.AllPawns())
         {
             var look = setup.Sides[pawn.Side];

@@ -118,14 +118,14 @@ public sealed class PawnController : Behaviour, IDrawable, IRaycastTarget, IPoin
         sprite.Draw(painter, r, color);
     }
 
-    /// <summary>The flash's halo, drawn under the pieces so their kept picture need not change while it plays.</summary>
+    /// <summary>The flash: a glowing ring round the piece, drawn above the kept picture of the resting pieces.</summary>
     public void DrawHalo(Painter p)
     {
         if (Hidden || Glow <= 0.01f) return;
         var at = new Vector2(Owner.LocalPosition.X, Owner.LocalPosition.Y);
         float half = Owner.Size.X / 2;
-        p.Circle(at, half * (0.92f + 0.16f * Glow), Palette.Gold.WithAlpha((byte)(150 * Glow)));
-        p.Circle(at, half * (0.98f + 0.22f * Glow), Palette.Gold.WithAlpha((byte)(60 * Glow)));
+        p.Ring(at, half * 0.86f, half * (0.92f + 0.1f * Glow), 0, 360, Palette.Gold.WithAlpha((byte)(230 * Glow)));
+        p.Ring(at, half * (0.92f + 0.1f * Glow), half * (0.98f + 0.2f * Glow), 0, 360, Palette.Gold.WithAlpha((byte)(80 * Glow)));
     }
 
     public void Kill()

@@ -28,7 +28,7 @@ public abstract class PieceMover : Behaviour
 
     public DraughtsManager? manager;
 
-    /// <summary>The resting pieces (a kept picture) and the node a piece is lifted into while it is held.</summary>
+    /// <summary>The resting pieces (part of a kept picture) and the node a piece is lifted into while it is held.</summary>
     public GameObject? pieces, held;
     public Toast? toast;
     public TargetMarks? marks;
@@ -122,7 +122,12 @@ public abstract class PieceMover : Behaviour
         piece.Owner.LocalPosition = board.CalculatePosition(posEndX, posEndY);
     }
 
-    private void Refresh() => pieces?.GetComponent<CachedLayer>()?.Invalidate();
+    private void Refresh()
+    {
+        if (pieces == null) return;
+        for (var o = pieces; o != null; o = o.Parent)
+            if (o.GetComponent<CachedLayer>() is { } layer) { layer.Invalidate(); return; }
+    }
 
     public bool CheckQueen(Field startF, Field endF) =>
         startF.PawnController is { state: State.Counter } p && game.Shape.Crowns(p.Side, endF.X, endF.Y);
