@@ -27,24 +27,22 @@ public static class Checkers4PlayersGame
     private static void DrawSymbol(Painter p, Rect tile, Rgba tint, float u)
     {
         var c = tile.Center;
-        float arm = 2.6f * u, reach = 4.1f * u;
+        float cell = 0.95f * u, reach = 4 * cell, arm = 2 * cell, rim = 0.28f * u;
         var frame = Palette.WoodDark.Tint(tint);
-        p.RoundedRect(new Rect(c.X - arm / 2 - 0.25f * u, c.Y - reach - 0.25f * u, arm + 0.5f * u, 2 * reach + 0.5f * u), 0.4f * u, frame);
-        p.RoundedRect(new Rect(c.X - reach - 0.25f * u, c.Y - arm / 2 - 0.25f * u, 2 * reach + 0.5f * u, arm + 0.5f * u), 0.4f * u, frame);
-        float cell = arm / 2;
-        for (int i = -3; i < 3; i++)
-            for (int j = -1; j < 1; j++)
+        p.RoundedRect(new Rect(c.X - arm - rim, c.Y - reach - rim, 2 * (arm + rim), 2 * (reach + rim)), rim * 1.4f, frame);
+        p.RoundedRect(new Rect(c.X - reach - rim, c.Y - arm - rim, 2 * (reach + rim), 2 * (arm + rim)), rim * 1.4f, frame);
+        for (int i = 0; i < 8; i++)
+            for (int j = 0; j < 8; j++)
             {
-                var dark = ((i + j) & 1) == 0 ? BoardArt.Dark.Tint(tint) : BoardArt.Light.Tint(tint);
-                var light = ((i + j) & 1) == 0 ? BoardArt.Light.Tint(tint) : BoardArt.Dark.Tint(tint);
-                p.Rect(new Rect(c.X + j * cell, c.Y + i * cell * 1.333f, cell, cell * 1.333f), dark);
-                p.Rect(new Rect(c.X + i * cell * 1.333f, c.Y + j * cell, cell * 1.333f, cell), light);
+                if ((i < 2 || i > 5) && (j < 2 || j > 5)) continue;
+                var color = ((i + j) & 1) == 0 ? BoardArt.Dark : BoardArt.Light;
+                p.Rect(new Rect(c.X - reach + i * cell, c.Y - reach + j * cell, cell, cell), color.Tint(tint));
             }
-        float d = 1.7f * u;
+        float d = 1.75f * u, out_ = 3 * cell;
         Rect At(float x, float y) => Rect.FromCenter(c + new Vector2(x, y), new Vector2(d, d));
-        PieceArt.Disc(p, At(0, -2.7f * u), Palette.Red.Tint(tint), tint, crowned: false);
-        PieceArt.Disc(p, At(0, 2.7f * u), Palette.Blue.Tint(tint), tint, crowned: false);
-        PieceArt.Disc(p, At(-2.7f * u, 0), Palette.Yellow.Tint(tint), tint, crowned: false);
-        PieceArt.Disc(p, At(2.7f * u, 0), Palette.Green.Tint(tint), tint, crowned: true);
+        PieceArt.Disc(p, At(0, -out_), Palette.Red.Tint(tint), tint, crowned: false);
+        PieceArt.Disc(p, At(0, out_), Palette.Blue.Tint(tint), tint, crowned: false);
+        PieceArt.Disc(p, At(-out_, 0), Palette.Yellow.Tint(tint), tint, crowned: false);
+        PieceArt.Disc(p, At(out_, 0), Palette.Green.Tint(tint), tint, crowned: true);
     }
 }

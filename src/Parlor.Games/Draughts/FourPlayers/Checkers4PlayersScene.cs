@@ -24,8 +24,8 @@ public static class Checkers4PlayersScene
         Sides = Sides,
         BoardPixels = 624,
         BoardCentre = new Vector2(0, -14),
-        Cards = [new Vector2(490, -250), new Vector2(-490, 180), new Vector2(-490, -40), new Vector2(490, 40)],
-        HintAt = new Vector2(490, 220),
+        Cards = [new Vector2(490, -250), new Vector2(-490, 180), new Vector2(-490, -40), new Vector2(490, -30)],
+        HintAt = new Vector2(490, 180),
         Mover = (game, parts) => new MoveManager { game = game, corner = parts.Corner, sides = parts.Sides },
         Manager = (game, sides) => new fourplayer_game_manager { game = game, sides = sides },
     };

@@ -16,7 +16,7 @@ namespace Parlor.Games.Draughts.Scene;
 /// </summary>
 public static class DraughtsTable
 {
-    public const string Hint = "Drag a piece to move it.\nEvery capture earns another move.\nA plain move while a capture\nwas waiting costs the pieces\nthat could have taken.";
+    public const string Hint = "Drag a piece to move it,\nor use the arrows and Enter.\nEvery capture earns another move.\nA plain move while a capture\nwas waiting costs the pieces\nthat could have taken.";
 
     public static void Build(Parlor.Engine.Scene scene, TableSetup setup)
     {
@@ -63,9 +63,9 @@ public static class DraughtsTable
         var cards = table.AddComponent(new SideCards { game = game });
         for (int side = 0; side < shape.SideCount; side++)
             cards.Add(table, side, setup.Sides[side], setup.Cards[side].X, setup.Cards[side].Y);
-        var hint = UiKit.Panel(table, "Rules", setup.HintAt.X, setup.HintAt.Y, 262, 178, Palette.Panel.WithAlpha(170), 20, shadow: false);
+        var hint = UiKit.Panel(table, "Rules", setup.HintAt.X, setup.HintAt.Y, 262, 200, Palette.Panel.WithAlpha(170), 20, shadow: false);
         hint.AddComponent(new CachedLayer());
-        UiKit.Text(hint, "RulesText", Hint, 0, 0, 236, 160, Palette.Small - 4, Palette.TextDim).LineSpacing = 1.3f;
+        UiKit.Text(hint, "RulesText", Hint, 0, 0, 236, 184, Palette.Small - 4, Palette.TextDim).LineSpacing = 1.3f;
 
         mover.toast = BuildToast(scene, setup.BoardCentre);
 
