@@ -44,6 +44,7 @@ public sealed class Table
     public Table Drag((int X, int Y) from, (int X, int Y) to)
     {
         T.Drag(At(from.X, from.Y), At(to.X, to.Y));
+        T.Seconds(PieceMover.ReturnSeconds + 0.05f);
         return this;
     }
 

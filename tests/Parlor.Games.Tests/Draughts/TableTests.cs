@@ -32,6 +32,13 @@ public class TableTests
             Assert.Equal(0, t.Game.turn);
             t.AssertViewsMatch();
         }
+        // A refused piece slides back from where it was let go rather than jumping.
+        t.T.Drag(t.At(from.Item1, from.Item2), t.At(from.Item1 + 3, from.Item2 - 3));
+        Assert.Same(t.Mover.held, piece.Owner.Parent);
+        Assert.NotEqual(t.At(from.Item1, from.Item2), TestHostCentre(piece));
+        t.T.Seconds(0.25f);
+        t.AssertViewsMatch();
+
         int clicks = t.T.CountPlays(SoundNames.WoodKnock);
         t.Drag(from, to);
         Assert.Same(piece.pawn, t.Game.board[to.Item1, to.Item2].PawnController);
@@ -43,6 +50,9 @@ public class TableTests
         t.Drag(to, (to.Item1 + 1, to.Item2 - 1));
         Assert.Same(piece.pawn, t.Game.board[to.Item1, to.Item2].PawnController);
     }
+
+    private static System.Numerics.Vector2 TestHostCentre(Parlor.Games.Draughts.Scene.PawnController p) =>
+        Parlor.Engine.Tests.Support.TestHost.CentreOf(p.Owner);
 
     [Fact]
     public void The_keyboard_moves_a_cursor_and_picks_up_and_puts_down_with_Enter()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Parlor.Engine;
+using Parlor.Engine.Animation;
 using Parlor.Engine.Graphics;
 using Parlor.Engine.Input;
 using Parlor.Games.Draughts.Rules;
@@ -74,7 +75,10 @@ public abstract class PieceMover : Behaviour
     public void StartHolding(PawnController piece)
     {
         pawnController = piece;
-        startPosition = piece.Owner.LocalPosition;
+        // A piece still sliding back from a refused drop is taken from where it rests.
+        Host.Tweens.KillAll(piece.Owner);
+        var f = piece.pawn.Field!;
+        startPosition = board.CalculatePosition(f.X, f.Y);
         posStartX = board.CalculateFieldX(startPosition.X);
         posStartY = board.CalculateFieldY(startPosition.Y);
         piece.dragging = true;
@@ -90,12 +94,12 @@ public abstract class PieceMover : Behaviour
         posEndX = board.CalculateFieldX(at.X);
         posEndY = board.CalculateFieldY(at.Y);
         pawnController = piece;
-        if (CanMove()) ExecuteMove(piece);
-        else piece.Owner.LocalPosition = startPosition;
+        bool moved = CanMove();
+        if (moved) ExecuteMove(piece);
         move = queen = beat = false;
         piece.dragging = false;
-        if (pieces != null) piece.Owner.SetParent(pieces);
-        Refresh();
+        if (moved) Settle(piece);
+        else Host.Tweens.MoveLocal(piece.Owner, startPosition, ReturnSeconds).SetEase(Ease.OutCubic).OnComplete(() => Settle(piece));
         pawnController = null;
         KeyboardHeld = false;
         targets.Clear();
@@ -120,6 +124,16 @@ public abstract class PieceMover : Behaviour
     {
         if (!game.TryMove(piece.pawn, posEndX, posEndY).Legal) return;
         piece.Owner.LocalPosition = board.CalculatePosition(posEndX, posEndY);
+    }
+
+    /// <summary>How long a refused piece takes to slide back to its square.</summary>
+    public const float ReturnSeconds = 0.18f;
+
+    private void Settle(PawnController piece)
+    {
+        if (piece.dragging) return;
+        if (pieces != null) piece.Owner.SetParent(pieces);
+        Refresh();
     }
 
     private void Refresh()
