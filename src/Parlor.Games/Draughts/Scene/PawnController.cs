@@ -128,13 +128,13 @@ public sealed class PawnController : Behaviour, IDrawable, IRaycastTarget, IPoin
         p.Ring(at, half * (0.92f + 0.1f * Glow), half * (0.98f + 0.2f * Glow), 0, 360, Palette.Gold.WithAlpha((byte)(80 * Glow)));
     }
 
-    public void Kill()
+    public void Kill(bool sound = true)
     {
         Hidden = true;
         dragging = false;
         Owner.LocalPosition = Owner.LocalPosition with { Z = 200 };
         CachedLayer.Touch(this);
-        EffectsGate.Play(Host, source, kill);
+        if (sound) EffectsGate.Play(Host, source, kill);
     }
 
     public void TransformToQueen()

@@ -49,12 +49,16 @@ public abstract class PieceMover : Behaviour
     /// <summary>Where the piece in hand may go, for the marks on the board.</summary>
     public IReadOnlyList<Move> Targets => targets;
     private List<Move> targets = new();
+    private long killSoundFrame = -1;
 
     protected override void Start()
     {
         game.Killed += p =>
         {
-            if (views.TryGetValue(p, out var v)) v.Kill();
+            // A side put out loses every piece at once: one knock says it.
+            bool sound = killSoundFrame != Clock.FrameCount;
+            killSoundFrame = Clock.FrameCount;
+            if (views.TryGetValue(p, out var v)) v.Kill(sound);
             manager?.control();
         };
         game.Crowned += p =>
