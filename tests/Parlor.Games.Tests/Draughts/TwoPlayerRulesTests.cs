@@ -20,6 +20,23 @@ public class TwoPlayerRulesTests
         Assert.True(g.board[1, 0].Inaccessible && !g.board[1, 0].Free);
     }
 
+    [Fact]
+    public void Squares_and_board_points_convert_both_ways_and_a_point_just_past_an_edge_is_off_the_board()
+    {
+        var board = new Board(Shape);
+        Assert.Equal(41.25f, board.fieldSize);
+        Assert.Equal(new System.Numerics.Vector3(20.625f, 309.375f, 10), board.CalculatePosition(0, 0));
+        foreach (var (x, y) in new[] { (0, 0), (3, 5), (7, 7) })
+        {
+            var at = board.CalculatePosition(x, y);
+            Assert.Equal((x, y), (board.CalculateFieldX(at.X), board.CalculateFieldY(at.Y)));
+        }
+        // Just left of column 0 and just above row 0: off the board, not on its first square.
+        Assert.Equal(-1, board.CalculateFieldX(-5));
+        Assert.Equal(-1, board.CalculateFieldY(board.width + 5));
+        Assert.Equal(8, board.CalculateFieldX(board.width + 1));
+    }
+
     /// <summary>Position, piece, target, what the drop is.</summary>
     public static TheoryData<string, (int, int), (int, int), MoveKind> Drops => new()
     {
@@ -109,6 +126,16 @@ public class TwoPlayerRulesTests
         Assert.Equal(MoveKind.Plain, g.Drop((1, 7), (0, 6)).Kind);
         Assert.Equal((State.Dead, State.Counter), (g.Pawns(0)[0].state, g.Pawns(0)[1].state));
         Assert.Equal((1, 2, 1), (g.Count(0), g.Count(1), g.turn));
+    }
+
+    [Fact]
+    public void A_square_an_own_piece_has_left_does_not_block_the_queen_later()
+    {
+        var g = Position.Game(Shape, "bQ7,7 b5,5 u3,3 u0,0");
+        Assert.Equal(MoveKind.Plain, g.Drop((5, 5), (6, 4)).Kind);
+        Assert.Equal(MoveKind.Plain, g.Drop((0, 0), (1, 1)).Kind);
+        Assert.Equal(MoveKind.Capture, g.Drop((7, 7), (2, 2)).Kind);
+        Assert.Equal(1, g.Count(1));
     }
 
     /// <summary>A man crowned on the far row by a step and by a capture, for each side; not on his own back row.</summary>
