@@ -16,7 +16,9 @@ public static class ParlorApp
     /// <summary>The games on the menu strip, in order.</summary>
     public static GameCatalog Games() => new GameCatalog()
         .Add(TicTacToe.TicTacToeGame.Definition)
-        .Add(Snakes.SnakesGame.Definition);
+        .Add(Snakes.SnakesGame.Definition)
+        .Add(Draughts.OneVsOne.Checkers1v1Game.Definition)
+        .Add(Draughts.FourPlayers.Checkers4PlayersGame.Definition);
 
     public static SceneCatalog Scenes(GameCatalog games)
     {
