@@ -89,7 +89,7 @@ public sealed class DesktopApp
             if (frame == 0) stats.FirstFrameMs = (DateTime.Now - processStart).TotalMilliseconds;
             frame++;
             if (last) break;
-            nextDeadline = Math.Max(nextDeadline + 1.0 / Math.Max(1, host.Clock.TargetFrameRate), clock.Elapsed.TotalSeconds - 0.25);
+            nextDeadline = Math.Max(nextDeadline + 1.0 / host.Clock.PacedFrameRate, clock.Elapsed.TotalSeconds - 0.25);
             WaitUntil(clock, nextDeadline);
         }
 

@@ -1,0 +1,11 @@
+namespace Parlor.Games.Ludo.Rules;
+
+/// <summary>A mover sends home every opponent on its square, except on a "Star".</summary>
+public static class CaptureRule
+{
+    public const string Star = "Star";
+    public const string NoSquare = "none";
+
+    public static bool Captures(string moverSquare, string opponentSquare) =>
+        opponentSquare == moverSquare && moverSquare != Star && opponentSquare != Star;
+}

@@ -1,0 +1,20 @@
+using System.Numerics;
+using Parlor.Engine;
+using Parlor.Engine.Graphics;
+using Parlor.Games.Art;
+
+namespace Parlor.Games.Ludo.Scene;
+
+/// <summary>The pulsing gold ring round a piece that may be chosen.</summary>
+public sealed class Highlight : Component, IDrawable
+{
+    public void Draw(Painter p)
+    {
+        float t = (float)Host.Clock.UnscaledTime;
+        float pulse = 0.5f + 0.5f * MathF.Sin(t * 7);
+        float r = LudoLook.PieceRadius + 4 + 2.5f * pulse;
+        p.Circle(Vector2.Zero, r + 5, Palette.Gold.WithAlpha((byte)(40 + 40 * pulse)));
+        p.CircleOutline(Vector2.Zero, r, 3.5f, Palette.Gold);
+        p.CircleOutline(Vector2.Zero, r + 2.5f, 1.2f, Rgba.White.WithAlpha(200));
+    }
+}
