@@ -119,9 +119,16 @@ public sealed partial class GameScript : Behaviour
     public void DiceRoll()
     {
         if (DiceRollButton is not { Interactable: true } || randomNo == null) return;
+        Roll(randomNo.Range(1, 7));
+    }
+
+    /// <summary>The roll once the die has shown <paramref name="face"/>.</summary>
+    internal void Roll(int face)
+    {
+        if (DiceRollButton is not { Interactable: true }) return;
         sound?.DiceCue();
         DiceRollButton.Interactable = false;
-        selectDiceNumAnimation = randomNo.Range(1, 7);
+        selectDiceNumAnimation = face;
         for (int i = 0; i < diceFaces.Length; i++) diceFaces[i]?.SetActive(i + 1 == selectDiceNumAnimation);
         StartRoutine(PlayersNotInitialized());
     }
