@@ -57,12 +57,12 @@ public static class BoardScene
         controller.AddComponent(game);
         var fan = controller.AddComponent(new StackFan { Game = game });
 
+        var logo = UiKit.Node(root, "Logo", -525, 318, 46, 46);
+        logo.AddComponent(new Image { Sprite = LudoGame.Logo, RaycastTarget = false });
+        UiKit.Text(root, "Title", "Ludo", -435, 318, 110, 46, Palette.Heading - 6, Palette.Gold, TextAlign.Left);
+        UiKit.Text(root, "Hint", "Space roll  ·  1-4 piece  ·  Esc leave", 0, 334, 420, 24, Palette.Small - 4, Palette.TextDim);
         var hud = UiKit.Screen(scene, "Hud", 300);
         UiKit.IconButton(hud, "ExitButton", Icons.Back, -590, 318, 56, onClick: game.ExitMethod);
-        var logo = UiKit.Node(hud, "Logo", -525, 318, 46, 46);
-        logo.AddComponent(new Image { Sprite = LudoGame.Logo, RaycastTarget = false });
-        UiKit.Text(hud, "Title", "Ludo", -435, 318, 110, 46, Palette.Heading - 6, Palette.Gold, TextAlign.Left);
-        UiKit.Text(hud, "Hint", "Space roll  ·  1-4 piece  ·  Esc leave", 470, -345, 300, 24, Palette.Small - 4, Palette.TextDim, TextAlign.Right);
         SoundPanel.AddTo(hud, 555, 318);
 
         CompletionScreen(scene, game);
@@ -125,7 +125,7 @@ public static class BoardScene
         foreach (var c in Enum.GetValues<LudoColour>())
         {
             var spot = LudoLook.ToCanvas(LudoBoardLayout.DieSpot(c)) + LudoLook.BoardCentre;
-            float y = spot.Y + (spot.Y > 0 ? 88 : -88);
+            float y = spot.Y + (spot.Y > 0 ? 88 : -122);
             var plate = UiKit.Panel(ground, $"{ColourWords.Caption(c)}Seat", spot.X, y, 160, 56, Palette.Panel, 18);
             var dot = UiKit.Node(plate, "Pawn", -52, 0, 38, 38);
             dot.AddComponent(new PawnIcon { Color = LudoLook.Of(c) });
