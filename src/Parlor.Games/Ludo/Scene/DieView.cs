@@ -17,7 +17,11 @@ public sealed class DieView : Component, IDrawable
         var r = Owner.LocalRect;
         float side = MathF.Min(r.Width, r.Height);
         var turn = ColourWords.Parse(Game.playerTurn);
-        var ring = turn is LudoColour c ? LudoLook.Of(c) : Palette.TextDim;
+        // The ring follows the lit frame: during a move the turn may already have passed on.
+        LudoColour? shown = null;
+        foreach (var s in Game.Sides.Values)
+            if (s.Frame is { ActiveSelf: true }) shown = s.Colour;
+        var ring = shown is LudoColour c ? LudoLook.Of(c) : Palette.TextDim;
         bool ready = Game.DiceRollButton is { Interactable: true } && turn != null;
         float pulse = ready ? 0.5f + 0.5f * MathF.Sin((float)Host.Clock.UnscaledTime * 4) : 0;
         p.Circle(Vector2.Zero, side * 0.78f + 4 * pulse, ring.WithAlpha((byte)(ready ? 70 + 50 * pulse : 40)));
