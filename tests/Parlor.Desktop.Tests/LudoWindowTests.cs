@@ -60,7 +60,7 @@ public sealed class LudoWindowTests
     [SkippableFact]
     public void A_two_player_game_is_played_to_its_completion_screen()
     {
-        var png = Run("done2", "--scene", "LudoMenu", "--fast", "60", "--keys", Play(2, 1500), "--frames", "1500");
+        var png = Run("done2", "--scene", "LudoMenu", "--fast", "60", "--keys", Play(2, 1000), "--frames", "1000");
         // The result panel stands over the middle of the board, with its gold play-again button.
         var panel = png.Pixel(640, 380);
         Assert.True(panel.B > 100 && panel.R < 80 && panel.G < 80, $"no result panel: {panel}");

@@ -55,7 +55,8 @@ public static class BoardScene
 
         var controller = UiKit.Node(root, "GameScript", 0, 0);
         controller.AddComponent(game);
-        var fan = controller.AddComponent(new StackFan { Game = game });
+        controller.AddComponent(new StackFan { Game = game });
+        UiKit.Node(root, "CaptureBurst", 0, 0).AddComponent(new CaptureBurst { Game = game });
 
         var logo = UiKit.Node(root, "Logo", -525, 318, 46, 46);
         logo.AddComponent(new Image { Sprite = LudoGame.Logo, RaycastTarget = false });

@@ -202,6 +202,8 @@ public sealed partial class GameScript : Behaviour
     {
         piece.Moving = true;
         Host.Tweens.KillAll(piece.Object);
+        // The moving piece passes over the others.
+        piece.Object.SetAsLastSibling();
         var points = squares.Select(q => q.Position).ToList();
         float distance = 0;
         var at = piece.Object.Position;
@@ -291,6 +293,7 @@ public sealed partial class GameScript : Behaviour
             foreach (var p in Sides[c].Pieces)
             {
                 if (!CaptureRule.Captures(currentPlayer, p.Script.ColName)) continue;
+                LastCaptureAt = p.Object.Position;
                 Host.Tweens.KillAll(p.Object);
                 p.Object.Position = p.Pos;
                 p.Script.ColName = CaptureRule.NoSquare;
@@ -302,8 +305,9 @@ public sealed partial class GameScript : Behaviour
         if (captured) LastCapture = Clock.Time;
     }
 
-    /// <summary>Game time of the last capture, for the view's flourish.</summary>
+    /// <summary>Game time and place of the last capture, for the burst the board shows there.</summary>
     public double LastCapture { get; private set; } = double.NegativeInfinity;
+    public System.Numerics.Vector3 LastCaptureAt { get; private set; }
 
     public IEnumerator GameCompletedRoutine()
     {
