@@ -58,10 +58,10 @@ public static class BoardScene
         controller.AddComponent(new StackFan { Game = game });
         UiKit.Node(root, "CaptureBurst", 0, 0).AddComponent(new CaptureBurst { Game = game });
 
-        var logo = UiKit.Node(root, "Logo", -525, 318, 46, 46);
+        var logo = UiKit.Node(ground, "Logo", -525, 318, 46, 46);
         logo.AddComponent(new Image { Sprite = LudoGame.Logo, RaycastTarget = false });
-        UiKit.Text(root, "Title", "Ludo", -435, 318, 110, 46, Palette.Heading - 6, Palette.Gold, TextAlign.Left);
-        UiKit.Text(root, "Hint", "Space roll  ·  1-4 piece  ·  Esc leave", 0, 334, 420, 24, Palette.Small - 4, Palette.TextDim);
+        UiKit.Text(ground, "Title", "Ludo", -435, 318, 110, 46, Palette.Heading - 6, Palette.Gold, TextAlign.Left);
+        UiKit.Text(ground, "Hint", "Space roll  ·  1-4 piece  ·  Esc leave", 0, 334, 420, 24, Palette.Small - 4, Palette.TextDim);
         var hud = UiKit.Screen(scene, "Hud", 300);
         UiKit.IconButton(hud, "ExitButton", Icons.Back, -590, 318, 56, onClick: game.ExitMethod);
         SoundPanel.AddTo(hud, 555, 318);

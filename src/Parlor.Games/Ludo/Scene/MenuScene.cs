@@ -17,12 +17,13 @@ public static class MenuScene
     {
         var sound = scene.Add("SoundManager").AddComponent(new SoundManagerScript());
         var canvas = UiKit.Screen(scene, "Canvas");
-        UiKit.Backdrop(canvas);
+        // Everything but the corner buttons is kept in the backdrop's picture; a card's hover redraws it.
+        var ground = UiKit.Backdrop(canvas);
 
-        var logo = UiKit.Node(canvas, "Logo", -120, 270, 96, 96);
+        var logo = UiKit.Node(ground, "Logo", -120, 270, 96, 96);
         logo.AddComponent(new Image { Sprite = LudoGame.Logo, RaycastTarget = false });
-        UiKit.Text(canvas, "Title", "Ludo", 40, 272, 240, 90, Palette.Display, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
-        UiKit.Text(canvas, "Subtitle", "How many players?", 0, 180, 500, 40, Palette.Heading - 8, Palette.TextDim);
+        UiKit.Text(ground, "Title", "Ludo", 40, 272, 240, 90, Palette.Display, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
+        UiKit.Text(ground, "Subtitle", "How many players?", 0, 180, 500, 40, Palette.Heading - 8, Palette.TextDim);
 
         var fade = LevelChanger.AddTo(scene);
         var menu = new MainMenuScript { fade = fade, sound = sound };
@@ -35,7 +36,7 @@ public static class MenuScene
         for (int i = 0; i < cards.Length; i++)
         {
             var (name, caption, pick) = cards[i];
-            var card = UiKit.Node(canvas, name, (i - 1) * 300, 10, 260, 250);
+            var card = UiKit.Node(ground, name, (i - 1) * 300, 10, 260, 250);
             card.AddComponent(new Shadow { Radius = 24 });
             card.AddComponent(new Image { Color = Palette.PanelLight, CornerRadius = 24 });
             card.AddComponent(new MenuCardArt { Players = i + 2 });
@@ -43,8 +44,8 @@ public static class MenuScene
             UiKit.Text(card, "Caption", caption, 0, -82, 240, 40, Palette.Heading - 6, Palette.Text);
         }
 
-        UiKit.Button(canvas, "QuitButton", "Quit", 0, -200, 200, 60, ButtonStyle.Quiet, menu.quit);
-        UiKit.Text(canvas, "Hint", "2 3 4 choose the players  ·  Esc back to Parlor", 0, -300, 640, 28, Palette.Small - 2, Palette.TextDim);
+        UiKit.Button(ground, "QuitButton", "Quit", 0, -200, 200, 60, ButtonStyle.Quiet, menu.quit);
+        UiKit.Text(ground, "Hint", "2 3 4 choose the players  ·  Esc back to Parlor", 0, -300, 640, 28, Palette.Small - 2, Palette.TextDim);
         UiKit.IconButton(canvas, "BackButton", Icons.Back, -590, 318, 56, onClick: menu.Back);
         SoundPanel.AddTo(canvas, 555, 318);
 
