@@ -89,7 +89,7 @@ public static class BoardScene
         var go = UiKit.Node(parent, ColourWords.PieceName(c, i), at.X, at.Y, size, size);
         go.AddComponent(new Image { Color = Rgba.Clear, CornerRadius = size / 2 });
         var border = UiKit.Node(go, $"{Lower(c)}Player{ColourWords.Numerals[i]}_Border", 0, 0);
-        border.AddComponent(new Highlight());
+        border.AddComponent(new Highlight { Key = i + 1 });
         go.AddComponent(new PieceView { Color = LudoLook.Of(c) });
         var button = go.AddComponent(new Button { Interactable = false });
         button.AddListener(game.Handler(c, i));

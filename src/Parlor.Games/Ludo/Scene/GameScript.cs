@@ -145,6 +145,8 @@ public sealed partial class GameScript : Behaviour
             bool offer = MoveRules.CanChoose(p.Steps, d, length);
             p.Border.SetActive(offer);
             p.Button.Interactable = offer;
+            // A lit piece sharing a square lies over the others, so a tap there finds it.
+            if (offer) p.Object.SetAsLastSibling();
             any |= offer;
         }
         if (any) yield break;
