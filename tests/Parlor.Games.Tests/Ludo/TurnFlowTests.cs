@@ -54,6 +54,24 @@ public class TurnFlowTests
         Assert.Equal(0, t.Gs.selectDiceNumAnimation);
     }
 
+    [Fact]
+    public void Every_piece_springs_out_of_its_yard_onto_its_entry_star_touching_no_other_square()
+    {
+        foreach (var c in Enum.GetValues<LudoColour>())
+            for (int i = 0; i < 4; i++)
+            {
+                var t = LudoTable.Start(4);
+                t.Gs.playerTurn = ColourWords.Word(c);
+                var seen = new HashSet<string>();
+                var p = t.Piece(c, i);
+                t.Roll(6);
+                p.Button.Press();
+                t.T.Until(() => { seen.Add(p.Script.ColName); return !t.Gs.AnyMoving; }, 5);
+                Assert.Equal(["none", "Star"], seen.Order());
+                Assert.Equal(0, t.T.CountPlays(Parlor.Games.Sounds.SoundNames.Chime));
+            }
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(5)]

@@ -44,6 +44,9 @@ public sealed partial class GameScript : Behaviour
     public float MoveSpeed = 125;
     public float MoveSeconds = 2;
 
+    /// <summary>How far a piece may spring past a square: short of the next square, so it touches no other.</summary>
+    public float SpringBound = LudoLook.Spring;
+
     public readonly Dictionary<LudoColour, LudoSide> Sides = Enum.GetValues<LudoColour>().ToDictionary(c => c, c => new LudoSide(c));
 
     public List<GameObject> redMovementBlocks => Sides[LudoColour.Red].MovementBlocks;
@@ -215,7 +218,7 @@ public sealed partial class GameScript : Behaviour
             at = p;
         }
         float total = MathF.Min(MoveSeconds, distance / MathF.Max(1, MoveSpeed));
-        Host.Tweens.MoveAlong(piece.Object, points, total / points.Count, Ease.OutElastic)
+        Host.Tweens.MoveAlong(piece.Object, points, total / points.Count, Ease.OutElastic, SpringBound)
             .OnComplete(() => StartRoutine(AfterMove(piece)));
     }
 

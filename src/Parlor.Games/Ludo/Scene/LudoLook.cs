@@ -13,13 +13,16 @@ public static class LudoLook
     public const float BoardSide = Cell * LudoBoardLayout.Grid;
     public static readonly Vector2 BoardCentre = new(0, -10);
 
-    /// <summary>A square's contact box and a piece's: small enough that a resting piece touches only its own square.</summary>
+    /// <summary>
+    /// A square's contact box and a piece's. The piece's is small, so that a resting piece touches only its
+    /// own square and one leaving its yard on a slant does not graze the corner of a square beside its entry.
+    /// </summary>
     public const float SquareBox = Cell * 0.8f;
-    public const float PieceBox = Cell * 0.3f;
+    public const float PieceBox = Cell * 0.1f;
     public const float PieceRadius = Cell * 0.36f;
 
-    /// <summary>How far a piece may spring past a square at the end of a hop.</summary>
-    public const float Spring = Cell * 0.35f;
+    /// <summary>How far a piece may spring past a square at the end of a hop: it stays on that square.</summary>
+    public const float Spring = Cell * 0.3f;
 
     public static Rgba Of(LudoColour c) => c switch
     {
