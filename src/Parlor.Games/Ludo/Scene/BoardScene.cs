@@ -45,6 +45,10 @@ public static class BoardScene
             frame.AddComponent(new TurnFrame { Color = LudoLook.Of(c) });
             frame.SetActive(false);
             side.Frame = frame;
+            var idle = UiKit.Node(frames, $"{Lower(c)}Idle", yard.X, yard.Y, 6 * LudoLook.Cell - 2, 6 * LudoLook.Cell - 2);
+            idle.AddComponent(new Image { Color = new Rgba(12, 14, 34, 100), RaycastTarget = false });
+            idle.SetActive(false);
+            side.Idle = idle;
             var spot = LudoLook.ToCanvas(LudoBoardLayout.DieSpot(c));
             side.DiceRollPos = UiKit.Node(frames, $"{Lower(c)}DiceRollPos", spot.X, spot.Y);
             for (int i = 0; i < 4; i++) side.Pieces[i] = Piece(pieces, game, sound, c, i);

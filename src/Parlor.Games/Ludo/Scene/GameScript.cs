@@ -103,6 +103,7 @@ public sealed partial class GameScript : Behaviour
                 MoveDieTo(LudoColour.Red);
                 break;
         }
+        foreach (var s in Sides.Values) s.Idle?.SetActive(!TurnOrder.Plays(s.Colour, Players));
         foreach (var s in Sides.Values)
             if (s.HomeCount?.Owner.Parent is { } seat)
             {

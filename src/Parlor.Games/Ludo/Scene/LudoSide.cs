@@ -26,6 +26,9 @@ public sealed class LudoSide
     /// <summary>The winner display of the completion screen.</summary>
     public GameObject? Screenover;
 
+    /// <summary>A veil over the yard, shown when the colour sits this game out.</summary>
+    public GameObject? Idle;
+
     /// <summary>The seat plate beside the board: name and pieces home.</summary>
     public Label? HomeCount;
 }
