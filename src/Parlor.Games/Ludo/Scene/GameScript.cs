@@ -2,7 +2,6 @@ using System.Collections;
 using Parlor.Engine;
 using Parlor.Engine.Animation;
 using Parlor.Engine.Graphics;
-using Parlor.Engine.Input;
 using Parlor.Engine.Routines;
 using Parlor.Engine.Services;
 using Parlor.Engine.Ui;
@@ -385,30 +384,5 @@ public sealed partial class GameScript : Behaviour
             // The seats are drawn into the board's kept picture.
             CachedLayer.Touch(s.HomeCount);
         }
-    }
-
-    // ---- the keyboard ----
-
-    protected override void Update()
-    {
-        var input = Host.Input;
-        if (confirmScreen is { ActiveSelf: true })
-        {
-            if (input.KeyDown(Key.Escape)) noMethod();
-            else if (input.KeyDown(Key.Enter)) yesMethod();
-            return;
-        }
-        if (gameCompletedScreen is { ActiveSelf: true })
-        {
-            if (input.KeyDown(Key.Enter)) yesGameCompleted();
-            else if (input.KeyDown(Key.Escape)) noGameCompleted();
-            return;
-        }
-        if (input.KeyDown(Key.Escape)) { ExitMethod(); return; }
-        if (input.KeyDown(Key.Space) || input.KeyDown(Key.Enter)) DiceRoll();
-        if (ColourWords.Parse(playerTurn) is not LudoColour turn) return;
-        Key[] keys = [Key.D1, Key.D2, Key.D3, Key.D4];
-        for (int i = 0; i < keys.Length; i++)
-            if (input.KeyDown(keys[i])) MovePiece(turn, i);
     }
 }
