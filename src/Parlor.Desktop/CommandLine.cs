@@ -18,6 +18,8 @@ public sealed record CommandLine
 
     /// <summary>Clicks by script at window pixels: pressed in its frame, released in the next.</summary>
     public IReadOnlyList<(int Frame, System.Numerics.Vector2 At)> Clicks { get; init; } = [];
+    /// <summary>Game steps of 1/60 s run for each drawn frame, to fast-forward a scripted run; 1 is real time.</summary>
+    public int Fast { get; init; } = 1;
     public bool Help { get; init; }
     public bool Version { get; init; }
 
@@ -32,6 +34,7 @@ public sealed record CommandLine
           --seed N           seed the random source, so a run can be replayed
           --keys LIST        press keys by script: FRAME:KEY pairs split by commas, e.g. 20:D2,40:Enter
           --clicks LIST      click by script: FRAME:XxY at window pixels, split by commas, e.g. 60:640x360
+          --fast N           run N game steps of 1/60 s for each drawn frame (1 to 60), to fast-forward a scripted run
           --list-scenes      print every scene name, one a line, and exit
           --help             print this text and exit
           --version          print the version and exit
@@ -91,6 +94,12 @@ public sealed record CommandLine
                     var clicks = ParseClicks(Value());
                     if (clicks == null) { error = "--clicks needs FRAME:XxY items split by commas, such as 60:640x360"; return null; }
                     result = result with { Clicks = clicks };
+                    break;
+                case "--fast":
+                    var fast = Value();
+                    if (!int.TryParse(fast, NumberStyles.None, CultureInfo.InvariantCulture, out var f) || f < 1 || f > 60)
+                    { error = $"--fast needs a whole number from 1 to 60, not \"{fast}\""; return null; }
+                    result = result with { Fast = f };
                     break;
                 case "--screenshot":
                     var shot = Value();

@@ -73,7 +73,18 @@ public sealed class DesktopApp
             foreach (var (at, pixel) in options.Clicks)
                 if (at == frame || at + 1 == frame) host.Input.SetPointer(renderer.ToCanvas(pixel), at == frame);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            host.Frame(dt);
+            if (options.Fast <= 1) host.Frame(dt);
+            else
+            {
+                // Fast-forward in even steps, so a scripted run plays the same game however slow the machine.
+                for (int step = 0; step < options.Fast && !host.QuitRequested; step++)
+                {
+                    host.Frame(1f / 60);
+                    if (step == 0)
+                        foreach (var (at, key) in options.Keys)
+                            if (at == frame) host.Input.SetKey(key, false);
+                }
+            }
 
             Raylib.BeginDrawing();
             if (!renderer.CoversWindow(Raylib.GetRenderWidth(), Raylib.GetRenderHeight())) Raylib.ClearBackground(new Color(9, 10, 26, 255));
@@ -89,7 +100,7 @@ public sealed class DesktopApp
             if (frame == 0) stats.FirstFrameMs = (DateTime.Now - processStart).TotalMilliseconds;
             frame++;
             if (last) break;
-            nextDeadline = Math.Max(nextDeadline + 1.0 / Math.Max(1, host.Clock.TargetFrameRate), clock.Elapsed.TotalSeconds - 0.25);
+            nextDeadline = Math.Max(nextDeadline + 1.0 / host.Clock.PacedFrameRate, clock.Elapsed.TotalSeconds - 0.25);
             WaitUntil(clock, nextDeadline);
         }
 

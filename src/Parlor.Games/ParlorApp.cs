@@ -18,7 +18,8 @@ public static class ParlorApp
         .Add(TicTacToe.TicTacToeGame.Definition)
         .Add(Snakes.SnakesGame.Definition)
         .Add(Draughts.OneVsOne.Checkers1v1Game.Definition)
-        .Add(Draughts.FourPlayers.Checkers4PlayersGame.Definition);
+        .Add(Draughts.FourPlayers.Checkers4PlayersGame.Definition)
+        .Add(Ludo.LudoGame.Definition);
 
     public static SceneCatalog Scenes(GameCatalog games)
     {
