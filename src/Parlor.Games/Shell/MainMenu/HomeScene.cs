@@ -7,6 +7,7 @@ using Parlor.Engine.Physics;
 using Parlor.Engine.Ui;
 using Parlor.Games.Art;
 using Parlor.Games.Shell.Catalog;
+using Parlor.Games.Shell.Choosers;
 using Parlor.Games.Shell.Kit;
 using Parlor.Games.Shell.Navigation;
 using Parlor.Games.Shell.Sound;
@@ -14,7 +15,8 @@ using Parlor.Games.Sounds;
 
 namespace Parlor.Games.Shell.MainMenu;
 
-/// <summary>The main menu: the strip of games, its caption and play button, the sound panel and the menu music.</summary>
+/// <summary>The main menu: the strip of games, its caption and play button, the random-choice panel, the sound
+/// panel and the menu music.</summary>
 public static class HomeScene
 {
     public const string Name = SplashScene.HomeSceneName;
@@ -54,6 +56,9 @@ public static class HomeScene
         play.Owner.AddComponent(new hover_controller { click_clip = SoundNames.Click, hover_clip = SoundNames.Hover });
         UiKit.Text(container, "Hint", "Drag the strip or use  \u2190 \u2192  to browse  \u00b7  Enter to play", 0, -318, 900, 30, Palette.Small, Palette.TextDim);
 
+        menu.spin_anim = RandomPanel.OpenButton(canvas, menu);
+        var choosers = RandomPanel.Build(canvas, menu, games, fade);
+
         SoundPanel.AddTo(canvas, 555, 300);
 
         var music = scene.Add("Music Player");
@@ -61,7 +66,11 @@ public static class HomeScene
         music.AddComponent(new music_redirect());
 
         var quit = QuitDialog.AddTo(scene);
-        canvas.AddComponent(new HomeKeys { Strip = strip, Panel = panel, Quit = quit, PlayCentred = () => PlayCentred(panel, games, menu) });
+        canvas.AddComponent(new HomeKeys
+        {
+            Strip = strip, Panel = panel, Quit = quit, Menu = menu, Choosers = choosers,
+            PlayCentred = () => PlayCentred(panel, games, menu),
+        });
     }
 
     private static ScrollView BuildStrip(GameObject container, GameCatalog games, menu_controller menu, out scrolpanel panel)

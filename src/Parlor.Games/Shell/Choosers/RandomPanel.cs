@@ -1,0 +1,73 @@
+using System.Numerics;
+using Parlor.Engine;
+using Parlor.Engine.Animation;
+using Parlor.Engine.Graphics;
+using Parlor.Engine.Input;
+using Parlor.Engine.Ui;
+using Parlor.Games.Art;
+using Parlor.Games.Shell.Catalog;
+using Parlor.Games.Shell.Kit;
+using Parlor.Games.Shell.MainMenu;
+using Parlor.Games.Shell.Navigation;
+
+namespace Parlor.Games.Shell.Choosers;
+
+/// <summary>Builds the main menu's random-choice panel with its choosers, and the button that opens it.</summary>
+public static class RandomPanel
+{
+    public const string Name = "RandomPanel";
+    public const float Length = 0.3f;
+
+    public static RandomChoosers Build(GameObject canvas, menu_controller menu, GameCatalog games, LevelChanger fade)
+    {
+        var root = UiKit.Node(canvas, Name, 0, 0, UiKit.Width, UiKit.Height);
+        var group = root.AddComponent(new CanvasGroup());
+        menu.random_panel = root.AddComponent(PanelAnimator(root, group));
+        var choosers = root.AddComponent(new RandomChoosers { Menu = menu });
+        UiKit.Backdrop(root);
+
+        UiKit.Text(root, "RandomTitle", "Let chance pick a game", 0, 292, 700, 60, Palette.Heading, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
+        UiKit.IconButton(root, "RandomBack", Icons.Back, -575, 292, 60, onClick: choosers.Close);
+
+        string[] titles = ["Wheel"];
+        float tabWidth = 230, gap = 16, left = -(titles.Length - 1) * (tabWidth + gap) / 2;
+        Button Tab(int i) => UiKit.Button(root, "Tab" + titles[i], titles[i], left + i * (tabWidth + gap), 222, tabWidth, 50, ButtonStyle.Secondary);
+
+        var wheelPage = UiKit.Node(root, "WheelPage", 0, 0, UiKit.Width, UiKit.Height);
+        var wheel = WheelPage.Build(wheelPage, fade);
+        choosers.Add(new RandomChoosers.Page("Wheel", wheelPage, Tab(0), () => wheel.Busy,
+            k => { if (k == Key.Enter) wheel.turn_button(); },
+            () => { if (wheel.starting || wheel.waiting) wheel.close_bt(); },
+            () => wheel.TookBackKey));
+
+        return choosers;
+    }
+
+    /// <summary>The small spinning wheel on the main menu that opens the panel; hidden while it is open.</summary>
+    public static GameObject OpenButton(GameObject canvas, menu_controller menu)
+    {
+        var button = UiKit.Button(canvas, "RandomButton", "Surprise me", 470, -300, 250, 62, ButtonStyle.Secondary, menu.random_game);
+        var label = UiKit.LabelOf(button)!;
+        label.Owner.LocalPosition = new Vector3(22, 1, 0);
+        label.Owner.Size = new Vector2(190, 62);
+        var icon = UiKit.Node(button.Owner, "SpinIcon", -88, 0, 40, 40);
+        icon.AddComponent(new WheelIcon());
+        icon.AddComponent(new Spin { DegreesPerSecond = -90 });
+        return button.Owner;
+    }
+
+    private static Animator PanelAnimator(GameObject root, CanvasGroup group)
+    {
+        void Pose(float shown)
+        {
+            group.Alpha = shown;
+            float s = 0.94f + 0.06f * shown;
+            root.LocalScale = new Vector3(s, s, 1);
+        }
+        var a = new Animator();
+        a.AddState(new AnimationClip("spinner_idle", 0, (_, _) => Pose(1)), isDefault: true);
+        a.AddState(new AnimationClip("spinner_open", Length, (_, t) => Pose(Easing.Apply(Ease.OutCubic, t / Length))));
+        a.AddState(new AnimationClip("spinner_close", Length, (_, t) => Pose(1 - Easing.Apply(Ease.InCubic, t / Length))));
+        return a;
+    }
+}
