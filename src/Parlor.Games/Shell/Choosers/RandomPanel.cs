@@ -29,9 +29,9 @@ public static class RandomPanel
         UiKit.Text(root, "RandomTitle", "Let chance pick a game", 0, 292, 700, 60, Palette.Heading, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
         UiKit.IconButton(root, "RandomBack", Icons.Back, -575, 292, 60, onClick: choosers.Close);
 
-        string[] titles = ["Wheel"];
+        string[] titles = ["Wheel", "Cases"];
         float tabWidth = 230, gap = 16, left = -(titles.Length - 1) * (tabWidth + gap) / 2;
-        Button Tab(int i) => UiKit.Button(root, "Tab" + titles[i], titles[i], left + i * (tabWidth + gap), 222, tabWidth, 50, ButtonStyle.Secondary);
+        Button Tab(int i) => UiKit.Button(root, "Tab" + titles[i], titles[i], left + i * (tabWidth + gap), 228, tabWidth, 48, ButtonStyle.Secondary);
 
         var wheelPage = UiKit.Node(root, "WheelPage", 0, 0, UiKit.Width, UiKit.Height);
         var wheel = WheelPage.Build(wheelPage, fade);
@@ -39,6 +39,12 @@ public static class RandomPanel
             k => { if (k == Key.Enter) wheel.turn_button(); },
             () => { if (wheel.starting || wheel.waiting) wheel.close_bt(); },
             () => wheel.TookBackKey));
+
+        var casePage = UiKit.Node(root, "CasePage", 0, 0, UiKit.Width, UiKit.Height);
+        var cases = CasePage.Build(casePage, games);
+        choosers.Add(new RandomChoosers.Page("Cases", casePage, Tab(1), () => cases.openCase,
+            k => { if (k is Key.Space or Key.Enter && cases.spinbutton is { Interactable: true }) cases.caseBtn(0); },
+            () => { }));
 
         return choosers;
     }

@@ -106,7 +106,7 @@ public static class HomeScene
             entry.AddComponent(new Button { HoverTint = new Rgba(255, 255, 255), PressedTint = new Rgba(220, 220, 220) })
                 .AddListener(() =>
                 {
-                    if (selfPanel.thobj == entry && selfPanel.index == entry.Name) menu.redirect(game.MenuScene);
+                    if (selfPanel.thobj == entry && selfPanel.index == entry.Name) menu.redirect(Routes.Front(game.MenuScene));
                     else strip.GoToPage(page);
                 });
             var logo = UiKit.Node(entry, "game_logo", 0, 8, 196, 196);
@@ -123,7 +123,7 @@ public static class HomeScene
         var entry = panel.thobj;
         if (entry == null || panel.gamename?.Text is null or "") return;
         var game = games.Games.FirstOrDefault(g => g.EntryName == entry.Name);
-        if (game != null) menu.redirect(game.MenuScene);
+        if (game != null) menu.redirect(Routes.Front(game.MenuScene));
     }
 
     private static Animator ContainerAnimator(GameObject container)
