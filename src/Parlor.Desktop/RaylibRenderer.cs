@@ -254,6 +254,12 @@ public sealed class RaylibRenderer : IRenderer
     {
         var vp = ScreenRect(camera.Viewport);
         Raylib.BeginScissorMode((int)vp.X, (int)vp.Y, (int)vp.Width, (int)vp.Height);
+        // The window is not cleared when the canvas covers it, so the depth left by the last frame's
+        // solids is cleared here, within the view only, leaving the colour drawn so far.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
         Raylib.BeginMode3D(new Raylib_cs.Camera3D(camera.Position, camera.Target, camera.Up, camera.FieldOfView, CameraProjection.Perspective));
     }
 
