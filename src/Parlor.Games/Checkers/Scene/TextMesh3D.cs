@@ -1,0 +1,13 @@
+using Parlor.Engine;
+using Parlor.Engine.Graphics;
+
+namespace Parlor.Games.Checkers.Scene;
+
+/// <summary>A label that stands at a point beside the board and turns with it (names and scores).</summary>
+public sealed class TextMesh3D : Component
+{
+    public string text = "";
+    /// <summary>Height of the letters in board units.</summary>
+    public float Size = 0.6f;
+    public Rgba Color = Rgba.White;
+}
