@@ -21,7 +21,7 @@ public static class CheckersScene
     public const string Name = "CheckersMain";
 
     /// <summary>The fixed camera, in view space (x right, y up, z toward the player).</summary>
-    public static readonly Vector3 CameraPosition = new(0, 11.6f, 9.6f);
+    public static readonly Vector3 CameraPosition = new(0, 9.3f, 7.9f);
     public static readonly Vector3 CameraTarget = new(0, -0.6f, 0.7f);
 
     public static readonly Vector3 StackForWhite = new(6.1f, -0.175f, -1.6f);
