@@ -35,16 +35,23 @@ public sealed class BoardRenderer : Component, IDrawable
         // How much light the board's face catches as the pivot turns it.
         var faceUp = Vector3.Transform(Vector3.UnitY, pivot.Rotation);
         float face = 0.7f + 0.3f * MathF.Max(0, Vector3.Dot(faceUp, Light));
-        float time = (float)Host.Clock.Time;
 
         r.Begin3D(camera);
         int size = Board.SquareSize;
         float half = size / 2f + 0.35f;
-        // The board sits between two trays that hold the waiting and the captured pieces.
-        r.Cube(new Vector3(0, -0.32f, 0), new Vector3(half * 2 + 5.6f, 0.24f, half * 2 + 0.3f), Shade(TableEdge, face));
-        r.Cube(new Vector3(-half - 1.35f, -0.16f, 0), new Vector3(2.5f, 0.12f, half * 2 - 0.2f), Shade(Table, face));
-        r.Cube(new Vector3(half + 1.35f, -0.16f, 0), new Vector3(2.5f, 0.12f, half * 2 - 0.2f), Shade(Table, face));
-        r.Cube(new Vector3(0, 0.03f, 0), new Vector3(half * 2, 0.34f, half * 2), Shade(Frame, face));
+        // The board sits between two trays that hold the waiting and the captured pieces. Nothing is
+        // drawn under the squares: every pixel filled twice costs time on a software renderer.
+        float rim = half - size / 2f;
+        var frame = Shade(Frame, face);
+        var tray = Shade(Table, face);
+        var trayEdge = Shade(TableEdge, face);
+        foreach (float side in (ReadOnlySpan<float>)[-1, 1])
+        {
+            r.Cube(new Vector3(side * (half + 1.35f), -0.32f, 0), new Vector3(2.7f, 0.24f, half * 2 + 0.3f), trayEdge);
+            r.Cube(new Vector3(side * (half + 1.3f), -0.16f, 0), new Vector3(2.5f, 0.12f, half * 2 - 0.2f), tray);
+            r.Cube(new Vector3(side * (half - rim / 2), 0.03f, 0), new Vector3(rim, 0.34f, half * 2), frame);
+            r.Cube(new Vector3(0, 0.03f, side * (half - rim / 2)), new Vector3(size, 0.34f, rim), frame);
+        }
 
         foreach (var view in Board.AllSquares())
         {
@@ -52,7 +59,7 @@ public sealed class BoardRenderer : Component, IDrawable
             var c = BoardSpace.ToSolid(view.LocalPosition);
             r.Cube(c with { Y = 0.2f }, new Vector3(1, 0.04f, 1), Shade(square.SquareMaterial, face));
         }
-        byte glow = (byte)(150 + 60 * MathF.Sin(time * 5));
+        const byte glow = 190;
         foreach (var view in Board.AllSquares())
         {
             if (!view.Require<SquareVisual>().ShadowRenderer) continue;

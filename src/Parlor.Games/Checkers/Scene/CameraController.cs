@@ -72,7 +72,9 @@ public sealed class CameraController : Behaviour
     {
         if (!_isPerspectiveCamera) return;
         _valueToRotate += (0 - _valueToRotate) * Math.Clamp(Clock.DeltaTime * SpeedToStop, 0, 1);
-        Target?.Spin(_valueToRotate);
+        // A turn too small to see is a stop, so a still board can be kept as one picture.
+        if (MathF.Abs(_valueToRotate) < 1e-4f) _valueToRotate = 0;
+        if (_valueToRotate != 0) Target?.Spin(_valueToRotate);
     }
 
     /// <summary>A drag on the board: spin one way on the lower half of the screen, the other way on the upper half.</summary>

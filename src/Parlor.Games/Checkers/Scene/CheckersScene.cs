@@ -58,7 +58,7 @@ public static class CheckersScene
         game.UiViewComponent = ui;
 
         // The board and its pieces: plain objects holding their place in board units.
-        var boardRoot = scene.Add("Board", 0);
+        var boardRoot = scene.Add(new GameObject("Board") { Size = new Vector2(UiKit.Width, UiKit.Height) }, 0);
         var pivot = boardRoot.AddComponent(new BoardPivot());
         var look = new BoardRenderer { Board = board };
         for (int i = 0; i < 32; i++)
@@ -102,6 +102,8 @@ public static class CheckersScene
         board.CameraControllerComponent = cameras;
         look.Cameras = cameras;
         boardRoot.AddComponent(look);
+        var kept = boardRoot.AddComponent(new CachedLayer());
+        boardRoot.AddComponent(new BoardLayerWatch { Layer = kept, Board = board, Cameras = cameras, Look = look });
 
         var fade = LevelChanger.AddTo(scene);
         var hud = UiKit.Screen(scene, "Hud", 100);
