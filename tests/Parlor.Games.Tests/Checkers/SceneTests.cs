@@ -224,6 +224,8 @@ public class SceneTests
         var first = t.Core;
         t.Ui.ShowUserWinMessage();
         t.T.Frames(1);
+        Assert.Contains("You Win", t.T.TextsDrawn);
+        Assert.Contains("You  12  :  12  AI", t.T.TextsDrawn);
         t.T.Click("Retry");
         Assert.NotSame(first, t.Core);
         Assert.False(t.Ui.WinPanel!.ActiveSelf);

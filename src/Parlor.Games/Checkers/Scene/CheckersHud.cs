@@ -44,12 +44,12 @@ public static partial class CheckersPanels
         });
 
         var camera = UiKit.Button(hud, "CameraButton", "Camera", 520, -170, 220, 58, ButtonStyle.Secondary, ui.ChangeCameraClicked);
-        Icon(camera, CheckersArt.Camera);
+        Icon(Clicks(camera), CheckersArt.Camera);
         var reset = UiKit.Button(hud, "ResetCameraButton", "Reset view", 520, -238, 220, 58, ButtonStyle.Secondary, cameras.ResetCamera);
-        Icon(reset, CheckersArt.ResetView);
+        Icon(Clicks(reset), CheckersArt.ResetView);
         ui.ResetCameraImage = reset.Owner;
         var replay = UiKit.Button(hud, "ReplayButton", "New game", 520, -306, 220, 58, ButtonStyle.Primary, ui.ReplayClicked);
-        Icon(replay, Icons.Retry, Palette.Ink);
+        Icon(Clicks(replay), Icons.Retry, Palette.Ink);
 
         var hint = UiKit.Node(hud, "RotateFieldImage", -40, -336, 420, 40);
         var icon = UiKit.Node(hint, "Icon", -180, 0, 34, 34);

@@ -21,6 +21,15 @@ public static partial class CheckersPanels
         "captures backward too, still one square at a time.\n" +
         "Take every enemy piece, or leave the enemy without a move.";
 
+    /// <summary>Gives a button the scene's click through an audio relay.</summary>
+    public static Button Clicks(Button button)
+    {
+        var relay = button.Owner.AddComponent(new AudioEvent { Type = AudioType.ClickButton });
+        relay.Event.AddListener(type => AudioController.Instance(button.Host)?.PlayOneShotAudio(type));
+        button.AddListener(relay.OnEvent);
+        return button;
+    }
+
     public static GameObject ModePanel(GameObject menu, GameController game, UiViewController ui)
     {
         var panel = UiKit.Panel(menu, "ChooseModePanel", PanelX, -10, 470, 540, Palette.Panel, 28);
@@ -41,6 +50,7 @@ public static partial class CheckersPanels
         relay.Event.AddListener(game.ChooseMode);
         relay.Event.AddListener(_ => ui.OpenChooseSidePanel());
         button.AddListener(relay.OnEvent);
+        Clicks(button);
     }
 
     public static GameObject SidePanel(GameObject menu, BoardController board, GameController game, UiViewController ui)
@@ -53,9 +63,10 @@ public static partial class CheckersPanels
         board.WhiteToggle = ColorToggle(panel, "WhiteToggle", "White", -105, 40, CheckersArt.WhiteDisc, UserColor.White, group, board);
         board.BlackToggle = ColorToggle(panel, "BlackToggle", "Black", 105, 40, CheckersArt.BlackDisc, UserColor.Black, group, board);
         var random = UiKit.Button(panel, "RandomColor", "Random", 0, -110, 300, 68, ButtonStyle.Primary, board.IsRandomColor);
+        Clicks(random);
         var dice = UiKit.Node(random.Owner, "Dice", -100, 0, 38, 38);
         dice.AddComponent(new Image { Sprite = CheckersArt.Dice, Color = Palette.Ink, RaycastTarget = false });
-        UiKit.Button(panel, "BackToModes", "Back", 0, -190, 200, 56, ButtonStyle.Quiet, ui.OpenChooseModePanel);
+        Clicks(UiKit.Button(panel, "BackToModes", "Back", 0, -190, 200, 56, ButtonStyle.Quiet, ui.OpenChooseModePanel));
         UiKit.Text(panel, "Hint", "W white  ·  B black  ·  R random", 0, -245, 420, 26, Palette.Small - 2, Palette.TextDim);
         return panel;
     }
@@ -95,7 +106,7 @@ public static partial class CheckersPanels
         UiKit.Text(box, "Title", "How to play", 0, 185, 700, 56, Palette.Heading, Palette.Gold);
         var rules = UiKit.Text(box, "Rules", RulesText, 0, 20, 700, 260, Palette.Small + 2, Palette.Text);
         rules.ShrinkToFit = true;
-        UiKit.Button(box, "CloseInfo", "Got it", 0, -180, 220, 62, ButtonStyle.Primary, ui.CloseInfoPanel);
+        Clicks(UiKit.Button(box, "CloseInfo", "Got it", 0, -180, 220, 62, ButtonStyle.Primary, ui.CloseInfoPanel));
         root.SetActive(false);
         return root;
     }

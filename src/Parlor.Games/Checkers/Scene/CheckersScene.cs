@@ -34,8 +34,8 @@ public static class CheckersScene
         UiKit.Backdrop(backdrop, new Backdrop { Spotlight = new Vector2(0, -40) });
 
         var controllers = scene.Add("Controllers");
-        var config = controllers.AddComponent(new DataConfig());
-        var audio = controllers.AddComponent(new AudioController
+        controllers.AddComponent(new DataConfig());
+        controllers.AddComponent(new AudioController
         {
             SFXAudioSource = controllers.AddComponent(new AudioSource()),
             MoveAudioClip = SoundNames.WoodKnock, WinAudioClip = SoundNames.Win, LoseAudioClip = SoundNames.Lose,
@@ -124,7 +124,9 @@ public static class CheckersScene
         var message = UiKit.Node(result.Panel, "WinMessageText", 0, 90, 720, 100);
         ui.WinMessageText = message.AddComponent(new Label { FontSize = Palette.Heading + 8, Color = Palette.Gold, Shadow = new Rgba(0, 0, 0, 110) });
         ui.MessageShown += () => result.Detail.Text = FinalScore(ui);
-        result.Buttons(ui.ReplayClicked, game.BackToChoice, menuText: "Menu");
+        var (retry, toMenu) = result.Buttons(ui.ReplayClicked, game.BackToChoice, menuText: "Menu");
+        CheckersPanels.Clicks(retry);
+        CheckersPanels.Clicks(toMenu);
 
         var block = UiKit.Screen(scene, "BlockRaycastImage", 250);
         block.AddComponent(new Image { Color = Rgba.Clear });
@@ -150,8 +152,6 @@ public static class CheckersScene
         controllers.AddComponent(game);
         controllers.AddComponent(cameras);
         controllers.AddComponent(new CheckersKeys { Game = game, Board = board, Ui = ui, Cameras = cameras, Fade = fade });
-        _ = config;
-        _ = audio;
     }
 
     private static GameObject Square(GameObject root, string name, Rgba color)
