@@ -84,6 +84,14 @@ public class SceneTests
         Assert.NotNull(view.Require<CheckerVisual>().Running);
         t.T.Seconds(0.3f);
         Assert.Equal(home, view.LocalPosition);
+
+        // A tap on a piece still gliding from its move shakes it on its new square, not half way there.
+        t.ClickBoard(PieceAt(2, 5));
+        t.ClickBoard(SquareAt(3, 4));
+        var moved = t.ViewOf(Id(2, 5));
+        t.Board.OnCheckerClicked(Id(2, 5));
+        t.T.Seconds(0.4f);
+        Assert.Equal(BoardSpace.PiecePosition(3, 4, 8), moved.LocalPosition);
     }
 
     public static TheoryData<GameMode, string, string, string, string> Messages => new()

@@ -255,6 +255,8 @@ public sealed partial class BoardController : Singleton<BoardController>, IBoard
     {
         if (!_checkersViews.TryGetValue(piece.Id, out var view)) return;
         var visual = view.Require<CheckerVisual>();
+        // A piece still gliding is put where it is going first, so the shake cannot strand it between squares.
+        visual.Running?.Complete();
         visual.StopAnimation();
         var home = view.LocalPosition;
         const float strength = 0.05f, vibrato = 15;
