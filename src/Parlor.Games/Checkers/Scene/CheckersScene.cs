@@ -30,9 +30,6 @@ public static class CheckersScene
     public static void Build(Parlor.Engine.Scene scene)
     {
         var host = scene.Host;
-        var backdrop = UiKit.Screen(scene, "Backdrop", -10);
-        UiKit.Backdrop(backdrop, new Backdrop { Spotlight = new Vector2(0, -40) });
-
         var controllers = scene.Add("Controllers");
         controllers.AddComponent(new DataConfig());
         controllers.AddComponent(new AudioController
@@ -58,7 +55,9 @@ public static class CheckersScene
         game.UiViewComponent = ui;
 
         // The board and its pieces: plain objects holding their place in board units.
+        // The backdrop is drawn into the board's kept picture: one opaque copy a frame instead of two layers.
         var boardRoot = scene.Add(new GameObject("Board") { Size = new Vector2(UiKit.Width, UiKit.Height) }, 0);
+        boardRoot.AddComponent(new Backdrop { Spotlight = new Vector2(0, -40) });
         var pivot = boardRoot.AddComponent(new BoardPivot());
         var look = new BoardRenderer { Board = board };
         for (int i = 0; i < 32; i++)
@@ -102,7 +101,7 @@ public static class CheckersScene
         board.CameraControllerComponent = cameras;
         look.Cameras = cameras;
         boardRoot.AddComponent(look);
-        var kept = boardRoot.AddComponent(new CachedLayer());
+        var kept = boardRoot.AddComponent(new CachedLayer { Opaque = true });
         boardRoot.AddComponent(new BoardLayerWatch { Layer = kept, Board = board, Cameras = cameras, Look = look });
 
         var fade = LevelChanger.AddTo(scene);
