@@ -35,6 +35,11 @@ public class SceneTests
         Assert.True(t.Board.IsBoardPreparing);
         t.Board.OnCheckerClicked(Id(2, 5));
         Assert.Null(t.Core.CurrentChecker);
+        // A new game asked for half way through the dealing is dealt in full before taps count.
+        t.T.Seconds(0.7f);
+        t.T.Click("ReplayButton");
+        t.T.Seconds(0.7f);
+        Assert.True(t.Board.IsBoardPreparing);
         t.Dealt();
         t.ClickBoard(PieceAt(2, 5));
         Assert.Equal(Id(2, 5), t.Core.CurrentChecker?.Id);

@@ -39,7 +39,7 @@ public sealed partial class BoardController : Singleton<BoardController>, IBoard
     private int _squareSize = Core._boardSize;
     private float _blackRemoveStackPosition, _whiteRemoveStackPosition;
     private bool _isRandomColor, _isBoardPreparing;
-    private Routine? startRoutine, randomRoutine;
+    private Routine? startRoutine, randomRoutine, dealRoutine;
 
     public UserColor ChosenColor => _choosenCheckerColor;
     public bool IsBoardPreparing => _isBoardPreparing;
@@ -170,7 +170,9 @@ public sealed partial class BoardController : Singleton<BoardController>, IBoard
         }
         // Objects the position leaves out stay off the board.
         for (int k = pieces.Count; k < Checkers.Count; k++) Checkers[k].SetActive(false);
-        StartRoutine(Deal(pieces));
+        // A new game dealt while the last one is still being dealt takes over: one dealing at a time.
+        StopRoutine(dealRoutine);
+        dealRoutine = StartRoutine(Deal(pieces));
     }
 
     /// <summary>The pieces glide to their squares in pairs, a Black one and a White one, last placed first.</summary>
