@@ -5,7 +5,8 @@ namespace Parlor.Games.Checkers.Scene;
 
 /// <summary>
 /// Keeps the drawn board as one picture while nothing on it changes (most frames of a game are spent
-/// waiting for a tap), and has it drawn again when a piece, a highlight, the camera or a label moves on.
+/// waiting for a tap); while a piece, a highlight, the camera or a label changes, the board is drawn
+/// afresh each frame.
 /// </summary>
 public sealed class BoardLayerWatch : Behaviour
 {
@@ -15,6 +16,7 @@ public sealed class BoardLayerWatch : Behaviour
     public BoardRenderer? Look;
 
     private int last;
+    private int quietFrames;
 
     protected override void LateUpdate()
     {
@@ -46,8 +48,17 @@ public sealed class BoardLayerWatch : Behaviour
             h.Add(label.Owner.ActiveSelf);
         }
         int now = h.ToHashCode();
-        if (now == last) return;
-        last = now;
+        if (now != last)
+        {
+            // While the board moves it is drawn straight to the window: keeping a picture that
+            // changes every frame would only add a copy.
+            last = now;
+            quietFrames = 0;
+            Layer.Enabled = false;
+            return;
+        }
+        if (++quietFrames != 2) return;
         Layer.Invalidate();
+        Layer.Enabled = true;
     }
 }
