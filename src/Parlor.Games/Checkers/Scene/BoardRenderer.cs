@@ -101,11 +101,15 @@ public sealed class BoardRenderer : Component, IDrawable
         r.Cylinder(new Vector3(c.X, top, c.Z), 0.24f, 0.016f, Shade(color, face * 0.97f));
         if (!piece.SuperCheckerRenderer || piece.Crown is not { } crown) return;
         var cc = Shade(crown.Color, face);
-        r.Cylinder(new Vector3(c.X, top + 0.016f, c.Z), 0.19f, 0.05f, cc);
+        // A band with five posts, each topped by a ball.
+        float band = top + 0.016f;
+        r.Cylinder(new Vector3(c.X, band, c.Z), 0.24f, 0.07f, Shade(crown.Color, face * 0.85f));
         for (int i = 0; i < 5; i++)
         {
-            float a = i * MathF.Tau / 5;
-            r.Sphere(new Vector3(c.X + MathF.Cos(a) * 0.15f, top + 0.1f, c.Z + MathF.Sin(a) * 0.15f), 0.045f, cc);
+            float a = i * MathF.Tau / 5 + MathF.PI / 2;
+            var foot = new Vector3(c.X + MathF.Cos(a) * 0.19f, band + 0.06f, c.Z + MathF.Sin(a) * 0.19f);
+            r.Cylinder(foot, 0.045f, 0.09f, cc);
+            r.Sphere(foot + new Vector3(0, 0.12f, 0), 0.055f, cc);
         }
     }
 

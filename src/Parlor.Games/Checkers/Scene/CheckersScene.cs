@@ -44,7 +44,7 @@ public static class CheckersScene
             _whiteCheckerMaterial = CheckersArt.Ivory, _blackCheckerMaterial = CheckersArt.Ebony,
             _shadowWhiteColor = CheckersArt.WhiteShadow, _shadowBlackColor = CheckersArt.BlackShadow,
             _shadowCheckerMaterial = CheckersArt.WhiteShadow,
-            _blackCheckerSprite = new CrownSprite("crown_black", Rgba.FromHex(0x3A2E20)),
+            _blackCheckerSprite = new CrownSprite("crown_black", Rgba.FromHex(0x4A3418)),
             _whiteCheckerSprite = new CrownSprite("crown_white", Palette.Gold),
             _startPositionForBlack = StackForBlack, _startPositionForWhite = StackForWhite,
             CurrentColorWhiteSprite = CheckersArt.WhiteDisc, CurrentColorBlackSprite = CheckersArt.BlackDisc,
