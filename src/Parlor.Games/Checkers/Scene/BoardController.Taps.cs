@@ -9,6 +9,9 @@ public sealed partial class BoardController
 {
     private readonly Camera3D pickCamera = new();
 
+    /// <summary>The piece lit under the pointer, if any.</summary>
+    public int? HoverId { get; set; }
+
     /// <summary>The square the keyboard points at, or null while the mouse plays.</summary>
     public (int X, int Y)? Cursor { get; set; }
 

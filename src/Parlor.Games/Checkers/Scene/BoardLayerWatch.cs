@@ -26,6 +26,7 @@ public sealed class BoardLayerWatch : Behaviour
         h.Add(pivot.Rotation);
         h.Add(Cameras.Camera.FieldOfView);
         h.Add(Board.Cursor);
+        h.Add(Board.HoverId);
         h.Add(Board._shadowCheckerMaterial);
         h.Add(Board.GameControllerComponent?.CoreInstance?.CurrentChecker?.Id);
         foreach (var view in Board.Checkers)

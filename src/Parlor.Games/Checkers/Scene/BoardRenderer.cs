@@ -81,7 +81,10 @@ public sealed class BoardRenderer : Component, IDrawable
         {
             if (!view.ActiveSelf) continue;
             var piece = view.Require<CheckerVisual>();
-            DrawPiece(r, BoardSpace.ToSolid(view.LocalPosition), piece, face, selected == piece.Id && Board.CheckersViews.ContainsKey(piece.Id));
+            var at = BoardSpace.ToSolid(view.LocalPosition);
+            if (Board.HoverId == piece.Id && selected != piece.Id)
+                r.Cylinder(at with { Y = at.Y - 0.079f }, 0.49f, 0.04f, Board._shadowCheckerMaterial);
+            DrawPiece(r, at, piece, face, selected == piece.Id && Board.CheckersViews.ContainsKey(piece.Id));
         }
         r.End3D();
 

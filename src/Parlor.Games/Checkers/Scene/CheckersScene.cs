@@ -150,6 +150,7 @@ public static class CheckersScene
         controllers.AddComponent(ui);
         controllers.AddComponent(game);
         controllers.AddComponent(cameras);
+        controllers.AddComponent(new BoardHover { Board = board, Surface = cameraObject });
         controllers.AddComponent(new CheckersKeys { Game = game, Board = board, Ui = ui, Cameras = cameras, Fade = fade });
     }
 
