@@ -80,6 +80,21 @@ public class SceneTests
     }
 
     [Fact]
+    public void Only_a_piece_the_player_to_move_may_tap_is_ringed_under_the_pointer()
+    {
+        var t = Started(GameMode.PlayerVsAI, UserColor.White).Dealt();
+        t.T.MovePointer(t.CanvasOf(PieceAt(2, 5)));
+        Assert.Equal(Id(2, 5), t.Board.HoverId);
+        t.T.MovePointer(t.CanvasOf(PieceAt(1, 2)));
+        Assert.Null(t.Board.HoverId);
+        t.ClickBoard(PieceAt(2, 5)).ClickBoard(SquareAt(3, 4));
+        t.T.MovePointer(t.CanvasOf(PieceAt(4, 5)));
+        Assert.Null(t.Board.HoverId); // the computer is to move
+        t.T.MovePointer(new System.Numerics.Vector2(520, -306)); // over the new game button
+        Assert.Null(t.Board.HoverId);
+    }
+
+    [Fact]
     public void A_refused_tap_shakes_the_piece_and_puts_it_back()
     {
         var t = Started(GameMode.PlayerVsAI, UserColor.White).Dealt();
