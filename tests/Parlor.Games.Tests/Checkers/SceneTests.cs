@@ -311,6 +311,32 @@ public class SceneTests
     }
 
     [Fact]
+    public void Delayed_hiding_showing_and_removal()
+    {
+        var t = Open();
+        var target = t.T.Scene.Add("Target");
+        var timer = t.T.Scene.Add("Timer").AddComponent(new EnableDisableObject { TimeToDisable = 0.5f, TimeToEnable = 0.3f });
+        t.T.Frames(1);
+        timer.DisableAction(target);
+        t.T.Seconds(0.4f);
+        Assert.True(target.ActiveSelf);
+        t.T.Seconds(0.2f);
+        Assert.False(target.ActiveSelf);
+        timer.ActiveAction(target);
+        t.T.Seconds(0.35f);
+        Assert.True(target.ActiveSelf);
+
+        var selfRemoving = t.T.Scene.Add("PopUp");
+        selfRemoving.SetActive(false);
+        selfRemoving.AddComponent(new EnableDisableObject { NeedToDisableImmediatly = true, TimeToDisable = 0.2f });
+        t.T.Seconds(0.5f);
+        Assert.False(selfRemoving.IsDestroyed); // hidden, it waits
+        selfRemoving.SetActive(true);
+        t.T.Seconds(0.3f);
+        Assert.True(selfRemoving.IsDestroyed);
+    }
+
+    [Fact]
     public void The_keyboard_plays_a_move()
     {
         var t = Open();
