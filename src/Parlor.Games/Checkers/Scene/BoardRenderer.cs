@@ -119,11 +119,21 @@ public sealed class BoardRenderer : Component, IDrawable
     private void DrawLabel(Painter painter, BoardPivot pivot, TextMesh3D label)
     {
         if (string.IsNullOrEmpty(label.text) || Cameras == null || !label.Owner.ActiveInHierarchy) return;
-        var at = BoardSpace.Project(Cameras.Camera, pivot.ToView(label.Owner.LocalPosition));
-        if (at is not var (point, depth)) return;
-        float size = label.Size * BoardSpace.PixelsPerUnit(Cameras.Camera, depth);
+        if (Place(pivot, label.Under ?? label) is not var (point, scale)) return;
+        float size = label.Size * scale;
+        if (label.Under != null) point -= new Vector2(0, (label.Under.Size * 0.6f + label.Size * 0.55f) * scale);
         painter.Text(label.text, point + new Vector2(size * 0.05f, -size * 0.06f), size, new Rgba(0, 0, 0, 110));
         painter.Text(label.text, point, size, label.Color);
+    }
+
+    /// <summary>Where a label shows and how many canvas units a board unit takes there.</summary>
+    private (Vector2 Point, float Scale)? Place(BoardPivot pivot, TextMesh3D label)
+    {
+        var camera = Cameras!.Camera;
+        if (BoardSpace.Project(camera, pivot.ToView(label.Owner.LocalPosition)) is not var (point, depth)) return null;
+        // Labels grow as they come nearer, but only so far.
+        float rest = Vector3.Distance(camera.Position, camera.Target);
+        return (point, BoardSpace.PixelsPerUnit(camera, MathF.Max(depth, rest * 0.85f)));
     }
 
     private static Rgba Shade(Rgba c, float k) =>

@@ -33,9 +33,11 @@ public static partial class CheckersPanels
         topDown.SetActive(false);
 
         ui.PlayerNameTextMesh = Label(board, look, "PlayerName", PlayerLabel, 0.62f, Palette.Text);
-        ui.PlayerScoreTextMesh = Label(board, look, "PlayerScore", PlayerLabel - new Vector3(0, 0, 1.2f), 1.25f, Palette.Gold);
+        ui.PlayerScoreTextMesh = Label(board, look, "PlayerScore", PlayerLabel, 1.25f, Palette.Gold);
+        ui.PlayerScoreTextMesh.Under = ui.PlayerNameTextMesh;
         ui.EnemyNameTextMesh = Label(board, look, "EnemyName", EnemyLabel, 0.62f, Palette.Text);
-        ui.EnemyScoreTextMesh = Label(board, look, "EnemyScore", EnemyLabel - new Vector3(0, 0, 1.2f), 1.25f, Palette.Gold);
+        ui.EnemyScoreTextMesh = Label(board, look, "EnemyScore", EnemyLabel, 1.25f, Palette.Gold);
+        ui.EnemyScoreTextMesh.Under = ui.EnemyNameTextMesh;
         foreach (var l in new[] { ui.PlayerNameTextMesh, ui.PlayerScoreTextMesh, ui.EnemyNameTextMesh, ui.EnemyScoreTextMesh })
             l.Owner.SetActive(false);
         game.StartNewGameEvent.AddListener(() =>

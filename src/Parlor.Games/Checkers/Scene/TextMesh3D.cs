@@ -10,4 +10,7 @@ public sealed class TextMesh3D : Component
     /// <summary>Height of the letters in board units.</summary>
     public float Size = 0.6f;
     public Rgba Color = Rgba.White;
+
+    /// <summary>When set, this label stands right under that one on the screen, however the board turns.</summary>
+    public TextMesh3D? Under;
 }
