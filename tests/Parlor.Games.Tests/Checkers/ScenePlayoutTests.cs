@@ -55,3 +55,43 @@ public class ScenePlayoutTests
         Assert.True(ended > 0, "no game came to an end");
     }
 }
+
+/// <summary>Clicks, drags and keys at random over the whole scene, in every state it reaches: nothing may fail.</summary>
+public class SceneFuzzTests
+{
+    private static readonly Parlor.Engine.Input.Key[] Keys =
+    [
+        Parlor.Engine.Input.Key.D1, Parlor.Engine.Input.Key.D2, Parlor.Engine.Input.Key.D3, Parlor.Engine.Input.Key.W,
+        Parlor.Engine.Input.Key.B, Parlor.Engine.Input.Key.R, Parlor.Engine.Input.Key.C, Parlor.Engine.Input.Key.N,
+        Parlor.Engine.Input.Key.Enter, Parlor.Engine.Input.Key.Space, Parlor.Engine.Input.Key.Left,
+        Parlor.Engine.Input.Key.Right, Parlor.Engine.Input.Key.Up, Parlor.Engine.Input.Key.Down,
+    ];
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Random_input_never_fails(int seed)
+    {
+        var t = CheckersTable.Open(seed);
+        var pick = new Random(seed);
+        int inGame = 0;
+        for (int i = 0; i < 600; i++)
+        {
+            // Leaving for the main menu is allowed; the next round comes back.
+            if (t.Host.Scenes.ActiveName != CheckersScene.Name) t = CheckersTable.Open(seed * 1000 + i);
+            if (t.Game.IsGameStart) inGame++;
+            var at = new System.Numerics.Vector2(pick.Next(-640, 640), pick.Next(-360, 360));
+            switch (pick.Next(10))
+            {
+                case < 6: t.T.ClickAt(at); break;
+                case 6: t.T.Drag(at, at + new System.Numerics.Vector2(pick.Next(-300, 300), pick.Next(-50, 50)), 4); break;
+                case 7: t.T.Press(Keys[pick.Next(Keys.Length)]); break;
+                // Escape now and then, but not so often that the scene is left at once.
+                case 8 when pick.Next(4) == 0: t.T.Press(Parlor.Engine.Input.Key.Escape); break;
+                default: t.T.Frames(pick.Next(1, 40)); break;
+            }
+        }
+        Assert.True(inGame > 100, $"only {inGame} of the steps were taken in a game");
+    }
+}
