@@ -1,6 +1,3 @@
-using System.Collections;
-using Parlor.Engine.Routines;
-
 namespace Parlor.Games.Checkers.Rules;
 
 /// <summary>
