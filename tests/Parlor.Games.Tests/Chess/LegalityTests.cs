@@ -59,17 +59,9 @@ public class LegalityTests
         Assert.Equal(Squares(". . . . k . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . b . . . . . R R . . . K . . ."), board.squares);
     }
 
-    public static TheoryData<int> Blocks()
-    {
-        var data = new TheoryData<int>();
-        for (int block = 0; block < 6; block++)
-            data.Add(block);
-        return data;
-    }
-
     /// <summary>Every position of many seeded random games against chess written plainly apart.</summary>
     [Theory]
-    [MemberData(nameof(Blocks))]
+    [MemberData(nameof(DifferentialTests.Seeds), MemberType = typeof(DifferentialTests))]
     public void Random_games_offer_exactly_the_moves_of_chess(int block)
     {
         for (int seed = 500 + block * 10; seed < 500 + block * 10 + 10; seed++)

@@ -322,22 +322,20 @@ internal sealed partial class FastPosition
     // the capture back gives the right back.
     private void CountRookTaken(sbyte rook, int square, int step)
     {
-        byte[] starts = rook > 0 ? WhiteRooks : BlackRooks;
-        if (starts.Length > 0 && square == starts[0])
-        {
-            if (rook > 0)
-                WhiteLeftRook = (byte)(WhiteLeftRook + step);
-            else
-                BlackLeftRook = (byte)(BlackLeftRook + step);
-        }
-        else if (starts.Length > 1 && square == starts[1])
-        {
-            if (rook > 0)
-                WhiteRightRook = (byte)(WhiteRightRook + step);
-            else
-                BlackRightRook = (byte)(BlackRightRook + step);
-        }
+        int slot = RookStartSlot(rook > 0 ? WhiteRooks : BlackRooks, square);
+        if (slot == 0 && rook > 0)
+            WhiteLeftRook = (byte)(WhiteLeftRook + step);
+        else if (slot == 0)
+            BlackLeftRook = (byte)(BlackLeftRook + step);
+        else if (slot == 1 && rook > 0)
+            WhiteRightRook = (byte)(WhiteRightRook + step);
+        else if (slot == 1)
+            BlackRightRook = (byte)(BlackRightRook + step);
     }
+
+    /// <summary>Which of a side's two castling rooks starts on the square: 0 (left), 1 (right), or -1.</summary>
+    internal static int RookStartSlot(byte[] starts, int square) =>
+        starts.Length > 0 && square == starts[0] ? 0 : starts.Length > 1 && square == starts[1] ? 1 : -1;
 
     private void MakeCastling(in FastMove m)
     {

@@ -133,21 +133,15 @@ public partial class cgBoard
     // the capture back gives the right back.
     private void CountRookTaken(sbyte rook, int square, int step)
     {
-        byte[] starts = rook > 0 ? _whiteRooksStart : _blackRooksStart;
-        if (starts.Length > 0 && square == starts[0])
-        {
-            if (rook > 0)
-                _whiteLeftRookMoves = (byte)(_whiteLeftRookMoves + step);
-            else
-                _blackLeftRookMoves = (byte)(_blackLeftRookMoves + step);
-        }
-        else if (starts.Length > 1 && square == starts[1])
-        {
-            if (rook > 0)
-                _whiteRightRookMoves = (byte)(_whiteRightRookMoves + step);
-            else
-                _blackRightRookMoves = (byte)(_blackRightRookMoves + step);
-        }
+        int slot = FastPosition.RookStartSlot(rook > 0 ? _whiteRooksStart : _blackRooksStart, square);
+        if (slot == 0 && rook > 0)
+            _whiteLeftRookMoves = (byte)(_whiteLeftRookMoves + step);
+        else if (slot == 0)
+            _blackLeftRookMoves = (byte)(_blackLeftRookMoves + step);
+        else if (slot == 1 && rook > 0)
+            _whiteRightRookMoves = (byte)(_whiteRightRookMoves + step);
+        else if (slot == 1)
+            _blackRightRookMoves = (byte)(_blackRightRookMoves + step);
     }
 
     // The side that castled is the colour of its rook, not the side to move: after a pass (the
