@@ -21,16 +21,20 @@ public static class ChessFixtures
     {
         var squares = new List<sbyte>(64);
         foreach (char c in rows.Replace(" ", "", StringComparison.Ordinal))
-        {
-            sbyte kind = char.ToLowerInvariant(c) switch
-            {
-                'p' => 1, 'r' => 2, 'n' => 3, 'b' => 4, 'q' => 5, 'k' => 6, _ => 0,
-            };
-            squares.Add(char.IsUpper(c) ? kind : (sbyte)-kind);
-        }
+            squares.Add(Code(c));
         if (squares.Count != 64)
             throw new ArgumentException("A board needs 64 squares.", nameof(rows));
         return squares;
+    }
+
+    /// <summary>The piece code of a letter: PRNBQK white, prnbqk black, anything else empty.</summary>
+    public static sbyte Code(char c)
+    {
+        sbyte kind = char.ToLowerInvariant(c) switch
+        {
+            'p' => 1, 'r' => 2, 'n' => 3, 'b' => 4, 'q' => 5, 'k' => 6, _ => 0,
+        };
+        return char.IsUpper(c) ? kind : (sbyte)-kind;
     }
 
     /// <summary>
@@ -49,7 +53,7 @@ public static class ChessFixtures
                 if (char.IsDigit(c))
                     squares.AddRange(Enumerable.Repeat((sbyte)0, c - '0'));
                 else
-                    squares.AddRange(Squares(c + "...............................................................").Take(1));
+                    squares.Add(Code(c));
             }
         }
         var board = new cgBoard(squares, 8, 8, true, null);
