@@ -127,7 +127,13 @@ public sealed class S_GameManager : Behaviour
             pick = wordsByTheme[indexWord];
             SetHint(themeIndex);
         }
-        word = pick.word.ToUpperInvariant();
+        ShowWord(pick.word);
+    }
+
+    /// <summary>Puts a word in play, hidden but for its spaces and hyphens.</summary>
+    public void ShowWord(string text)
+    {
+        word = text.ToUpperInvariant();
         letters = word.ToCharArray();
         (lettersToDisplay, lengthWord) = HangmanRules.Mask(word);
         RefreshWord();

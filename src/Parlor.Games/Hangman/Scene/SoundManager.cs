@@ -12,7 +12,7 @@ namespace Parlor.Games.Hangman.Scene;
 public sealed class SoundManager : Behaviour
 {
     public string click = SoundNames.Click;
-    public string start = SoundNames.Chime;
+    public string start = SoundNames.CountdownBeep;
     public string hit = SoundNames.LadderUp;
     public string error = SoundNames.Lose;
     public AudioSource? source;
