@@ -34,6 +34,9 @@ public static class GameScene
         var backdrop = UiKit.Screen(scene, "Backdrop", -10);
         UiKit.Backdrop(backdrop);
         var canvas = UiKit.Screen(scene, "Canvas");
+        // What changes only between guesses is kept as pictures: the table and the keyboard.
+        var table = UiKit.Node(canvas, "Table", 0, 0, UiKit.Width, UiKit.Height);
+        table.AddComponent(new WatchedLayer());
 
         var gmObject = UiKit.Node(canvas, "GameManager", 0, 0);
         var sounds = gmObject.AddComponent(new SoundManager());
@@ -45,23 +48,23 @@ public static class GameScene
         // Headings: one per theme, the current one shown.
         for (int t = 0; t < Headings.Length; t++)
         {
-            var h = UiKit.Text(canvas, $"baslik{t}", "Hangman  ·  " + Headings[t], 0, 318, 700, 56, Palette.Heading, Palette.Gold);
+            var h = UiKit.Text(table, $"baslik{t}", "Hangman  ·  " + Headings[t], 0, 318, 700, 56, Palette.Heading, Palette.Gold);
             h.Shadow = new Rgba(0, 0, 0, 90);
             gm.basliklar[t] = h.Owner;
         }
 
         // The gallows on paper, kept as one picture until the next fault.
-        var board = UiKit.Panel(canvas, "HangmanBoard", -390, 92, 390, 370, Palette.Paper, 24);
+        var board = UiKit.Panel(table, "HangmanBoard", -390, 92, 390, 370, Palette.Paper, 24);
         board.AddComponent(new CachedLayer());
         var pic = UiKit.Node(board, "HangmanPicture", 0, -4, 350, 340);
         ui.hangmanImage = pic.AddComponent(new Image { Sprite = HangmanPictures.All[0], RaycastTarget = false });
         gm.picture = board;
 
         // Hint and words left.
-        var hintChip = UiKit.Panel(canvas, "HintChip", WordX - 130, 252, 420, 62, Palette.Panel, 31);
+        var hintChip = UiKit.Panel(table, "HintChip", WordX - 130, 252, 420, 62, Palette.Panel, 31);
         UiKit.Text(hintChip, "HintCaption", "HINT", -150, 0, 90, 40, Palette.Small, Palette.TextDim);
         gm.hint = UiKit.Text(hintChip, "Hint", "", 40, 0, 280, 48, Palette.Heading - 6, Palette.Gold);
-        var left = UiKit.Panel(canvas, "WordsLeft", WordX + 250, 252, 240, 62, Palette.Panel, 31);
+        var left = UiKit.Panel(table, "WordsLeft", WordX + 250, 252, 240, 62, Palette.Panel, 31);
         UiKit.Text(left, "WordsLeftCaption", "Words left", -30, 0, 140, 40, Palette.Small, Palette.TextDim);
         gm.kelimesayitext = UiKit.Text(left, "kelimesayitext", "10", 78, 0, 60, 48, Palette.Heading - 4, Palette.Text);
 
@@ -71,17 +74,18 @@ public static class GameScene
         var wordLabel = wordObject.AddComponent(new WordSlots { Color = Palette.Text });
         gm.wordText = wordLabel;
         check.kelimeyanlis = wordObject.AddComponent(LostAnimator(wordLabel));
-        var correct = UiKit.Text(canvas, "CorrectWord", "", WordX, 92, 760, 40, Palette.Body, Palette.Red.Lighter(0.35f));
+        var correct = UiKit.Text(table, "CorrectWord", "", WordX, 92, 760, 40, Palette.Body, Palette.Red.Lighter(0.35f));
         correct.Owner.SetActive(false);
         check.correctWord = correct;
 
-        var wrongRow = UiKit.Panel(canvas, "WrongLetters", WordX, 36, 620, 58, new Rgba(0, 0, 0, 60), 29, shadow: false);
+        var wrongRow = UiKit.Panel(table, "WrongLetters", WordX, 36, 620, 58, new Rgba(0, 0, 0, 60), 29, shadow: false);
         UiKit.Text(wrongRow, "WrongCaption", "Wrong", -240, 0, 110, 40, Palette.Small, Palette.TextDim);
         check.wrongText = UiKit.Text(wrongRow, "wrongText", "", 50, 0, 470, 44, Palette.Body + 4, Palette.Red.Lighter(0.3f));
 
         // The keyboard.
         var keyboard = UiKit.Node(canvas, "Keyboard", WordX, -120, 720, 230);
         keyboard.Tag = S_CheckLetter.KeyboardTag;
+        keyboard.AddComponent(new WatchedLayer());
         gm.keyboard = keyboard;
         var keysObject = UiKit.Node(canvas, "KeyInput", 0, 0);
         var keyClicked = new S_KeyClicked { checkLetter = check, sounds = sounds, keyboard = keyboard };
@@ -104,17 +108,17 @@ public static class GameScene
             }
         }
 
-        var next = UiKit.Button(canvas, "NextButton", "Next word", WordX, -296, 240, 60, ButtonStyle.Secondary, check.Next);
+        var next = UiKit.Button(table, "NextButton", "Next word", WordX, -296, 240, 60, ButtonStyle.Secondary, check.Next);
         check.nextButton = next.Owner;
 
-        PlayerCards(canvas, gm, check);
+        PlayerCards(table, gm, check);
 
         // The theme chooser and play button of the pre-game view; the game hides them as it starts.
-        var dropdownObject = UiKit.Node(canvas, "ThemeDropdown", 0, -40, 300, 56);
+        var dropdownObject = UiKit.Node(table, "ThemeDropdown", 0, -40, 300, 56);
         dropdownObject.AddComponent(new Dropdown());
         dropdownObject.AddComponent(new S_DropdowOptions { gm = gm });
         gm.dropdown = dropdownObject;
-        gm.playButton = UiKit.Button(canvas, "PlayButton", "Play", 0, -120, 220, 64, ButtonStyle.Primary).Owner;
+        gm.playButton = UiKit.Button(table, "PlayButton", "Play", 0, -120, 220, 64, ButtonStyle.Primary).Owner;
 
         var hud = UiKit.Screen(scene, "Hud", 300);
         UiKit.IconButton(hud, "BackButton", Icons.Back, -590, 318, 56, onClick: gm.Menu);

@@ -17,6 +17,7 @@ public static class HangmanResult
     {
         var result = ResultPanel.Build(scene, "gameoverpanel");
         gm.gameoverpanel = result.Screen;
+        result.Screen.AddComponent(new WatchedLayer());
         gm.P1won = result.Banner("P1won", "Player 1 wins!", HangmanRules.PlayerColors[0].Lighter(0.25f));
         gm.P2won = result.Banner("P2won", "Player 2 wins!", HangmanRules.PlayerColors[1]);
         gm.P3won = result.Banner("P3won", "Player 3 wins!", HangmanRules.PlayerColors[2]);

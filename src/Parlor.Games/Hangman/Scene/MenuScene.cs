@@ -25,8 +25,10 @@ public static class MenuScene
 
     public static void Build(Parlor.Engine.Scene scene)
     {
-        var canvas = UiKit.Screen(scene, "Canvas");
-        UiKit.Backdrop(canvas);
+        var screen = UiKit.Screen(scene, "Canvas");
+        UiKit.Backdrop(screen);
+        var canvas = UiKit.Node(screen, "Menu", 0, 0, UiKit.Width, UiKit.Height);
+        canvas.AddComponent(new WatchedLayer());
         var fade = LevelChanger.AddTo(scene);
         var menuObject = UiKit.Node(canvas, "codemoreplayer", 0, 0);
         var menu = new codemoreplayer { fade = fade };
@@ -60,7 +62,7 @@ public static class MenuScene
 
         UiKit.Text(canvas, "WordsHeading", "Words", Column, 76, 400, 40, Palette.Heading - 8, Palette.TextDim);
         // One category at a time: the game plays the first one it finds, so the choice says exactly what comes.
-        var group = canvas.AddComponent(new ToggleGroup { AllowSwitchOff = true });
+        var group = screen.AddComponent(new ToggleGroup { AllowSwitchOff = true });
         menu.all = Chip(canvas, "all", "All words", Column, 20, 560);
         menu.all.ValueChanged += on => { if (on) menu.AllWords(); };
         for (int i = 0; i < Categories.Length; i++)
