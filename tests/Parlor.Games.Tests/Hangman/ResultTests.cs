@@ -78,7 +78,7 @@ public class ResultTests
         Assert.Equal(verdict == "badses" ? new[] { "badses", "badses2" } : new[] { verdict }, shown);
         Assert.Equal(verdict == "badses", h.Gm.badgodyazi!.GetBool("bad"));
         Assert.Equal(score >= 5, h.Gm.konfeti!.ActiveSelf);
-        Assert.Equal(new[] { "P1won", "P2won", "P3won", "P4won", "draw" }.Count(n => h.T.Find(n).ActiveSelf), 0);
+        Assert.DoesNotContain(new[] { "P1won", "P2won", "P3won", "P4won", "draw" }, n => h.T.Find(n).ActiveSelf);
     }
 
     [Fact]
