@@ -23,7 +23,7 @@ public sealed class GameManager : Behaviour
     public Label? timetxt;
     public int p1_score, p2_score;
     public Label? p1_scoretxt, p2_scoretxt;
-    public Rgba negative_color = new(255, 90, 90);
+    public Rgba negative_color = new(214, 40, 40);
     public Rgba skor_orginal_color = Rgba.White;
     public Label? questiontxt;
     /// <summary>The same question on player 2's side, turned towards them.</summary>

@@ -98,13 +98,21 @@ public static class RaceScene
             }
         }
 
-        var card = UiKit.Panel(side, $"Player{player}Score", -520, -170, 190, 190, color, 26);
-        UiKit.Text(card, "Name", name, 0, 58, 170, 34, Palette.Small, Palette.Text);
-        var score = UiKit.Text(card, player == 1 ? "p1_scoretxt" : "p2_scoretxt", "0", 0, -14, 170, 100, Palette.Display, Palette.Text);
-        score.Shadow = new Rgba(0, 0, 0, 100);
+        var card = UiKit.Panel(side, $"Player{player}Score", -520, -170, 190, 190, Palette.Paper, 26);
+        var band = UiKit.Node(card, "Band", 0, 66, 190, 58);
+        band.AddComponent(new Image { Sprite = TopBand, Color = color, RaycastTarget = false });
+        UiKit.Text(band, "Name", name, 0, 0, 170, 34, Palette.Small, Palette.Text);
+        var score = UiKit.Text(card, player == 1 ? "p1_scoretxt" : "p2_scoretxt", "0", 0, -24, 170, 100, Palette.Display, Palette.Ink);
         if (player == 1) gm.p1_scoretxt = score; else gm.p2_scoretxt = score;
         return side;
     }
+
+    /// <summary>The coloured head of a score card: rounded on top, square where it meets the paper.</summary>
+    private static readonly Sprite TopBand = Sprite.From("score_band", (p, r, t) =>
+    {
+        p.RoundedRect(r, 26, t);
+        p.Rect(new Rect(r.X, r.Y, r.Width, r.Height / 2), t);
+    });
 
     private static void PausePanel(Parlor.Engine.Scene scene, GameManager gm)
     {
