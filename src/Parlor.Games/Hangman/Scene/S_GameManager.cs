@@ -186,7 +186,7 @@ public sealed class S_GameManager : Behaviour
         }
         if (checkLetter != null) kelimesayi = checkLetter.kelimesayisi;
         WriteScores();
-        if (kelimesayitext != null) kelimesayitext.Text = Math.Max(kelimesayi, 0).ToString();
+        if (kelimesayitext != null && ScoreOf(kelimesayitext.Text) != Math.Max(kelimesayi, 0)) kelimesayitext.Text = Math.Max(kelimesayi, 0).ToString();
 
         oyuncusıra = Mover;
         for (int p = 0; p < playerres.Length; p++)
@@ -206,10 +206,19 @@ public sealed class S_GameManager : Behaviour
 
     private void WriteScores()
     {
-        var scores = Scores;
-        for (int p = 0; p < scoreTexts.Length; p++)
-            if (scoreTexts[p] is { } t) t.Text = scores[p].ToString();
+        Write(0, p1score);
+        Write(1, p2score);
+        Write(2, p3score);
+        Write(3, p4score);
     }
+
+    // Only a changed score makes a new text.
+    private void Write(int p, int score)
+    {
+        if (scoreTexts[p] is { } t && (t.Text.Length == 0 || ScoreOf(t.Text) != score)) t.Text = score.ToString();
+    }
+
+    private static int ScoreOf(string text) => int.TryParse(text, out var n) ? n : int.MinValue;
 
     public IEnumerator sonsahne()
     {

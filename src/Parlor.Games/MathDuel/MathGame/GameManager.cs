@@ -75,7 +75,18 @@ public sealed class GameManager : Behaviour
         end.Source = ses;
         end.Code(1, p1, win).Code(2, p2, win).Code(3, draw, drawses);
         end.OnShow = _ => { if (FinalScore != null) FinalScore.Text = $"{p1_score}  :  {p2_score}"; };
-        if (timetxt != null) timetxt.Text = ((int)time).ToString();
+        ShowTime();
+    }
+
+    private int shownSeconds = int.MinValue;
+
+    /// <summary>The whole seconds left; the text is made anew only when they change.</summary>
+    private void ShowTime()
+    {
+        int whole = (int)time;
+        if (whole == shownSeconds || timetxt == null) return;
+        shownSeconds = whole;
+        timetxt.Text = whole.ToString();
     }
 
     private string ChooseOperation()
@@ -209,7 +220,7 @@ public sealed class GameManager : Behaviour
         if (time > 0)
         {
             time -= Clock.DeltaTime;
-            if (timetxt != null) timetxt.Text = ((int)time).ToString();
+            ShowTime();
         }
         else
         {
