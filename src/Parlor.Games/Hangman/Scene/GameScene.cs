@@ -32,11 +32,13 @@ public static class GameScene
     public static void Build(Parlor.Engine.Scene scene)
     {
         var backdrop = UiKit.Screen(scene, "Backdrop", -10);
-        UiKit.Backdrop(backdrop);
+        var ground = UiKit.Backdrop(backdrop);
+        // The table's panels, captions and buttons are drawn into the backdrop's kept picture; the texts
+        // that change with every guess are drawn over it, and the gallows, the keyboard and the player
+        // cards keep pictures of their own.
+        ground.AddComponent(new WatchedLayer());
+        var table = UiKit.Node(ground, "Table", 0, 0, UiKit.Width, UiKit.Height);
         var canvas = UiKit.Screen(scene, "Canvas");
-        // What changes only between guesses is kept as pictures: the table and the keyboard.
-        var table = UiKit.Node(canvas, "Table", 0, 0, UiKit.Width, UiKit.Height);
-        table.AddComponent(new WatchedLayer());
 
         var gmObject = UiKit.Node(canvas, "GameManager", 0, 0);
         var sounds = gmObject.AddComponent(new SoundManager());
@@ -54,7 +56,7 @@ public static class GameScene
         }
 
         // The gallows on paper, kept as one picture until the next fault.
-        var board = UiKit.Panel(table, "HangmanBoard", -390, 92, 390, 370, Palette.Paper, 24);
+        var board = UiKit.Panel(canvas, "HangmanBoard", -390, 92, 390, 370, Palette.Paper, 24);
         board.AddComponent(new CachedLayer());
         var pic = UiKit.Node(board, "HangmanPicture", 0, -4, 350, 340);
         ui.hangmanImage = pic.AddComponent(new Image { Sprite = HangmanPictures.All[0], RaycastTarget = false });
@@ -63,10 +65,10 @@ public static class GameScene
         // Hint and words left.
         var hintChip = UiKit.Panel(table, "HintChip", WordX - 130, 252, 420, 62, Palette.Panel, 31);
         UiKit.Text(hintChip, "HintCaption", "HINT", -150, 0, 90, 40, Palette.Small, Palette.TextDim);
-        gm.hint = UiKit.Text(hintChip, "Hint", "", 40, 0, 280, 48, Palette.Heading - 6, Palette.Gold);
+        gm.hint = UiKit.Text(canvas, "Hint", "", WordX - 90, 252, 280, 48, Palette.Heading - 6, Palette.Gold);
         var left = UiKit.Panel(table, "WordsLeft", WordX + 250, 252, 240, 62, Palette.Panel, 31);
         UiKit.Text(left, "WordsLeftCaption", "Words left", -30, 0, 140, 40, Palette.Small, Palette.TextDim);
-        gm.kelimesayitext = UiKit.Text(left, "kelimesayitext", "10", 78, 0, 60, 48, Palette.Heading - 4, Palette.Text);
+        gm.kelimesayitext = UiKit.Text(canvas, "kelimesayitext", "10", WordX + 328, 252, 60, 48, Palette.Heading - 4, Palette.Text);
 
         // The word; it shakes, slides and turns red as the game says.
         var wordObject = UiKit.Node(canvas, "TextWord", WordX, 156, 860, 96);
@@ -74,13 +76,13 @@ public static class GameScene
         var wordLabel = wordObject.AddComponent(new WordSlots { Color = Palette.Text });
         gm.wordText = wordLabel;
         check.kelimeyanlis = wordObject.AddComponent(LostAnimator(wordLabel));
-        var correct = UiKit.Text(table, "CorrectWord", "", WordX, 92, 760, 40, Palette.Body, Palette.Red.Lighter(0.35f));
+        var correct = UiKit.Text(canvas, "CorrectWord", "", WordX, 92, 760, 40, Palette.Body, Palette.Red.Lighter(0.35f));
         correct.Owner.SetActive(false);
         check.correctWord = correct;
 
         var wrongRow = UiKit.Panel(table, "WrongLetters", WordX, 36, 620, 58, new Rgba(0, 0, 0, 60), 29, shadow: false);
         UiKit.Text(wrongRow, "WrongCaption", "Wrong", -240, 0, 110, 40, Palette.Small, Palette.TextDim);
-        check.wrongText = UiKit.Text(wrongRow, "wrongText", "", 50, 0, 470, 44, Palette.Body + 4, Palette.Red.Lighter(0.3f));
+        check.wrongText = UiKit.Text(canvas, "wrongText", "", WordX + 50, 36, 470, 44, Palette.Body + 4, Palette.Red.Lighter(0.3f));
 
         // The keyboard.
         var keyboard = UiKit.Node(canvas, "Keyboard", WordX, -120, 720, 230);
@@ -111,7 +113,9 @@ public static class GameScene
         var next = UiKit.Button(table, "NextButton", "Next word", WordX, -296, 240, 60, ButtonStyle.Secondary, check.Next);
         check.nextButton = next.Owner;
 
-        PlayerCards(table, gm, check);
+        var players = UiKit.Node(canvas, "Players", -390, -205, 420, 260);
+        players.AddComponent(new WatchedLayer());
+        PlayerCards(players, gm, check);
 
         // The theme chooser and play button of the pre-game view; the game hides them as it starts.
         var dropdownObject = UiKit.Node(table, "ThemeDropdown", 0, -40, 300, 56);
@@ -137,7 +141,7 @@ public static class GameScene
     {
         for (int p = 0; p < 4; p++)
         {
-            float x = -485 + (p % 2) * 190, y = -168 - (p / 2) * 98;
+            float x = -95 + (p % 2) * 190, y = 37 - (p / 2) * 98;
             var color = HangmanRules.PlayerColors[p];
             var card = UiKit.Node(canvas, $"Player{p + 1}Panel", x, y, 178, 84);
             card.AddComponent(new Shadow { Radius = 18 });

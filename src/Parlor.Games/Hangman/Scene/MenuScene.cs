@@ -37,7 +37,9 @@ public static class MenuScene
         logo.AddComponent(new Image { Sprite = HangmanGame.Logo, RaycastTarget = false });
         UiKit.Text(canvas, "Title", "Hangman", 60, 296, 320, 80, Palette.Display - 8, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
 
-        var paper = UiKit.Panel(canvas, "PicturePaper", -370, 10, 360, 400, Palette.Paper, 24);
+        // The picture steps on its own, so it keeps a picture apart from the rest of the menu.
+        var paper = UiKit.Panel(screen, "PicturePaper", -370, 10, 360, 400, Palette.Paper, 24);
+        paper.AddComponent(new CachedLayer());
         var pic = UiKit.Node(paper, "hangmanchange", 0, 0, 320, 330);
         var changer = pic.AddComponent(new hangmanchange { image = pic.AddComponent(new Image()) });
         pic.AddComponent(new Button()).AddListener(changer.hangartir);

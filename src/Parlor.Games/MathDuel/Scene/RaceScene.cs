@@ -23,14 +23,15 @@ public static class RaceScene
     public static void Build(Parlor.Engine.Scene scene)
     {
         var backdrop = UiKit.Screen(scene, "Backdrop", -10);
-        UiKit.Backdrop(backdrop);
+        var ground = UiKit.Backdrop(backdrop);
+        ground.AddComponent(new WatchedLayer());
         var canvas = UiKit.Screen(scene, "Canvas");
         var gmObject = UiKit.Node(canvas, "GameManager", 0, 0);
         var gm = new GameManager();
         bool ai = settings.setting(scene.Host)?.AI ?? false;
 
-        Side(canvas, gm, 1, "Player 1", P1Color);
-        Side(canvas, gm, 2, ai ? "Computer" : "Player 2", P2Color);
+        Side(ground, canvas, gm, 1, "Player 1", P1Color);
+        Side(ground, canvas, gm, 2, ai ? "Computer" : "Player 2", P2Color);
         (gm.p2abutton, gm.p2bbutton, gm.p2cbutton) = (gm.p2_option.a_bt, gm.p2_option.b_bt, gm.p2_option.c_bt);
 
         // The clock between the halves.
@@ -57,16 +58,22 @@ public static class RaceScene
     }
 
     /// <summary>One player's half: the question, three answers with their keys, and the score.</summary>
-    private static void Side(GameObject canvas, GameManager gm, int player, string name, Rgba color)
+    private static void Side(GameObject ground, GameObject canvas, GameManager gm, int player, string name, Rgba color)
     {
-        // Each half is its own kept picture; player 2's is the same half turned about its centre.
-        var side = UiKit.Node(canvas, $"Player{player}Side", 0, player == 1 ? -180 : 180, UiKit.Width, 360);
-        if (player == 2) side.LocalRotation = 180;
-        side.AddComponent(new WatchedLayer());
+        // A half's panels and buttons are drawn into the backdrop's kept picture, its texts over it,
+        // so a new question redraws nothing but texts. Player 2's half is the same turned about its centre.
+        GameObject Half(GameObject parent, string what)
+        {
+            var h = UiKit.Node(parent, $"Player{player}{what}", 0, player == 1 ? -180 : 180, UiKit.Width, 360);
+            if (player == 2) h.LocalRotation = 180;
+            return h;
+        }
+        var side = Half(ground, "Side");
+        var texts = Half(canvas, "Texts");
         var half = UiKit.Node(side, "Half", 0, 0, UiKit.Width - 24, 336);
         half.AddComponent(new Image { Color = color.Darker(0.55f).WithAlpha(150), CornerRadius = 28, RaycastTarget = false });
 
-        var question = UiKit.Text(side, player == 1 ? "questiontxt" : "p2_questiontxt", "", 60, 80, 700, 76, Palette.Display - 12, Palette.Text);
+        var question = UiKit.Text(texts, player == 1 ? "questiontxt" : "p2_questiontxt", "", 60, 80, 700, 76, Palette.Display - 12, Palette.Text);
         question.Shadow = new Rgba(0, 0, 0, 110);
         if (player == 1) gm.questiontxt = question; else gm.p2_questiontxt = question;
 
@@ -77,11 +84,11 @@ public static class RaceScene
             float x = 60 + (k - 1) * 290;
             var face = new ButtonStyle(Palette.Paper, Palette.Ink, 22, Palette.Display - 20);
             var button = UiKit.Button(side, $"p{player}_{"abc"[k]}_bt", "", x, -20, 260, 108, face);
-            var text = UiKit.LabelOf(button)!;
+            var text = UiKit.Text(texts, $"p{player}_{"abc"[k]}", "", x, -19, 244, 100, face.FontSize, face.Text);
             var chip = UiKit.Node(side, $"key{keys[k]}", x, -110, 46, 40);
             // The caption and the answer share one ink, so a key's release puts both back alike.
             chip.AddComponent(new Image { Color = Palette.Paper.WithAlpha(220), CornerRadius = 12, RaycastTarget = false });
-            var caption = UiKit.Text(chip, "caption", keys[k].ToString(), 0, 0, 46, 36, Palette.Body, Palette.Ink);
+            var caption = UiKit.Text(texts, $"caption{keys[k]}", keys[k].ToString(), x, -110, 46, 36, Palette.Body, Palette.Ink);
             switch (k)
             {
                 case 0: option.a = text; option.a_bt = button; break;
@@ -103,7 +110,7 @@ public static class RaceScene
         var band = UiKit.Node(card, "Band", 0, 66, 190, 58);
         band.AddComponent(new Image { Sprite = TopBand, Color = color, RaycastTarget = false });
         UiKit.Text(band, "Name", name, 0, 0, 170, 34, Palette.Small, Palette.Text);
-        var score = UiKit.Text(card, player == 1 ? "p1_scoretxt" : "p2_scoretxt", "0", 0, -24, 170, 100, Palette.Display, Palette.Ink);
+        var score = UiKit.Text(texts, player == 1 ? "p1_scoretxt" : "p2_scoretxt", "0", -520, -14, 170, 100, Palette.Display, Palette.Ink);
         if (player == 1) gm.p1_scoretxt = score; else gm.p2_scoretxt = score;
     }
 
