@@ -21,9 +21,10 @@ public static class MenuScene
         settingsObject.AddComponent(new settings());
 
         var screen = UiKit.Screen(scene, "Canvas");
-        UiKit.Backdrop(screen);
-        var canvas = UiKit.Node(screen, "Menu", 0, 0, UiKit.Width, UiKit.Height);
-        canvas.AddComponent(new WatchedLayer());
+        // The whole menu is drawn into the backdrop's kept picture: it changes only when something is chosen.
+        var ground = UiKit.Backdrop(screen);
+        ground.AddComponent(new WatchedLayer());
+        var canvas = UiKit.Node(ground, "Menu", 0, 0, UiKit.Width, UiKit.Height);
         var fade = LevelChanger.AddTo(scene);
         var menuObject = UiKit.Node(canvas, "menumanager", 0, 0);
         var menu = new menumanager { fade = fade };
