@@ -60,7 +60,7 @@ public static class MenuScene
         menu.PlayersChanged += chosen =>
         {
             if (chosen is < 1 or > 4) chosen = 1;
-            for (int i = 0; i < 4; i++) Choose(playerButtons[i], i + 1 == chosen);
+            for (int i = 0; i < 4; i++) ChoiceLook.Show(playerButtons[i], i + 1 == chosen);
         };
 
         UiKit.Text(canvas, "WordsHeading", "Words", Column, 76, 400, 40, Palette.Heading - 8, Palette.TextDim);
@@ -116,10 +116,4 @@ public static class MenuScene
         p.Line(c + new Vector2(-3.2f * u, 0.2f * u), c + new Vector2(-0.9f * u, -2.4f * u), 1.7f * u, t);
         p.Line(c + new Vector2(-0.9f * u, -2.4f * u), c + new Vector2(3.4f * u, 3f * u), 1.7f * u, t);
     });
-
-    private static void Choose(Button button, bool chosen)
-    {
-        if (button.Owner.GetComponent<Image>() is { } face) face.Color = chosen ? Palette.Gold : Palette.PanelLight;
-        if (UiKit.LabelOf(button) is { } label) label.Color = chosen ? Palette.Ink : Palette.Text;
-    }
 }

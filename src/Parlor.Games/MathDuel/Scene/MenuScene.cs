@@ -46,8 +46,8 @@ public static class MenuScene
         var one = UiKit.Button(canvas, "OnePlayer", "Against the computer", 150, -70, 270, 62, ButtonStyle.Secondary, () => menu.player_bt(true));
         menu.ModeChanged += ai =>
         {
-            Choose(two, !ai);
-            Choose(one, ai);
+            ChoiceLook.Show(two, !ai);
+            ChoiceLook.Show(one, ai);
         };
 
         UiKit.Button(canvas, "Play", "Play", 0, -176, 260, 72, ButtonStyle.Primary with { FontSize = Palette.Heading - 4 }, menu.play_bt);
@@ -104,11 +104,5 @@ public static class MenuScene
         toggle.SetIsOn(on, notify: false);
         toggle.ValueChanged += _ => changed();
         return toggle;
-    }
-
-    private static void Choose(Button button, bool chosen)
-    {
-        if (button.Owner.GetComponent<Image>() is { } face) face.Color = chosen ? Palette.Gold : Palette.PanelLight;
-        if (UiKit.LabelOf(button) is { } label) label.Color = chosen ? Palette.Ink : Palette.Text;
     }
 }
