@@ -8,7 +8,7 @@ public class WordTests
     [Fact]
     public void Every_theme_has_forty_words_of_letters_spaces_and_hyphens_and_the_names_follow_the_indices()
     {
-        Assert.Equal(new[] { "Animal", "Color", "Fruit", "Job", "Food", "Sport", "Brands", "Shapes" }, WordList.ListOfTips.Skip(1));
+        Assert.Equal(new[] { "Animal", "Colour", "Fruit", "Job", "Food", "Sport", "Brands", "Shapes" }, WordList.ListOfTips.Skip(1));
         for (int theme = 1; theme <= 8; theme++)
         {
             var words = WordList.ListOfWords.Where(w => w.tip == theme).Select(w => w.word).ToList();

@@ -5,7 +5,7 @@ public static class WordList
 {
     /// <summary>Theme names indexed by theme index; the hint shows the word's one in capitals.</summary>
     public static readonly IReadOnlyList<string> ListOfTips =
-        new[] { "All words", "Animal", "Color", "Fruit", "Job", "Food", "Sport", "Brands", "Shapes" };
+        new[] { "All words", "Animal", "Colour", "Fruit", "Job", "Food", "Sport", "Brands", "Shapes" };
 
     private static readonly string[] Animals =
     {
