@@ -79,6 +79,20 @@ public class WordTests
         Assert.Equal(Themes.All, h.Gm.themeIndex);
     }
 
+    [Fact]
+    public void The_theme_drop_down_lists_the_theme_names_and_sets_the_theme_it_is_hidden_while_a_game_runs()
+    {
+        var h = Hangman.Start(category: "sport");
+        var dropdown = h.T.Get<Parlor.Engine.Ui.Dropdown>("ThemeDropdown");
+        Assert.Equal(WordList.ListOfTips, dropdown.Options);
+        Assert.False(dropdown.Owner.ActiveSelf);
+        Assert.False(h.T.Find("PlayButton").ActiveSelf);
+        dropdown.Value = Themes.Brands;
+        Assert.Equal(Themes.Brands, h.Gm.themeIndex);
+        h.Gm.RandomWord();
+        Assert.Equal("BRANDS", h.Gm.hint!.Text);
+    }
+
     [Theory]
     [InlineData("ELEPHANT", "________", 8)]
     [InlineData("POLAR BEAR", "_____ ____", 9)]
