@@ -124,7 +124,8 @@ public static class GameScene
         gm.dropdown = dropdownObject;
         gm.playButton = UiKit.Button(table, "PlayButton", "Play", 0, -120, 220, 64, ButtonStyle.Primary).Owner;
 
-        var hud = UiKit.Screen(scene, "Hud", 300);
+        // The corner buttons change only when touched: they belong to the kept picture too.
+        var hud = UiKit.Node(ground, "Hud", 0, 0, UiKit.Width, UiKit.Height);
         UiKit.IconButton(hud, "BackButton", Icons.Back, -590, 318, 56, onClick: gm.Menu);
         SoundPanel.AddTo(hud, 555, 318);
 

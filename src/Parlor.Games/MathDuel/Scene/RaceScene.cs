@@ -35,11 +35,12 @@ public static class RaceScene
         (gm.p2abutton, gm.p2bbutton, gm.p2cbutton) = (gm.p2_option.a_bt, gm.p2_option.b_bt, gm.p2_option.c_bt);
 
         // The clock between the halves.
-        var clock = UiKit.Node(canvas, "Clock", 0, 0, 104, 104);
+        var clock = UiKit.Node(ground, "Clock", 0, 0, 104, 104);
         clock.AddComponent(new Image { Sprite = ClockFace, RaycastTarget = false });
-        gm.timetxt = UiKit.Text(clock, "timetxt", "60", 0, 0, 80, 56, Palette.Heading, Palette.Ink);
+        gm.timetxt = UiKit.Text(canvas, "timetxt", "60", 0, 0, 80, 56, Palette.Heading, Palette.Ink);
 
-        var hud = UiKit.Screen(scene, "Hud", 300);
+        // The corner buttons change only when touched: they belong to the kept picture too.
+        var hud = UiKit.Node(ground, "Hud", 0, 0, UiKit.Width, UiKit.Height);
         UiKit.IconButton(hud, "BackButton", Icons.Back, -590, 0, 52, onClick: gm.main_menu);
         UiKit.IconButton(hud, "PauseButton", PauseIcon, 590, 0, 52, onClick: gm.pause_oc);
         SoundPanel.AddTo(hud, 470, 0, 48);
