@@ -20,7 +20,9 @@ public static class ParlorApp
         .Add(Draughts.OneVsOne.Checkers1v1Game.Definition)
         .Add(Draughts.FourPlayers.Checkers4PlayersGame.Definition)
         .Add(Ludo.LudoGame.Definition)
-        .Add(Checkers.CheckersGame.Definition);
+        .Add(Checkers.CheckersGame.Definition)
+        .Add(Hangman.HangmanGame.Definition)
+        .Add(MathDuel.MathDuelGame.Definition);
 
     public static SceneCatalog Scenes(GameCatalog games)
     {
