@@ -15,6 +15,7 @@ public static class ParlorApp
 
     /// <summary>The games on the menu strip, in order.</summary>
     public static GameCatalog Games() => new GameCatalog()
+        .Add(Chess.ChessGame.Definition)
         .Add(TicTacToe.TicTacToeGame.Definition);
 
     public static SceneCatalog Scenes(GameCatalog games)
