@@ -255,7 +255,7 @@ public sealed partial class RaylibRenderer : IRenderer
         var vp = ScreenRect(camera.Viewport);
         Raylib.BeginScissorMode((int)vp.X, (int)vp.Y, (int)vp.Width, (int)vp.Height);
         Raylib.BeginMode3D(new Raylib_cs.Camera3D(camera.Position, camera.Target, camera.Up, camera.FieldOfView, CameraProjection.Perspective));
-        eye = camera.Position;
+        Look(camera.Position, camera.Target);
     }
 
     public void End3D()

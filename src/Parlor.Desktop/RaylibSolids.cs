@@ -11,13 +11,30 @@ namespace Parlor.Desktop;
 public sealed partial class RaylibRenderer
 {
     private static readonly Vector3 LightDir = Vector3.Normalize(new Vector3(-0.45f, 1f, 0.55f));
-    private const float Ambient = 0.42f, Diffuse = 0.62f, Specular = 0.35f;
-    private Vector3 eye = new(0, 10, 10);
+    private const float Ambient = 0.4f, Diffuse = 0.66f, Specular = 0.28f;
+    private Vector3 halfway = Vector3.Normalize(LightDir + Vector3.UnitY);
+
+    private const int Slices = 16, Rings = 6, SphereSlices = 10;
+    private static readonly (float Cos, float Sin)[] Round = Circle(Slices);
+    private static readonly (float Cos, float Sin)[] SphereRound = Circle(SphereSlices);
+
+    private static (float, float)[] Circle(int n)
+    {
+        var t = new (float, float)[n + 1];
+        for (int i = 0; i <= n; i++) t[i] = (MathF.Cos(2 * MathF.PI * i / n), MathF.Sin(2 * MathF.PI * i / n));
+        return t;
+    }
+
+    /// <summary>The highlight is worked out for the eye's direction to the middle of the view, once a frame.</summary>
+    private void Look(Vector3 position, Vector3 target)
+    {
+        halfway = Vector3.Normalize(LightDir + Vector3.Normalize(position - target));
+    }
 
     private void Lit(Vector3 p, Vector3 n, Rgba c)
     {
         float d = MathF.Max(0, Vector3.Dot(n, LightDir));
-        var h = Vector3.Normalize(LightDir + Vector3.Normalize(eye - p));
+        var h = halfway;
         float s = MathF.Pow(MathF.Max(0, Vector3.Dot(n, h)), 28) * Specular;
         float k = Ambient + Diffuse * d;
         byte Ch(byte v) => (byte)Math.Clamp(v * k + 255 * s, 0, 255);
@@ -51,17 +68,18 @@ public sealed partial class RaylibRenderer
 
     public void Sphere(Vector3 center, float radius, Rgba color)
     {
-        const int rings = 8, slices = 14;
-        Rlgl.CheckRenderBatchLimit(rings * slices * 6);
+        Rlgl.CheckRenderBatchLimit(Rings * SphereSlices * 6);
         Rlgl.Begin(DrawMode.Triangles);
-        for (int i = 0; i < rings; i++)
+        for (int i = 0; i < Rings; i++)
         {
-            float a0 = MathF.PI * i / rings - MathF.PI / 2, a1 = MathF.PI * (i + 1) / rings - MathF.PI / 2;
-            for (int j = 0; j < slices; j++)
+            float a0 = MathF.PI * i / Rings - MathF.PI / 2, a1 = MathF.PI * (i + 1) / Rings - MathF.PI / 2;
+            float c0 = MathF.Cos(a0), s0 = MathF.Sin(a0), c1 = MathF.Cos(a1), s1 = MathF.Sin(a1);
+            for (int j = 0; j < SphereSlices; j++)
             {
-                float b0 = 2 * MathF.PI * j / slices, b1 = 2 * MathF.PI * (j + 1) / slices;
-                Vector3 N(float a, float b) => new(MathF.Cos(a) * MathF.Cos(b), MathF.Sin(a), MathF.Cos(a) * MathF.Sin(b));
-                Vector3 n00 = N(a0, b0), n01 = N(a0, b1), n10 = N(a1, b0), n11 = N(a1, b1);
+                var (cb0, sb0) = SphereRound[j];
+                var (cb1, sb1) = SphereRound[j + 1];
+                Vector3 n00 = new(c0 * cb0, s0, c0 * sb0), n01 = new(c0 * cb1, s0, c0 * sb1);
+                Vector3 n10 = new(c1 * cb0, s1, c1 * sb0), n11 = new(c1 * cb1, s1, c1 * sb1);
                 Lit(center + n00 * radius, n00, color); Lit(center + n10 * radius, n10, color); Lit(center + n11 * radius, n11, color);
                 Lit(center + n00 * radius, n00, color); Lit(center + n11 * radius, n11, color); Lit(center + n01 * radius, n01, color);
             }
@@ -74,15 +92,13 @@ public sealed partial class RaylibRenderer
 
     public void Frustum(Vector3 baseCenter, float bottomRadius, float topRadius, float height, Rgba color)
     {
-        const int slices = 20;
-        Rlgl.CheckRenderBatchLimit(slices * 12);
+        Rlgl.CheckRenderBatchLimit(Slices * 12);
         Rlgl.Begin(DrawMode.Triangles);
         var top = baseCenter + new Vector3(0, height, 0);
-        for (int j = 0; j < slices; j++)
+        for (int j = 0; j < Slices; j++)
         {
-            float b0 = 2 * MathF.PI * j / slices, b1 = 2 * MathF.PI * (j + 1) / slices;
-            var r0 = new Vector3(MathF.Cos(b0), 0, MathF.Sin(b0));
-            var r1 = new Vector3(MathF.Cos(b1), 0, MathF.Sin(b1));
+            var r0 = new Vector3(Round[j].Cos, 0, Round[j].Sin);
+            var r1 = new Vector3(Round[j + 1].Cos, 0, Round[j + 1].Sin);
             // The side's normal leans up by as much as the side leans in.
             var n0 = Vector3.Normalize(r0 * height + Vector3.UnitY * (bottomRadius - topRadius));
             var n1 = Vector3.Normalize(r1 * height + Vector3.UnitY * (bottomRadius - topRadius));

@@ -14,6 +14,11 @@ public sealed class Board3DView : Component, IDrawable
 {
     public cgChessBoardScript? Board;
 
+    public enum Parts { Still, Moving }
+
+    /// <summary>The board and the pieces at rest, or only the pieces that are held or sliding.</summary>
+    public Parts Part = Parts.Still;
+
     /// <summary>The camera's place over the board: height above it, and the tilt from looking straight down.</summary>
     public float CameraHeight = 12.58f;
     public float CameraTilt = 23.46f;
@@ -118,6 +123,14 @@ public sealed class Board3DView : Component, IDrawable
     {
         if (Board is not { displayAs3d: true, Started: true }) return;
         var r = painter.Renderer;
+        if (Part == Parts.Moving)
+        {
+            if (!Board._livePieces.Any(IsMoving)) return;
+            r.Begin3D(Camera);
+            DrawPieces(r, Board._livePieces, 1, moving: true);
+            r.End3D();
+            return;
+        }
         r.Begin3D(Camera);
         r.Cube(new Vector3(0, -0.2f, 0), new Vector3(8.9f, 0.36f, 8.9f), FrameWood);
         r.Cube(new Vector3(0, -0.41f, 0), new Vector3(9.2f, 0.1f, 9.2f), FrameEdge);
@@ -130,19 +143,45 @@ public sealed class Board3DView : Component, IDrawable
         if (Board.cursorShown && Board.Square(Board.cursorIndex) is { } cur) Frame(r, World(cur.BoardPoint), Palette3D.Cursor);
         if (Board.keyboardPicked >= 0 && Board.Square(Board.keyboardPicked) is { } picked) Frame(r, World(picked.BoardPoint), Palette3D.Picked);
         // The stacks of captured pieces stand on a little tray of their own.
-        DrawPieces(r, Board._deadPieces, cgChessBoardScript.DeadScale);
-        DrawPieces(r, Board._livePieces, 1);
+        DrawPieces(r, Board._deadPieces, cgChessBoardScript.DeadScale, moving: false);
+        DrawPieces(r, Board._livePieces, 1, moving: false);
         r.End3D();
     }
 
-    private void DrawPieces(IRenderer r, List<cgChessPieceScript> pieces, float scale)
+    public static bool IsMoving(cgChessPieceScript p) => !p.dead && (p.lift > 0 || p.glide < 1);
+
+    /// <summary>A number that changes whenever anything in the still part would look different.</summary>
+    public int StillSignature()
+    {
+        if (Board is not { displayAs3d: true, Started: true }) return 0;
+        var h = new HashCode();
+        h.Add(Board.Flipped);
+        h.Add(Board.cursorShown ? Board.cursorIndex : -1);
+        h.Add(Board.keyboardPicked);
+        foreach (var s in Board._squares)
+        {
+            h.Add(s.Shown);
+            h.Add(s.ShowsLegalMove);
+        }
+        foreach (var p in Board._livePieces.Concat(Board._deadPieces))
+        {
+            if (IsMoving(p)) continue;
+            h.Add(p.type);
+            h.Add(p.Owner.LocalPosition);
+        }
+        return h.ToHashCode();
+    }
+
+    private void DrawPieces(IRenderer r, List<cgChessPieceScript> pieces, float scale, bool moving)
     {
         foreach (var p in pieces)
         {
+            if (IsMoving(p) != moving) continue;
             var at = World(p.BoardPoint, p.lift);
             // The knights of each side look across the board toward the other side's king's wing.
             float facing = (p.white ? -1 : 1) * (Flipped ? -1 : 1);
-            if (p.lift > 0) r.Frustum(World(p.BoardPoint, 0.002f), 0.3f, 0.3f, 0.004f, new Rgba(20, 15, 10, 255));
+            // A soft dark foot grounds each piece on its square.
+            r.Frustum(World(p.BoardPoint, 0.001f), 0.36f * scale, 0.36f * scale, 0.004f, new Rgba(30, 20, 12, 255));
             PieceSolids.Draw(r, at, p.Kind, p.white, scale, facing);
         }
     }
@@ -154,6 +193,23 @@ public sealed class Board3DView : Component, IDrawable
         r.Cube(c + new Vector3(0, h / 2, -0.5f + w / 2), new Vector3(1, h, w), colour);
         r.Cube(c + new Vector3(0.5f - w / 2, h / 2, 0), new Vector3(w, h, 1), colour);
         r.Cube(c + new Vector3(-0.5f + w / 2, h / 2, 0), new Vector3(w, h, 1), colour);
+    }
+}
+
+/// <summary>Redraws the kept picture of the still 3D board when its look changed.</summary>
+public sealed class StillRedraw : Behaviour
+{
+    public Board3DView? View;
+    public CachedLayer? Layer;
+    private int seen;
+
+    protected override void LateUpdate()
+    {
+        if (View == null || Layer == null) return;
+        int now = View.StillSignature();
+        if (now == seen) return;
+        seen = now;
+        Layer.Invalidate();
     }
 }
 

@@ -33,8 +33,14 @@ public static class ChessBoardScene
         var host = scene.Host;
         UiKit.Backdrop(UiKit.Screen(scene, "Backdrop", -10));
 
+        // The still part of the 3D view is kept as one picture; what moves is drawn over it each frame.
         var view3d = UiKit.Screen(scene, "View3D", -5);
-        var solid = view3d.AddComponent(new Board3DView());
+        var still = UiKit.Node(view3d, "Still3D", 0, 0, UiKit.Width, UiKit.Height);
+        var solid = still.AddComponent(new Board3DView { Part = Board3DView.Parts.Still });
+        var stillLayer = still.AddComponent(new CachedLayer());
+        var moving = UiKit.Node(view3d, "Moving3D", 0, 0, UiKit.Width, UiKit.Height);
+        var movingView = moving.AddComponent(new Board3DView { Part = Board3DView.Parts.Moving });
+        still.AddComponent(new StillRedraw { View = solid, Layer = stillLayer });
 
         var canvas = UiKit.Screen(scene, "BoardCanvas");
         var board2d = UiKit.Node(canvas, "Board2D", BoardCentre.X, BoardCentre.Y, 900, 716);
@@ -75,6 +81,7 @@ public static class ChessBoardScene
         frame.Board = b;
         cursor.Board = b;
         solid.Board = b;
+        movingView.Board = b;
         board2d.AddComponent(new BoardRedraw { Board = b, Layer = layer });
 
         BuildPanel(canvas, b);

@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using System.Numerics;
+using Parlor.Engine;
+using Parlor.Engine.Settings;
+using Parlor.Engine.Tests.Support;
+using Parlor.Games.Chess;
+using Parlor.Games.Chess.Scene;
+using Parlor.Games.Tests.Shell;
+using Mode = Parlor.Games.Chess.Scene.cgChessBoardScript.BoardMode;
+
+namespace Parlor.Games.Tests.ChessScene;
+
+/// <summary>
+/// A chess game in the real scenes, driven headless: the menu picks the mode, the look and the
+/// strength, play loads the board, and moves are made by dragging pieces with the pointer.
+/// </summary>
+public sealed class ChessTable
+{
+    public TestHost T { get; }
+    public GameHost Host => T.Host;
+
+    private ChessTable(TestHost t) => T = t;
+
+    public static ChessTable Menu(SettingsStore? settings = null) =>
+        new(TestHost.Create(ParlorApp.Scenes(ParlorApp.Games()), "ChessMain", clips: ShellFixture.Clips, settings: settings));
+
+    /// <summary>Opens the board from the menu with the given choices and waits until the game has started.</summary>
+    public static ChessTable Start(Mode mode, bool as3d = false, int difficulty = 1, bool threaded = true, bool randomEarly = false,
+        SettingsStore? settings = null)
+    {
+        var table = Menu(settings);
+        var menu = cgmain_controller.instantiate(table.Host)!;
+        menu.select_mode(mode);
+        menu.Use3d = as3d;
+        menu.use3d?.SetIsOn(as3d, notify: true);
+        menu.SetDifficulty(difficulty);
+        menu.play();
+        table.T.Until(() => table.Host.Scenes.ActiveName == ChessBoardScene.Name && cgChessBoardScript.board(table.Host)?.Started == true, 3, "the board to start");
+        var b = table.Board;
+        b.useMultiThreading = threaded;
+        b.randomizeEarlyEngineMoves = randomEarly;
+        return table;
+    }
+
+    public cgChessBoardScript Board => cgChessBoardScript.board(Host) ?? throw new InvalidOperationException("no board is live");
+    public cgBoard Position => Board._abstractBoard!;
+
+    /// <summary>Where a square's centre is on the canvas (the flat board).</summary>
+    public Vector2 At(string square)
+    {
+        var s = Board.Square(square)!;
+        return Vector2.Transform(s.BoardPoint, Board.flipTarget!.WorldMatrix);
+    }
+
+    public ChessTable Drag(string from, string to)
+    {
+        T.Drag(At(from), At(to), steps: 6);
+        return this;
+    }
+
+    /// <summary>Runs frames until the condition holds, giving the engine's worker real time to think.</summary>
+    public ChessTable Until(Func<bool> condition, double realSeconds = 20, string? what = null)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > realSeconds) throw new TimeoutException($"{what ?? "condition"} did not hold within {realSeconds} s");
+            T.Frames(1);
+            Thread.Sleep(1);
+        }
+        return this;
+    }
+
+    /// <summary>Waits until the computer has answered and a human may move (or the game is over).</summary>
+    public ChessTable AwaitHuman(double realSeconds = 30) =>
+        Until(() => Board.GameOver || (Board.playerCanMove && !Board.EngineThinking), realSeconds, "the computer's move");
+
+    /// <summary>Squares of the named pieces of a side, as a compact picture of the position for asserts.</summary>
+    public sbyte On(string square) => Position.squares[Position.IndexFromCellName(square)];
+}
