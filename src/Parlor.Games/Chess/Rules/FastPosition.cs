@@ -260,6 +260,8 @@ internal sealed partial class FastPosition
             WhiteKingMoves++;
         else if (arrived == -6)
             BlackKingMoves++;
+        if (undo.Captured == 2 || undo.Captured == -2)
+            CountRookTaken(undo.Captured, to, 1);
 
         WhiteTurn = !WhiteTurn;
         SetEnPassantAfter(from, to);
@@ -310,8 +312,31 @@ internal sealed partial class FastPosition
             WhiteKingMoves--;
         else if (back == -6)
             BlackKingMoves--;
+        if (undo.Captured == 2 || undo.Captured == -2)
+            CountRookTaken(undo.Captured, to, -1);
 
         WhiteTurn = !WhiteTurn;
+    }
+
+    // A rook taken on its start square takes its castling with it, as if it had moved away; taking
+    // the capture back gives the right back.
+    private void CountRookTaken(sbyte rook, int square, int step)
+    {
+        byte[] starts = rook > 0 ? WhiteRooks : BlackRooks;
+        if (starts.Length > 0 && square == starts[0])
+        {
+            if (rook > 0)
+                WhiteLeftRook = (byte)(WhiteLeftRook + step);
+            else
+                BlackLeftRook = (byte)(BlackLeftRook + step);
+        }
+        else if (starts.Length > 1 && square == starts[1])
+        {
+            if (rook > 0)
+                WhiteRightRook = (byte)(WhiteRightRook + step);
+            else
+                BlackRightRook = (byte)(BlackRightRook + step);
+        }
     }
 
     private void MakeCastling(in FastMove m)

@@ -57,6 +57,8 @@ public partial class cgBoard
             _whiteKingMoves++;
         else if (arrived == -PieceCode.King)
             _blackKingMoves++;
+        if (m is not cgCastlingMove && Math.Abs(m.capturedType) == PieceCode.Rook)
+            CountRookTaken(m.capturedType, m.to, 1);
 
         _whiteTurnToMove = !_whiteTurnToMove;
     }
@@ -112,6 +114,8 @@ public partial class cgBoard
             _whiteKingMoves--;
         else if (back == -PieceCode.King)
             _blackKingMoves--;
+        if (m is not cgCastlingMove && Math.Abs(m.capturedType) == PieceCode.Rook)
+            CountRookTaken(m.capturedType, m.to, -1);
 
         moves.RemoveAt(moves.Count - 1);
         _whiteTurnToMove = !_whiteTurnToMove;
@@ -123,6 +127,27 @@ public partial class cgBoard
         while (moves.Count > 0)
             revert();
         return this;
+    }
+
+    // A rook taken on its start square takes its castling with it, as if it had moved away; taking
+    // the capture back gives the right back.
+    private void CountRookTaken(sbyte rook, int square, int step)
+    {
+        byte[] starts = rook > 0 ? _whiteRooksStart : _blackRooksStart;
+        if (starts.Length > 0 && square == starts[0])
+        {
+            if (rook > 0)
+                _whiteLeftRookMoves = (byte)(_whiteLeftRookMoves + step);
+            else
+                _blackLeftRookMoves = (byte)(_blackLeftRookMoves + step);
+        }
+        else if (starts.Length > 1 && square == starts[1])
+        {
+            if (rook > 0)
+                _whiteRightRookMoves = (byte)(_whiteRightRookMoves + step);
+            else
+                _blackRightRookMoves = (byte)(_blackRightRookMoves + step);
+        }
     }
 
     // The side that castled is the colour of its rook, not the side to move: after a pass (the
