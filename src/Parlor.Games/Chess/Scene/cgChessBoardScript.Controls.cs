@@ -110,12 +110,15 @@ public sealed partial class cgChessBoardScript
         Say(PasteMessage(text, record));
     }
 
-    private static string PasteMessage(string text, cgNotation record)
+    /// <summary>How far a pasted record was read, in a few words for the panel.</summary>
+    public static string PasteMessage(string text, cgNotation record)
     {
         int n = record.moves.Count;
+        string moves = n == 1 ? "1 move" : $"{n} moves";
         if (string.IsNullOrWhiteSpace(text)) return "The clipboard holds no game";
-        if (n == 0) return "No moves could be read from the clipboard";
-        return n == 1 ? "Read 1 move from the clipboard" : $"Read {n} moves from the clipboard";
+        if (record.StoppedAt is not { } stop) return n == 0 ? "No moves in the pasted game" : $"Pasted the whole game: {moves}";
+        string token = stop.Token.Length > 12 ? stop.Token[..12] + "…" : stop.Token;
+        return n == 0 ? $"Nothing read: stopped at '{token}'" : $"Read {moves}; stopped at '{token}'";
     }
 
     private void HandleKeys()
