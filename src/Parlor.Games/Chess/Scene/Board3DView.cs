@@ -84,8 +84,8 @@ public sealed class Board3DView : Component, IDrawable
             if (t < bestT) { bestT = t; best = p; }
         }
         if (best != null) return best;
-        if (PointerToBoard(canvas, 0) is not Vector2 at) return null;
-        return Board._livePieces.FirstOrDefault(p => !p.dead && MathF.Abs(p.BoardPoint.X - at.X) <= 0.5f && MathF.Abs(p.BoardPoint.Y - at.Y) <= 0.5f);
+        if (PointerToBoard(canvas, 0) is not Vector2 at || MathF.Abs(at.X) > 4 || MathF.Abs(at.Y) > 4) return null;
+        return Board.NearestSquare(at) is { } s ? Board.PieceOn(s.index) : null;
     }
 
     /// <summary>Where the ray first meets an upright cylinder standing on <paramref name="foot"/>, or null.</summary>

@@ -54,8 +54,9 @@ public sealed partial class cgChessBoardScript
 
     private cgChessPieceScript? DefaultPieceUnder(Vector2 pointer)
     {
-        if (PointerToBoard?.Invoke(pointer) is not Vector2 at) return null;
-        return _livePieces.FirstOrDefault(p => !p.dead && MathF.Abs(p.BoardPoint.X - at.X) <= 0.5f && MathF.Abs(p.BoardPoint.Y - at.Y) <= 0.5f);
+        // The piece that stands on the square under the pointer, even while it is still sliding there.
+        if (PointerToBoard?.Invoke(pointer) is not Vector2 at || MathF.Abs(at.X) > 4 || MathF.Abs(at.Y) > 4) return null;
+        return NearestSquare(at) is { } s ? PieceOn(s.index) : null;
     }
 
     /// <summary>A piece is picked up: its legal destinations are marked while a human may move.</summary>
