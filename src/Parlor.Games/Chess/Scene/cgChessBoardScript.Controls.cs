@@ -20,6 +20,7 @@ public sealed partial class cgChessBoardScript
         CancelEngine();
         HideGameOver();
         _abstractBoard.revert();
+        whiteTurnToMove = _abstractBoard.whiteTurnToMove;
         // A take-back that leaves the computer to move would leave both sides waiting: against the
         // computer the human's own last move goes as well.
         if (Mode is BoardMode.PlayerVsEngine or BoardMode.EngineVsPlayer && !playerCanMove && _abstractBoard.moves.Count > 0)
