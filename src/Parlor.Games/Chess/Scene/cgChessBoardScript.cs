@@ -207,6 +207,17 @@ public sealed partial class cgChessBoardScript : Behaviour
             piece.SetCallbacks(OnPieceDown, OnPieceUp);
             _livePieces.Add(piece);
         }
+        // A game set up again (taken back, pasted) shows what it has captured so far on the stacks.
+        foreach (var m in _abstractBoard.moves)
+        {
+            if (m.capturedType == 0) continue;
+            var go = pieceTemplate.Instantiate(Scene, chessPieceHolder);
+            go.LocalRotation = turn;
+            var piece = go.Require<cgChessPieceScript>();
+            piece.displayAs3D = displayAs3d;
+            piece.SetType((cgChessPieceScript.Type)m.capturedType);
+            _setDeadPiece(piece);
+        }
     }
 
     public cgSquareScript? Square(int index) => index >= 0 && index < _squares.Count && _squares[index].index == index
