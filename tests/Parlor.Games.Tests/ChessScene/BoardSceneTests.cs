@@ -155,8 +155,10 @@ public class BoardSceneTests
     {
         var t = ChessTable.Start(Mode.PlayerVsPlayer);
         t.T.Frames(5);
-        int before = t.Board.Revision;
+        var layer = t.Host.Find("Board2D")!.GetComponent<Parlor.Engine.Graphics.CachedLayer>()!;
+        int before = t.Board.Revision, version = layer.Version;
         t.T.Frames(60);
         Assert.Equal(before, t.Board.Revision);
+        Assert.Equal(version, layer.Version);
     }
 }

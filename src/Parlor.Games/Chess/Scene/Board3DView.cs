@@ -125,7 +125,7 @@ public sealed class Board3DView : Component, IDrawable
         var r = painter.Renderer;
         if (Part == Parts.Moving)
         {
-            if (!Board._livePieces.Any(IsMoving)) return;
+            if (!Board._livePieces.Any(cgChessBoardScript.IsMoving)) return;
             r.Begin3D(Camera);
             DrawPieces(r, Board._livePieces, 1, moving: true);
             r.End3D();
@@ -148,35 +148,13 @@ public sealed class Board3DView : Component, IDrawable
         r.End3D();
     }
 
-    public static bool IsMoving(cgChessPieceScript p) => !p.dead && (p.lift > 0 || p.glide < 1);
-
-    /// <summary>A number that changes whenever anything in the still part would look different.</summary>
-    public int StillSignature()
-    {
-        if (Board is not { displayAs3d: true, Started: true }) return 0;
-        var h = new HashCode();
-        h.Add(Board.Flipped);
-        h.Add(Board.cursorShown ? Board.cursorIndex : -1);
-        h.Add(Board.keyboardPicked);
-        foreach (var s in Board._squares)
-        {
-            h.Add(s.Shown);
-            h.Add(s.ShowsLegalMove);
-        }
-        foreach (var p in Board._livePieces.Concat(Board._deadPieces))
-        {
-            if (IsMoving(p)) continue;
-            h.Add(p.type);
-            h.Add(p.Owner.LocalPosition);
-        }
-        return h.ToHashCode();
-    }
+    public int StillSignature() => Board is { displayAs3d: true, Started: true } ? Board.StillSignature() : 0;
 
     private void DrawPieces(IRenderer r, List<cgChessPieceScript> pieces, float scale, bool moving)
     {
         foreach (var p in pieces)
         {
-            if (IsMoving(p) != moving) continue;
+            if (cgChessBoardScript.IsMoving(p) != moving) continue;
             var at = World(p.BoardPoint, p.lift);
             // The knights of each side look across the board toward the other side's king's wing.
             float facing = (p.white ? -1 : 1) * (Flipped ? -1 : 1);

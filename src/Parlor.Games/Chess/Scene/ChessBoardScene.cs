@@ -44,8 +44,13 @@ public static class ChessBoardScene
 
         var canvas = UiKit.Screen(scene, "BoardCanvas");
         var board2d = UiKit.Node(canvas, "Board2D", BoardCentre.X, BoardCentre.Y, 900, 716);
-        var frame = board2d.AddComponent(new BoardFrame());
-        var layer = board2d.AddComponent(new CachedLayer());
+        // The kept picture carries its own piece of the backdrop, so it covers its rectangle and is
+        // copied to the window without blending.
+        var ground = UiKit.Node(board2d, "Ground", -BoardCentre.X, -BoardCentre.Y, UiKit.Width, UiKit.Height);
+        ground.AddComponent(new Backdrop());
+        var frameObject = UiKit.Node(board2d, "Frame", 0, 0, 900, 716);
+        var frame = frameObject.AddComponent(new BoardFrame());
+        var layer = board2d.AddComponent(new CachedLayer { Opaque = true });
         var surface = UiKit.Node(board2d, "BoardSurface", 0, 0, SquarePixels * 8, SquarePixels * 8);
         surface.AddComponent(new Image { Color = Rgba.Clear });
         var holder = UiKit.Node(board2d, "BoardHolder", 0, 0, 8, 8);
@@ -84,6 +89,9 @@ public static class ChessBoardScene
         movingView.Board = b;
         board2d.AddComponent(new BoardRedraw { Board = b, Layer = layer });
 
+        // Held and sliding pieces are drawn over the kept picture, in the board's own frame.
+        var movingFlat = UiKit.Node(canvas, "Moving2D", BoardCentre.X, BoardCentre.Y, 8, 8);
+        movingFlat.AddComponent(new MovingPieces2D { Board = b, Holder = holder });
         BuildPanel(canvas, b);
 
         var hud = UiKit.Screen(scene, "Hud", 300);
@@ -98,7 +106,10 @@ public static class ChessBoardScene
         b.GameStarted += () =>
         {
             bool as3d = b.displayAs3d;
+            // Only one look is drawn: an empty kept picture still costs a whole copy each frame.
             layer.Enabled = !as3d;
+            ground.SetActive(!as3d);
+            view3d.SetActive(as3d);
             surface.Size = as3d ? new Vector2(900, 716) : new Vector2(SquarePixels * 8, SquarePixels * 8);
             if (as3d)
             {
@@ -217,7 +228,7 @@ public static class ChessBoardScene
     }
 }
 
-/// <summary>Redraws the flat board's kept picture when anything on it changed.</summary>
+/// <summary>Redraws the flat board's kept picture when anything but the moving pieces changed on it.</summary>
 public sealed class BoardRedraw : Behaviour
 {
     public cgChessBoardScript? Board;
@@ -226,8 +237,10 @@ public sealed class BoardRedraw : Behaviour
 
     protected override void LateUpdate()
     {
-        if (Board == null || Layer == null || Board.Revision == seen) return;
-        seen = Board.Revision;
+        if (Board == null || Layer == null) return;
+        int now = Board.StillSignature();
+        if (now == seen) return;
+        seen = now;
         Layer.Invalidate();
     }
 }

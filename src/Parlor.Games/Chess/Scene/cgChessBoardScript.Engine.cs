@@ -4,8 +4,9 @@ namespace Parlor.Games.Chess.Scene;
 
 public sealed partial class cgChessBoardScript
 {
-    /// <summary>Search threads the worker may use: some cores are left for drawing the window.</summary>
-    public static int EngineThreads => Math.Max(1, Environment.ProcessorCount - 3);
+    /// <summary>Search threads the worker may use: a quarter of the cores, so drawing the window (in
+    /// software, on many threads of its own) is never starved.</summary>
+    public static int EngineThreads => Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
     private CancellationTokenSource? _monoCancel;
 

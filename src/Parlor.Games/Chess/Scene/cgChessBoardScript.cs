@@ -271,6 +271,32 @@ public sealed partial class cgChessBoardScript : Behaviour
 
     public void Touch() => Revision++;
 
+    /// <summary>A held or sliding piece: drawn over the kept picture of the board rather than in it.</summary>
+    public static bool IsMoving(cgChessPieceScript p) => !p.dead && (p.lift > 0 || p.glide < 1);
+
+    /// <summary>A number that changes whenever anything but the moving pieces would look different.</summary>
+    public int StillSignature()
+    {
+        var h = new HashCode();
+        h.Add(Flipped);
+        h.Add(displayAs3d);
+        h.Add(cursorShown ? cursorIndex : -1);
+        h.Add(keyboardPicked);
+        foreach (var s in _squares)
+        {
+            h.Add(s.Shown);
+            h.Add(s.ShowsLegalMove);
+        }
+        foreach (var p in _livePieces.Concat(_deadPieces))
+        {
+            if (IsMoving(p)) continue;
+            h.Add(p.type);
+            h.Add(p.Owner.LocalPosition);
+            h.Add(p.Owner.LocalRotation);
+        }
+        return h.ToHashCode();
+    }
+
     public void Say(string text, float seconds = 6)
     {
         Notice = text;

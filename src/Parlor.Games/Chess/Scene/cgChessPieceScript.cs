@@ -102,6 +102,28 @@ public sealed class PieceModel : Component, IDrawable
     public void Draw(Painter p)
     {
         if (!Flat) return;
+        // A moving piece is drawn over the board's kept picture instead (see MovingPieces2D).
+        if (Owner.Parent?.Parent?.GetComponent<cgChessPieceScript>() is { } piece && cgChessBoardScript.IsMoving(piece)) return;
         PieceArt.Draw(p, Owner.LocalRect, Math.Abs((sbyte)Type), (sbyte)Type > 0, Rgba.White);
+    }
+}
+
+/// <summary>Draws the flat board's held and sliding pieces each frame, in the board holder's frame.</summary>
+public sealed class MovingPieces2D : Component, IDrawable
+{
+    public cgChessBoardScript? Board;
+    public GameObject? Holder;
+
+    public void Draw(Painter p)
+    {
+        if (Board == null || Holder == null || Board.displayAs3d) return;
+        var frame = new Painter(p.Renderer, Holder.WorldMatrix, p.Alpha);
+        foreach (var piece in Board._livePieces)
+        {
+            if (!cgChessBoardScript.IsMoving(piece)) continue;
+            var at = piece.BoardPoint + new System.Numerics.Vector2(0, piece.lift * 0.3f);
+            var local = frame.Translated(at).Rotated(piece.Owner.LocalRotation).Scaled(piece.lift > 0 ? 1.08f : 1f);
+            PieceArt.Draw(local, Rect.FromCenter(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(0.96f, 0.96f)), piece.Kind, piece.white, Rgba.White);
+        }
     }
 }
