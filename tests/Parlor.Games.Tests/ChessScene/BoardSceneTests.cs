@@ -69,8 +69,7 @@ public class BoardSceneTests
     [Fact]
     public void The_king_dropped_on_its_own_rook_castles_and_on_the_castling_square_does_nothing()
     {
-        var t = ChessTable.Start(Mode.PlayerVsPlayer);
-        t.Board.start(Position(
+        var t = ChessTable.From(
             "r...k..r",
             "pppppppp",
             "........",
@@ -78,8 +77,7 @@ public class BoardSceneTests
             "........",
             "........",
             "PPPPPPPP",
-            "R...K..R"), Mode.PlayerVsPlayer);
-        t.T.Frames(1);
+            "R...K..R");
 
         t.Drag("e1", "g1");
         Assert.Empty(t.Position.moves);
@@ -100,8 +98,7 @@ public class BoardSceneTests
     [Fact]
     public void A_promotion_shows_a_queen_at_once()
     {
-        var t = ChessTable.Start(Mode.PlayerVsPlayer);
-        t.Board.start(Position(
+        var t = ChessTable.From(
             "....k...",
             "P.......",
             "........",
@@ -109,8 +106,7 @@ public class BoardSceneTests
             "........",
             "........",
             "........",
-            "....K..."), Mode.PlayerVsPlayer);
-        t.T.Frames(1);
+            "....K...");
         var pawn = t.Board.PieceOn(t.Position.IndexFromCellName("a7"))!;
         t.Drag("a7", "a8");
         Assert.Equal(PieceCode.Queen, t.On("a8"));

@@ -42,6 +42,15 @@ public sealed class ChessTable
         return table;
     }
 
+    /// <summary>A two-player game from a position given as rows of letters (see <see cref="BoardSceneTests.Position"/>).</summary>
+    public static ChessTable From(params string[] rows)
+    {
+        var t = Start(Mode.PlayerVsPlayer);
+        t.Board.start(BoardSceneTests.Position(rows), Mode.PlayerVsPlayer);
+        t.T.Frames(1);
+        return t;
+    }
+
     public cgChessBoardScript Board => cgChessBoardScript.board(Host) ?? throw new InvalidOperationException("no board is live");
     public cgBoard Position => Board._abstractBoard!;
 

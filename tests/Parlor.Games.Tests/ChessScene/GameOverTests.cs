@@ -57,8 +57,7 @@ public class GameOverTests
     [Fact]
     public void Check_plays_its_sound_and_the_game_goes_on()
     {
-        var t = ChessTable.Start(Mode.PlayerVsPlayer);
-        t.Board.start(BoardSceneTests.Position(
+        var t = ChessTable.From(
             "k.......",
             "........",
             ".K......",
@@ -66,8 +65,7 @@ public class GameOverTests
             "........",
             "........",
             "........",
-            "........"), Mode.PlayerVsPlayer);
-        t.T.Frames(1);
+            "........");
         t.Drag("c5", "a5");
         Assert.Equal(1, t.T.CountPlays(SoundNames.Check));
         Assert.False(t.Board.GameOver);
@@ -76,46 +74,23 @@ public class GameOverTests
         Assert.False(t.Board.GameOver);
     }
 
-    [Fact]
-    public void Stalemate_is_a_draw_with_the_lose_sound()
+    /// <summary>A last move that leaves black unable to lose: stalemate, and the capture of the last piece that could help mate.</summary>
+    public static TheoryData<string[], string, string, string> Draws => new()
     {
-        var t = ChessTable.Start(Mode.PlayerVsPlayer);
-        t.Board.start(BoardSceneTests.Position(
-            "k.......",
-            "........",
-            ".K......",
-            "..Q.....",
-            "........",
-            "........",
-            "........",
-            "........"), Mode.PlayerVsPlayer);
-        t.T.Frames(1);
-        t.Drag("c5", "c7");
-        Assert.True(t.Board.GameOver);
-        Assert.Equal(3, t.Board.kazanamasayisi);
-        Assert.Equal("Stalemate", t.Board.EndReason);
-        Assert.Equal(1, t.T.CountPlays(SoundNames.Lose));
-        t.T.Seconds(1.05f);
-        AssertBanner(t, "draw");
-    }
+        { ["k.......", "........", ".K......", "..Q.....", "........", "........", "........", "........"], "c5", "c7", "Stalemate" },
+        { ["....k...", "........", "........", "........", "........", "........", "...n....", "....K.B."], "e1", "d2", "Neither side can mate" },
+    };
 
-    [Fact]
-    public void Taking_the_last_piece_that_could_help_mate_ends_in_a_draw()
+    [Theory]
+    [MemberData(nameof(Draws))]
+    public void Draws_show_the_draw_banner_with_the_lose_sound(string[] rows, string from, string to, string reason)
     {
-        var t = ChessTable.Start(Mode.PlayerVsPlayer);
-        t.Board.start(BoardSceneTests.Position(
-            "....k...",
-            "........",
-            "........",
-            "........",
-            "........",
-            "........",
-            "...n....",
-            "....K.B."), Mode.PlayerVsPlayer);
-        t.T.Frames(1);
-        t.Drag("e1", "d2");
+        var t = ChessTable.From(rows);
+        t.Drag(from, to);
         Assert.True(t.Board.GameOver);
         Assert.Equal(3, t.Board.kazanamasayisi);
+        Assert.Equal(reason, t.Board.EndReason);
+        Assert.Equal(1, t.T.CountPlays(SoundNames.Lose));
         t.T.Seconds(1.05f);
         AssertBanner(t, "draw");
     }

@@ -81,7 +81,7 @@ public static class ChessMenuScene
         var box = UiKit.Node(chip, "Box", -78, 0, 34, 34);
         box.AddComponent(new Image { Color = Palette.Paper, CornerRadius = 8, RaycastTarget = false });
         var check = UiKit.Node(box, "Check", 0, 0, 34, 34);
-        check.AddComponent(new Image { Sprite = CheckMark, Color = ChessGame.Accent, RaycastTarget = false });
+        check.AddComponent(new Image { Sprite = CheckMark.Sprite, Color = ChessGame.Accent, RaycastTarget = false });
         UiKit.Text(chip, "Text", "3D board", 22, 0, 140, 40, Palette.Body, Palette.Text);
         menu.use3d = chip.AddComponent(new Toggle { Graphic = check });
 
@@ -117,13 +117,6 @@ public static class ChessMenuScene
         fade.FadeToLevel(SplashScene.HomeSceneName);
     }
 
-    private static readonly Sprite CheckMark = Sprite.From("chess_check", (p, r, t) =>
-    {
-        var c = r.Center;
-        float u = MathF.Min(r.Width, r.Height) / 10f;
-        p.Line(c + new Vector2(-3.2f * u, 0.2f * u), c + new Vector2(-0.9f * u, -2.4f * u), 1.6f * u, t);
-        p.Line(c + new Vector2(-0.9f * u, -2.4f * u), c + new Vector2(3.4f * u, 3f * u), 1.6f * u, t);
-    });
 
     /// <summary>The keys of the menu: 1 to 4 pick who plays, the arrows the strength, D the look, Enter plays, Escape goes back.</summary>
     private sealed class MenuKeys : Behaviour
