@@ -147,6 +147,37 @@ public class BoardSceneTests
     }
 
     [Fact]
+    public void The_log_grows_with_each_move_in_either_style()
+    {
+        var t = ChessTable.Start(Mode.PlayerVsPlayer);
+        var log = t.Board.moveLog!;
+        float start = log.Owner.Size.Y;
+        t.Drag("e2", "e4").Drag("e7", "e5").Drag("g1", "f3");
+        Assert.Equal("Moves:\n 1. e4 e5\n 2. Nf3 ", log.Text);
+        Assert.Equal(start + 45, log.Owner.Size.Y);
+        t.T.Press(Parlor.Engine.Input.Key.L);
+        Assert.Equal("Moves: \n\ne2-e4 | e7-e5\ng1-f3", log.Text);
+        t.T.Click("LogStyle");
+        Assert.StartsWith("Moves:\n 1. e4", log.Text);
+    }
+
+    [Fact]
+    public void A_flipped_board_turns_round_and_still_takes_drops()
+    {
+        var t = ChessTable.Start(Mode.PlayerVsPlayer);
+        var e2 = t.At("e2");
+        t.T.Click("Flip");
+        Assert.True(t.Board.Flipped);
+        Assert.Equal(-e2.Y, t.At("e2").Y - 2 * Parlor.Games.Chess.Scene.ChessBoardScene.BoardCentre.Y, 2);
+        Assert.All(t.Board._livePieces, p => Assert.Equal(180, p.Owner.LocalRotation));
+        t.Drag("e2", "e4");
+        Assert.Equal(PieceCode.Pawn, t.On("e4"));
+        t.T.Press(Parlor.Engine.Input.Key.F);
+        Assert.False(t.Board.Flipped);
+        Assert.Equal(e2, t.At("e2"));
+    }
+
+    [Fact]
     public void A_quiet_board_keeps_its_picture()
     {
         var t = ChessTable.Start(Mode.PlayerVsPlayer);

@@ -59,6 +59,9 @@ public sealed class BoardHud : Behaviour
     public Label? Turn;
     public Image? Disc;
     public Label? Notice;
+
+    /// <summary>The log-style button's caption: the style a press switches to.</summary>
+    public Label? Style;
     private int seen = -1;
     private bool inCheck;
 
@@ -78,6 +81,7 @@ public sealed class BoardHud : Behaviour
             : inCheck ? $"Check! {side} to move" : $"{side} to move";
         Turn.Color = inCheck && !Board.GameOver ? Palette.Gold : Palette.Text;
         if (Disc != null) Disc.Color = Board.whiteTurnToMove ? PieceArt.WhiteFill : PieceArt.BlackFill;
+        if (Style != null) Style.Text = Board.NotationType == cgNotation.NotationType.Algebraic ? "e2-e4" : "1. e4";
         if (Notice != null) Notice.Text = Board.RealTime < Board.NoticeUntil ? Board.Notice : "";
     }
 }

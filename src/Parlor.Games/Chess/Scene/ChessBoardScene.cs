@@ -193,6 +193,8 @@ public static class ChessBoardScene
         scroll.Content = content;
         b.moveLog = log;
 
+        var style = UiKit.Button(logView, "LogStyle", "e2-e4", 104, 126, 76, 30, ButtonStyle.Quiet with { FontSize = Palette.Small - 5, Radius = 10 }, b.ToggleNotation);
+        var styleLabel = UiKit.LabelOf(style)!;
         var notice = UiKit.Text(panel, "Notice", "", 0, -112, 310, 30, Palette.Small - 2, Palette.Gold);
         string[] labels = ["Undo", "Hint", "Flip", "New game", "Copy", "Paste"];
         Action[] actions = [b.RevertLastMove, b.SuggestMove, b.FlipBoard, b.ResetBoard, b.CopyToClipboard, b.PasteFromClipboard];
@@ -201,7 +203,7 @@ public static class ChessBoardScene
             float x = i % 2 == 0 ? -76 : 76, y = -150 - (i / 2) * 60;
             UiKit.Button(panel, labels[i].Replace(" ", ""), labels[i], x, y, 144, 52, ButtonStyle.Secondary with { FontSize = Palette.Small + 2 }, actions[i]);
         }
-        panel.AddComponent(new BoardHud { Board = b, Turn = turnText, Disc = discImage, Notice = notice });
+        panel.AddComponent(new BoardHud { Board = b, Turn = turnText, Disc = discImage, Notice = notice, Style = styleLabel });
     }
 
     private static void ResultScreen(Parlor.Engine.Scene scene, cgChessBoardScript b)

@@ -68,6 +68,32 @@ public sealed partial class cgChessBoardScript
         fade?.FadeToLevel(HomeScene);
     }
 
+    /// <summary>Writes the log afresh for every move of the board, in the style chosen now.</summary>
+    public void RewriteLog()
+    {
+        if (moveLog != null)
+        {
+            moveLog.Text = "Moves: \n";
+            moveLog.ResetHeight();
+        }
+        _loggedMoves = 0;
+        if (_abstractBoard == null) return;
+        var moves = _abstractBoard.moves;
+        // In the algebraic style the log after the last move says all that the ones before said, so
+        // the record is written once and the rest only counted.
+        bool algebraic = NotationType == cgNotation.NotationType.Algebraic;
+        for (int i = 0; i < moves.Count; i++) _writeLog(moves[i], write: !algebraic || i == moves.Count - 1);
+        moveLog?.Changed();
+    }
+
+    /// <summary>Switches the log between the algebraic record and origin-destination pairs.</summary>
+    public void ToggleNotation()
+    {
+        NotationType = NotationType == cgNotation.NotationType.Algebraic ? cgNotation.NotationType.Coordinate : cgNotation.NotationType.Algebraic;
+        RewriteLog();
+        Touch();
+    }
+
     public void _writeLog(cgSimpleMove m, bool write = true)
     {
         if (moveLog == null || _abstractBoard == null) return;
@@ -79,7 +105,7 @@ public sealed partial class cgChessBoardScript
         {
             var names = _abstractBoard.SquareNames;
             string sep = _loggedMoves % 2 == 0 ? "\n" : " | ";
-            if (m.from < names.Length && m.to < names.Length) moveLog.Text += sep + names[m.from] + "-" + names[m.to];
+            if (write && m.from < names.Length && m.to < names.Length) moveLog.Text += sep + names[m.from] + "-" + names[m.to];
         }
         moveLog.Owner.Size = moveLog.Owner.Size with { Y = moveLog.Owner.Size.Y + 15 };
         _loggedMoves++;
@@ -157,6 +183,7 @@ public sealed partial class cgChessBoardScript
         if (input.KeyDown(Key.H)) SuggestMove();
         if (input.KeyDown(Key.F)) FlipBoard();
         if (input.KeyDown(Key.N)) ResetBoard();
+        if (input.KeyDown(Key.L)) ToggleNotation();
         KeyboardPlay(input);
     }
 

@@ -175,15 +175,7 @@ public sealed partial class cgChessBoardScript : Behaviour
         _deadBlackPieces = 0;
         _downPiece = null;
         movesMade = b.moves.Count;
-        if (moveLog != null)
-        {
-            moveLog.Text = "Moves: \n";
-            moveLog.ResetHeight();
-        }
-        _loggedMoves = 0;
-        // The log shows the same text after the last move as after every one before it, so the
-        // record is written once and the rest only counted.
-        for (int i = 0; i < b.moves.Count; i++) _writeLog(b.moves[i], write: i == b.moves.Count - 1);
+        RewriteLog();
         whiteTurnToMove = b.whiteTurnToMove;
         placePieces();
         Touch();
