@@ -51,14 +51,14 @@ public sealed class ChessWindowTests
     [SkippableFact]
     public void A_3d_game_against_the_computer_after_the_first_moves()
     {
-        var (png, _) = Shoot("3d", "--scene", "ChessMain", "--keys", "20:Enter", "--clicks", "60:528x560,70:528x408",
+        var (png, _) = Shoot("3d", "--scene", "ChessMain", "--keys", "20:Enter", "--clicks", "60:565x560,70:570x415",
             "--frames", "240");
         // The wooden board's near edge and a lit ivory pawn on e4.
         var edge = png.Pixel(640, 700);
         Assert.True(edge.R > edge.B + 25 && edge.R > 60, $"no wooden board at the foot: {edge}");
         bool ivory = false;
-        for (int y = 395; y < 425 && !ivory; y += 2)
-            for (int x = 490; x < 520 && !ivory; x += 2)
+        for (int y = 390; y < 425 && !ivory; y += 2)
+            for (int x = 550; x < 590 && !ivory; x += 2)
                 ivory = png.Pixel(x, y) is { R: > 200, G: > 190, B: > 160 };
         Assert.True(ivory, "no ivory pawn on e4");
     }

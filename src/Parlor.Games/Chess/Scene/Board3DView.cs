@@ -22,10 +22,10 @@ public sealed class Board3DView : Component, IDrawable
     /// <summary>The camera's place over the board: height above it, and the tilt from looking straight down.</summary>
     public float CameraHeight = 12.58f;
     public float CameraTilt = 23.46f;
-    public float FieldOfView = 40f;
+    public float FieldOfView = 41f;
 
     /// <summary>Moves the view sideways so the board sits left of the panel, in board units.</summary>
-    public float ShiftX = 2.3f;
+    public float ShiftX = 1.5f;
 
     public static readonly Rgba FrameWood = Rgba.FromHex(0x5A3A22);
     public static readonly Rgba FrameEdge = Rgba.FromHex(0x3E2716);

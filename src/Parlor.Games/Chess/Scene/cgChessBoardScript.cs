@@ -154,6 +154,8 @@ public sealed partial class cgChessBoardScript : Behaviour
             var square = s;
             s.occupied = () => PieceOn(square.index) != null;
         }
+        // Whoever plays black alone sits at the other side of the board.
+        if ((Mode == BoardMode.EngineVsPlayer) != Flipped) FlipBoard();
         setBoardTo(b);
         Started = true;
         GameStarted?.Invoke();
