@@ -151,14 +151,19 @@ public class BoardSceneTests
     {
         var t = ChessTable.Start(Mode.PlayerVsPlayer);
         var log = t.Board.moveLog!;
-        float start = log.Owner.Size.Y;
         t.Drag("e2", "e4").Drag("e7", "e5").Drag("g1", "f3");
         Assert.Equal("Moves:\n 1. e4 e5\n 2. Nf3 ", log.Text);
-        Assert.Equal(start + 45, log.Owner.Size.Y);
         t.T.Press(Parlor.Engine.Input.Key.L);
         Assert.Equal("Moves: \n\ne2-e4 | e7-e5\ng1-f3", log.Text);
         t.T.Click("LogStyle");
         Assert.StartsWith("Moves:\n 1. e4", log.Text);
+
+        // A long game keeps its newest line at the foot of the view.
+        for (int i = 0; i < 60 && !t.Board.GameOver; i++) t.T.Press(Parlor.Engine.Input.Key.V);
+        var view = t.Host.Find("MoveLogView")!.WorldRect;
+        int lines = log.Text.Count(c => c == '\n') + 1;
+        Assert.Equal(lines * log.LineHeight + 2 * log.Padding, log.Owner.Size.Y, 1);
+        Assert.Equal(view.Bottom, log.Owner.WorldRect.Bottom, 1);
     }
 
     [Fact]

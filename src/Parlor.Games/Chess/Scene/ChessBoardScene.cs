@@ -31,21 +31,21 @@ public static class ChessBoardScene
     public static void Build(Parlor.Engine.Scene scene)
     {
         var host = scene.Host;
-        UiKit.Backdrop(UiKit.Screen(scene, "Backdrop", -10));
-
+        // Each look's kept picture carries the backdrop under it and fills the window, so one copy
+        // without blending a frame paints the ground and the board together.
         // The still part of the 3D view is kept as one picture; what moves is drawn over it each frame.
         var view3d = UiKit.Screen(scene, "View3D", -5);
         var still = UiKit.Node(view3d, "Still3D", 0, 0, UiKit.Width, UiKit.Height);
+        still.AddComponent(new Backdrop());
         var solid = still.AddComponent(new Board3DView { Part = Board3DView.Parts.Still });
-        var stillLayer = still.AddComponent(new CachedLayer());
+        var stillLayer = still.AddComponent(new CachedLayer { Opaque = true });
         var moving = UiKit.Node(view3d, "Moving3D", 0, 0, UiKit.Width, UiKit.Height);
         var movingView = moving.AddComponent(new Board3DView { Part = Board3DView.Parts.Moving });
         still.AddComponent(new StillRedraw { View = solid, Layer = stillLayer });
 
         var canvas = UiKit.Screen(scene, "BoardCanvas");
-        var board2d = UiKit.Node(canvas, "Board2D", BoardCentre.X, BoardCentre.Y, 900, 716);
-        // The kept picture carries its own piece of the backdrop, so it covers its rectangle and is
-        // copied to the window without blending.
+        var board2d = UiKit.Node(canvas, "Board2D", BoardCentre.X, BoardCentre.Y, UiKit.Width, UiKit.Height);
+        board2d.Pivot = new Vector2((UiKit.Width / 2 + BoardCentre.X) / UiKit.Width, (UiKit.Height / 2 + BoardCentre.Y) / UiKit.Height);
         var ground = UiKit.Node(board2d, "Ground", -BoardCentre.X, -BoardCentre.Y, UiKit.Width, UiKit.Height);
         ground.AddComponent(new Backdrop());
         var frameObject = UiKit.Node(board2d, "Frame", 0, 0, 900, 716);

@@ -27,7 +27,9 @@ public sealed class MoveLogText : Component, IDrawable
     {
         if (View == null) return;
         var view = View.Owner.LocalRect;
-        float h = MathF.Max(Owner.Size.Y, LineCount * LineHeight + Padding * 2);
+        // The log is as tall as its lines: the record stops breaking lines after move 99, so a
+        // height that grew by a fixed step a move would leave the view on empty space.
+        float h = MathF.Max(view.Height, LineCount * LineHeight + Padding * 2);
         Owner.Size = Owner.Size with { Y = h };
         float y = h <= view.Height ? view.Top : view.Bottom + h;
         Owner.LocalPosition = new Vector3(Owner.LocalPosition.X, y, 0);

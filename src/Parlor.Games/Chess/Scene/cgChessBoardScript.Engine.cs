@@ -9,6 +9,10 @@ public sealed partial class cgChessBoardScript
     public static int EngineThreads => Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
     private CancellationTokenSource? _monoCancel;
+    private double _requestedAt;
+
+    /// <summary>The least time a move of the computer playing itself takes, so a game can be watched.</summary>
+    public float watchMoveSeconds = 0.6f;
 
     /// <summary>Asks the engine to play for a side on the displayed board.</summary>
     private void AskEngine(bool asWhite) => MakeEngineMove(_abstractBoard!.duplicate(), asWhite, _engineCallback);
@@ -18,6 +22,7 @@ public sealed partial class cgChessBoardScript
         _engineCallbackFunctions = new List<Action<List<cgSimpleMove>>> { handler };
         Host.Log.Debug("Making engine move, with multithreading: " + (useMultiThreading ? "True" : "False"));
         int version = PositionVersion;
+        _requestedAt = Clock.UnscaledTime;
         EngineThinking = true;
         EngineProgressShown = 0;
         lock (_engineProgress) _engineProgress.Clear();
@@ -73,9 +78,10 @@ public sealed partial class cgChessBoardScript
     private void DrainEngine()
     {
         EngineResult? result = null;
+        bool paced = Mode == BoardMode.EngineVsEngine && Clock.UnscaledTime < _requestedAt + watchMoveSeconds;
         lock (_engineCallbackParams)
         {
-            if (_engineCallbackParams.Count > 0) result = _engineCallbackParams.Dequeue();
+            if (_engineCallbackParams.Count > 0 && !paced) result = _engineCallbackParams.Dequeue();
         }
         if (result is { } r)
         {

@@ -169,7 +169,13 @@ public sealed partial class cgChessBoardScript
         whiteTurnToMove = b.whiteTurnToMove;
         Touch();
         _checkGameOver();
-        if (highlightLastMove) Square(m.to)?.highlightTemporarily(Square(m.to)!.recentMoveColor);
+        if (highlightLastMove && Square(m.to) is { } marked)
+        {
+            // Only the newest move is marked: a quick game would light up half the board.
+            foreach (var s in _squares)
+                if (s != marked && s.color == s.recentMoveColor) s.changeColor(s.startColor);
+            marked.highlightTemporarily(marked.recentMoveColor);
+        }
         if (Mode == BoardMode.EngineVsEngine && !GameOver) AskEngine(whiteTurnToMove);
     }
 
