@@ -174,23 +174,6 @@ public sealed class Board3DView : Component, IDrawable
     }
 }
 
-/// <summary>Redraws the kept picture of the still 3D board when its look changed.</summary>
-public sealed class StillRedraw : Behaviour
-{
-    public Board3DView? View;
-    public CachedLayer? Layer;
-    private int seen;
-
-    protected override void LateUpdate()
-    {
-        if (View == null || Layer == null) return;
-        int now = View.StillSignature();
-        if (now == seen) return;
-        seen = now;
-        Layer.Invalidate();
-    }
-}
-
 /// <summary>The marks of the keyboard's cursor on the board, in both looks.</summary>
 public static class Palette3D
 {

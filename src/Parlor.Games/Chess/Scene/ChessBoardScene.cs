@@ -41,7 +41,7 @@ public static class ChessBoardScene
         var stillLayer = still.AddComponent(new CachedLayer { Opaque = true });
         var moving = UiKit.Node(view3d, "Moving3D", 0, 0, UiKit.Width, UiKit.Height);
         var movingView = moving.AddComponent(new Board3DView { Part = Board3DView.Parts.Moving });
-        still.AddComponent(new StillRedraw { View = solid, Layer = stillLayer });
+        still.AddComponent(new PictureRedraw { Signature = solid.StillSignature, Layer = stillLayer });
 
         var canvas = UiKit.Screen(scene, "BoardCanvas");
         var board2d = UiKit.Node(canvas, "Board2D", BoardCentre.X, BoardCentre.Y, UiKit.Width, UiKit.Height);
@@ -87,7 +87,7 @@ public static class ChessBoardScene
         cursor.Board = b;
         solid.Board = b;
         movingView.Board = b;
-        board2d.AddComponent(new BoardRedraw { Board = b, Layer = layer });
+        board2d.AddComponent(new PictureRedraw { Signature = () => b.displayAs3d ? 0 : b.StillSignature(), Layer = layer });
 
         // Held and sliding pieces are drawn over the kept picture, in the board's own frame.
         var movingFlat = UiKit.Node(canvas, "Moving2D", BoardCentre.X, BoardCentre.Y, 8, 8);
@@ -227,22 +227,5 @@ public static class ChessBoardScene
             }
             result.Detail.Text = b.EndReason;
         };
-    }
-}
-
-/// <summary>Redraws the flat board's kept picture when anything but the moving pieces changed on it.</summary>
-public sealed class BoardRedraw : Behaviour
-{
-    public cgChessBoardScript? Board;
-    public CachedLayer? Layer;
-    private int seen = -1;
-
-    protected override void LateUpdate()
-    {
-        if (Board == null || Layer == null) return;
-        int now = Board.StillSignature();
-        if (now == seen) return;
-        seen = now;
-        Layer.Invalidate();
     }
 }
