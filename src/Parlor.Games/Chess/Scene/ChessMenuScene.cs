@@ -157,6 +157,8 @@ public sealed class ModeArt : Component, IDrawable
     /// <summary>A small round badge: a person (head and shoulders) or a chip for the computer.</summary>
     private static void Badge(Painter p, Vector2 c, bool person, float radius)
     {
+        // A dark rim keeps the badge apart from a gold card.
+        p.Circle(c, radius * 1.18f, Palette.Ink);
         p.Circle(c, radius, person ? Palette.Gold : Palette.Teal);
         var ink = Palette.Ink;
         if (person)
