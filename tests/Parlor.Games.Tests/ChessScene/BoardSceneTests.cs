@@ -183,6 +183,23 @@ public class BoardSceneTests
     }
 
     [Fact]
+    public void In_3D_a_piece_is_picked_by_its_body_and_dropped_on_the_square_under_the_pointer()
+    {
+        var t = ChessTable.Start(Mode.PlayerVsPlayer, as3d: true);
+        Assert.True(t.Board.displayAs3d);
+        t.Drag3D("g1", "f3");
+        Assert.Equal(PieceCode.Knight, t.On("f3"));
+        t.Drag3D("e7", "e5").Drag3D("f3", "e5");
+        Assert.Equal(PieceCode.Knight, t.On("e5"));
+        Assert.Single(t.Board._deadPieces);
+
+        // Turned round, the same drops still land where the pointer is.
+        t.Board.FlipBoard();
+        t.Drag3D("d7", "d6");
+        Assert.Equal(-PieceCode.Pawn, t.On("d6"));
+    }
+
+    [Fact]
     public void A_quiet_board_keeps_its_picture()
     {
         var t = ChessTable.Start(Mode.PlayerVsPlayer);

@@ -61,6 +61,30 @@ public sealed class ChessTable
         return Vector2.Transform(s.BoardPoint, Board.flipTarget!.WorldMatrix);
     }
 
+    /// <summary>Where a point of the 3D board's world shows on the canvas, through the view's camera.</summary>
+    public Vector2 OnScreen3D(Vector3 world)
+    {
+        var cam = Host.Find("Still3D")!.GetComponent<Board3DView>()!.Camera;
+        var forward = Vector3.Normalize(cam.Target - cam.Position);
+        var right = Vector3.Normalize(Vector3.Cross(forward, cam.Up));
+        var up = Vector3.Cross(right, forward);
+        var d = world - cam.Position;
+        float z = Vector3.Dot(d, forward);
+        float halfH = MathF.Tan(cam.FieldOfView * MathF.PI / 360f), aspect = cam.Viewport.Width / cam.Viewport.Height;
+        float nx = Vector3.Dot(d, right) / (z * halfH * aspect), ny = Vector3.Dot(d, up) / (z * halfH);
+        return cam.Viewport.Center + new Vector2(nx * cam.Viewport.Width / 2, ny * cam.Viewport.Height / 2);
+    }
+
+    /// <summary>Drags in the 3D look: pressed on the piece's body, let go over the target square.</summary>
+    public ChessTable Drag3D(string from, string to)
+    {
+        var view = Host.Find("Still3D")!.GetComponent<Board3DView>()!;
+        var grab = OnScreen3D(view.World(Board.Square(from)!.BoardPoint, 0.3f));
+        var drop = OnScreen3D(view.World(Board.Square(to)!.BoardPoint, 0.18f));
+        T.Drag(grab, drop, steps: 6);
+        return this;
+    }
+
     public ChessTable Drag(string from, string to)
     {
         T.Drag(At(from), At(to), steps: 6);
