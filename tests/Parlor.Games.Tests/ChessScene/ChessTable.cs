@@ -108,6 +108,6 @@ public sealed class ChessTable
     public ChessTable AwaitHuman(double realSeconds = 30) =>
         Until(() => Board.GameOver || (Board.playerCanMove && !Board.EngineThinking), realSeconds, "the computer's move");
 
-    /// <summary>Squares of the named pieces of a side, as a compact picture of the position for asserts.</summary>
+    /// <summary>The piece code on a named square.</summary>
     public sbyte On(string square) => Position.squares[Position.IndexFromCellName(square)];
 }

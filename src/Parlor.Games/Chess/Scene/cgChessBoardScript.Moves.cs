@@ -73,8 +73,6 @@ public sealed partial class cgChessBoardScript
             }
         }
         _downPiece = piece;
-        // The held piece is drawn over the others.
-        piece.Owner.SetAsLastSibling();
         Touch();
     }
 
