@@ -22,7 +22,8 @@ public static class ParlorApp
         .Add(Ludo.LudoGame.Definition)
         .Add(Checkers.CheckersGame.Definition)
         .Add(Hangman.HangmanGame.Definition)
-        .Add(MathDuel.MathDuelGame.Definition);
+        .Add(MathDuel.MathDuelGame.Definition)
+        .Add(Chess.ChessGame.Definition);
 
     public static SceneCatalog Scenes(GameCatalog games)
     {
