@@ -19,7 +19,11 @@ public static class ParlorApp
         .Add(Snakes.SnakesGame.Definition)
         .Add(Draughts.OneVsOne.Checkers1v1Game.Definition)
         .Add(Draughts.FourPlayers.Checkers4PlayersGame.Definition)
-        .Add(Ludo.LudoGame.Definition);
+        .Add(Ludo.LudoGame.Definition)
+        .Add(Checkers.CheckersGame.Definition)
+        .Add(Hangman.HangmanGame.Definition)
+        .Add(MathDuel.MathDuelGame.Definition)
+        .Add(Chess.ChessGame.Definition);
 
     public static SceneCatalog Scenes(GameCatalog games)
     {
