@@ -10,10 +10,10 @@ namespace Parlor.Games.Shell.Choosers;
 /// The random-choice panel: its pages (one per chooser), the tabs between them and the keys. A page
 /// cannot be left, nor the panel closed, while its chooser is on its way to a game.
 /// </summary>
-public sealed class RandomChoosers : Component
+public sealed class RandomChoosers : Behaviour
 {
     /// <summary>A page: <paramref name="TookBack"/> tells whether its chooser used this frame's back key itself.</summary>
-    public readonly record struct Page(string Title, GameObject Root, Button Tab, Func<bool> Busy, Action<Key> Keys, Action Leave, Func<bool>? TookBack = null);
+    public readonly record struct Page(string Title, GameObject Root, Button Tab, Func<bool> Busy, Action<Key> Keys, Action Leave, Func<bool>? TookBack = null, Action? Enter = null);
 
     private readonly List<Page> pages = new();
 
@@ -34,7 +34,8 @@ public sealed class RandomChoosers : Component
     {
         if (index < 0 || index >= pages.Count) return;
         if (index != Current && Busy) return;
-        if (index != Current && pages.Count > Current) pages[Current].Leave();
+        bool changed = index != Current;
+        if (changed && pages.Count > Current) pages[Current].Leave();
         Current = index;
         for (int i = 0; i < pages.Count; i++)
         {
@@ -44,9 +45,19 @@ public sealed class RandomChoosers : Component
             var label = Kit.UiKit.LabelOf(pages[i].Tab);
             if (label != null) label.Color = i == index ? Palette.Ink : Palette.Text;
         }
+        if (changed) pages[index].Enter?.Invoke();
     }
 
     /// <summary>Back to the game list; refused while a chooser is on its way to a game.</summary>
+    private bool seenOpen;
+
+    // The page shown gets ready each time the panel opens.
+    protected override void Update()
+    {
+        if (Menu.random_open && !seenOpen && pages.Count > 0) pages[Current].Enter?.Invoke();
+        seenOpen = Menu.random_open;
+    }
+
     public void Close()
     {
         if (!Menu.random_open || Busy) return;

@@ -29,7 +29,7 @@ public static class RandomPanel
         UiKit.Text(root, "RandomTitle", "Let chance pick a game", 0, 292, 700, 60, Palette.Heading, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
         UiKit.IconButton(root, "RandomBack", Icons.Back, -575, 292, 60, onClick: choosers.Close);
 
-        string[] titles = ["Wheel", "Cases"];
+        string[] titles = ["Wheel", "Cases", "Die"];
         float tabWidth = 230, gap = 16, left = -(titles.Length - 1) * (tabWidth + gap) / 2;
         Button Tab(int i) => UiKit.Button(root, "Tab" + titles[i], titles[i], left + i * (tabWidth + gap), 228, tabWidth, 48, ButtonStyle.Secondary);
 
@@ -45,6 +45,13 @@ public static class RandomPanel
         choosers.Add(new RandomChoosers.Page("Cases", casePage, Tab(1), () => cases.openCase,
             k => { if (k is Key.Space or Key.Enter && cases.spinbutton is { Interactable: true }) cases.caseBtn(0); },
             () => { }));
+
+        var diePage = UiKit.Node(root, "DiePage", 0, 0, UiKit.Width, UiKit.Height);
+        var die = DiePage.Build(canvas.Find("MenuController") ?? canvas, diePage, fade);
+        choosers.Add(new RandomChoosers.Page("Die", diePage, Tab(2), () => false,
+            k => { if (k is Key.Space or Key.Enter) die.ThrowFromKeyboard(); },
+            die.close_panel,
+            Enter: () => { if (die.isDiceThrowable && die.diceClone == null) die.start_dice_generate(); }));
 
         return choosers;
     }
