@@ -3,6 +3,7 @@ using Parlor.Engine.Input;
 using Parlor.Engine.Ui;
 using Parlor.Games.Shell.Choosers;
 using Parlor.Games.Shell.Kit;
+using Parlor.Games.Shell.Outward;
 
 namespace Parlor.Games.Shell.MainMenu;
 
@@ -15,6 +16,7 @@ public sealed class HomeKeys : Behaviour
     public required Action PlayCentred { get; init; }
     public required menu_controller Menu { get; init; }
     public required RandomChoosers Choosers { get; init; }
+    public required SettingsMenu.Parts Settings { get; init; }
 
     protected override void Update()
     {
@@ -22,6 +24,22 @@ public sealed class HomeKeys : Behaviour
         if (Menu.random_open)
         {
             Choosers.HandleKeys(input);
+            return;
+        }
+        // The topmost open layer takes the back key: the note, the rating prompt, then the settings.
+        if (Settings.Note.IsOpen)
+        {
+            if (input.BackPressed) Settings.Note.Hide();
+            return;
+        }
+        if (Settings.Rating.Owner.ActiveSelf)
+        {
+            if (input.BackPressed) Settings.Rating.rateclose();
+            return;
+        }
+        if (Settings.Menu.IsOpen)
+        {
+            if (input.BackPressed) Settings.Menu.ayarkapa();
             return;
         }
         if (input.BackPressed) { Quit.Toggle(); return; }

@@ -10,6 +10,7 @@ using Parlor.Games.Shell.Catalog;
 using Parlor.Games.Shell.Choosers;
 using Parlor.Games.Shell.Kit;
 using Parlor.Games.Shell.Navigation;
+using Parlor.Games.Shell.Outward;
 using Parlor.Games.Shell.Sound;
 using Parlor.Games.Sounds;
 
@@ -60,6 +61,7 @@ public static class HomeScene
         var choosers = RandomPanel.Build(canvas, menu, games, fade);
 
         SoundPanel.AddTo(canvas, 555, 300);
+        var settings = SettingsMenu.Build(scene, canvas, OutsideAddresses.From(host.Settings));
 
         var music = scene.Add("Music Player");
         music.AddComponent(new AudioSource { Clip = host.Audio.Clip(SoundNames.MenuMusic), Loop = true, Volume = 0.45f });
@@ -68,7 +70,7 @@ public static class HomeScene
         var quit = QuitDialog.AddTo(scene);
         canvas.AddComponent(new HomeKeys
         {
-            Strip = strip, Panel = panel, Quit = quit, Menu = menu, Choosers = choosers,
+            Strip = strip, Panel = panel, Quit = quit, Menu = menu, Choosers = choosers, Settings = settings,
             PlayCentred = () => PlayCentred(panel, games, menu),
         });
     }
