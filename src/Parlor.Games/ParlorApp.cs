@@ -15,7 +15,8 @@ public static class ParlorApp
 
     /// <summary>The games on the menu strip, in order.</summary>
     public static GameCatalog Games() => new GameCatalog()
-        .Add(TicTacToe.TicTacToeGame.Definition);
+        .Add(TicTacToe.TicTacToeGame.Definition)
+        .Add(ConnectFour.ConnectFourGame.Definition);
 
     public static SceneCatalog Scenes(GameCatalog games)
     {
