@@ -30,8 +30,8 @@ public static class MenuScene
         var menu = new connecfourmenu { levelChanger = fade.animator };
 
         UiKit.Text(canvas, "PlayersHeading", "Players", 0, 200, 400, 40, Palette.Heading - 6, Palette.TextDim);
-        var one = PlayerCard(canvas, "OnePlayer", "One player", "you against the computer", -170, () => menu.player_bt(1));
-        var two = PlayerCard(canvas, "TwoPlayers", "Two players", "take turns on one screen", 170, () => menu.player_bt(0));
+        var one = PlayerCard(canvas, "OnePlayer", "One player", "you against the computer", -185, () => menu.player_bt(1));
+        var two = PlayerCard(canvas, "TwoPlayers", "Two players", "take turns on one screen", 185, () => menu.player_bt(0));
         menu.Changed += () =>
         {
             Choose(one, menu.ai);
@@ -65,17 +65,17 @@ public static class MenuScene
 
     private static Button PlayerCard(GameObject canvas, string name, string caption, string note, float x, Action pick)
     {
-        var card = UiKit.Node(canvas, name, x, 110, 300, 124);
+        var card = UiKit.Node(canvas, name, x, 110, 340, 124);
         card.AddComponent(new Shadow { Radius = 22 });
         card.AddComponent(new Image { Color = Palette.PanelLight, CornerRadius = 22 });
         var button = card.AddComponent(new Button());
         button.AddListener(pick);
-        var left = UiKit.Node(card, "DiscA", -112, 12, 44, 44);
+        var left = UiKit.Node(card, "DiscA", -128, 12, 44, 44);
         left.AddComponent(new Image { Sprite = DiscArt.Icon(Piece.Blue), RaycastTarget = false });
-        var right = UiKit.Node(card, "DiscB", -88, -16, 44, 44);
+        var right = UiKit.Node(card, "DiscB", -104, -16, 44, 44);
         right.AddComponent(new Image { Sprite = DiscArt.Icon(Piece.Red), RaycastTarget = false });
-        UiKit.Text(card, "Text", caption, 30, 18, 220, 40, Palette.Heading - 8, Palette.Text, TextAlign.Center);
-        UiKit.Text(card, "Note", note, 30, -22, 220, 28, Palette.Small - 2, Palette.TextDim, TextAlign.Center);
+        UiKit.Text(card, "Text", caption, 44, 18, 230, 40, Palette.Heading - 8, Palette.Text, TextAlign.Center);
+        UiKit.Text(card, "Note", note, 44, -22, 230, 28, Palette.Small - 2, Palette.TextDim, TextAlign.Center);
         return button;
     }
 
