@@ -16,7 +16,8 @@ public static class ParlorApp
     /// <summary>The games on the menu strip, in order.</summary>
     public static GameCatalog Games() => new GameCatalog()
         .Add(TicTacToe.TicTacToeGame.Definition)
-        .Add(ConnectFour.ConnectFourGame.Definition);
+        .Add(ConnectFour.ConnectFourGame.Definition)
+        .Add(DotsAndBoxes.DotsAndBoxesGame.Definition);
 
     public static SceneCatalog Scenes(GameCatalog games)
     {
