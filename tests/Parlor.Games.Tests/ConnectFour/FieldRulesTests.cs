@@ -40,7 +40,7 @@ public class FieldRulesTests
         Assert.NotNull(FieldRules.FindLine(rising, 1, 4, true));
         Assert.Null(FieldRules.FindLine(rising, 1, 4, false));
         var across = Parse("......", "......", "......", "......", "......", "RRRR..");
-        Assert.Equal([(0, 5), (1, 5), (2, 5), (3, 5)], FieldRules.FindLine(across, 2, 4, false));
+        Assert.Equal([(0, 5), (1, 5), (2, 5), (3, 5)], FieldRules.FindLine(across, 2, 4, false)!);
     }
 
     [Fact]

@@ -82,6 +82,8 @@ public abstract class DotsController : Behaviour
     /// <summary>Game time of the last change to the grid, for the highlight's fade.</summary>
     public double LastChange { get; private set; } = double.NegativeInfinity;
 
+    protected override void Awake() => scores = new int[Players];
+
     protected override void Start()
     {
         ses ??= Owner.AddComponent(new AudioSource());
