@@ -118,7 +118,10 @@ public static class BoardScene
     {
         float x = player % 2 == 0 ? GridMiddle.X - 446 : GridMiddle.X + 446;
         float y = players == 2 ? GridMiddle.Y : GridMiddle.Y + (player < 2 ? 128 : -128);
-        var panel = UiKit.Node(hud, $"p{code}scorepanel", x, y, 230, 220);
+        // A solid base under the face, so a face dimmed off turn still reads as a panel.
+        var slot = UiKit.Node(hud, $"p{code}slot", x, y, 230, 220);
+        slot.AddComponent(new Image { Color = Palette.Panel.WithAlpha(255), CornerRadius = 22 });
+        var panel = UiKit.Node(slot, $"p{code}scorepanel", 0, 0, 230, 220);
         panel.AddComponent(new Image { Sprite = GridArt.PanelFace(player), Color = DotsController.OffTurn });
         UiKit.Text(panel, "Name", GridArt.Names[player], 0, 81, 210, 40, Palette.Heading - 10, Palette.Text);
         var score = UiKit.Text(panel, $"player{player + 1}_textfield", "0", 0, -8, 200, 90, Palette.Display, Palette.Text);
