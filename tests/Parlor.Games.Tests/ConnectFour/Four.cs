@@ -1,12 +1,10 @@
 using System.Numerics;
 using Parlor.Engine;
 using Parlor.Engine.Input;
-using Parlor.Engine.Services;
-using Parlor.Engine.Settings;
 using Parlor.Engine.Tests.Support;
 using Parlor.Games.ConnectFour.Rules;
 using Parlor.Games.ConnectFour.Scene;
-using Parlor.Games.Tests.TicTacToe;
+using Parlor.Games.Tests.Support;
 
 namespace Parlor.Games.Tests.ConnectFour;
 
@@ -20,15 +18,8 @@ public sealed class Four
     public GameController Gc => GameController.controller(Host) ?? throw new InvalidOperationException("no board");
     public int[,] Field => Gc.field!;
 
-    public static TestHost Host0(string scene, int seed = 1, int sfx = 0)
-    {
-        var log = new Log();
-        var settings = SettingsStore.InMemory(log);
-        settings.SetInt("sfx", sfx);
-        var host = ParlorApp.CreateHost(new GameHostOptions { Catalog = ParlorApp.Scenes(ParlorApp.Games()), Seed = seed, Settings = settings, Log = log }, Board.Sounds);
-        host.Start(scene);
-        return new TestHost(host).Frames(1);
-    }
+    public static TestHost Host0(string scene, int seed = 1, int sfx = 0) =>
+        ParlorHosts.Open(scene, seed, s => s.SetInt("sfx", sfx));
 
     /// <summary>
     /// Opens the menu, picks the players and plays; returns once the board is set up. A position given

@@ -81,4 +81,17 @@ public class NavigationTests
         gc.reset_bt();
         t.Until(() => GameController.controller(t.Host) is { field: not null } g && g != gc, 4);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_board_plays_its_own_music_only_while_music_is_on(int sound)
+    {
+        var t = Parlor.Games.Tests.Support.ParlorHosts.Open("connectfour", settings: s => s.SetInt("sound", sound));
+        t.Frames(2);
+        var music = t.Find("backgorundmusic");
+        Assert.Equal(sound == 0, music.ActiveSelf);
+        Assert.Equal(sound == 0, music.GetComponent<Parlor.Engine.Audio.AudioSource>()!.IsPlaying);
+        Assert.False(t.Find("game_over_panel").ActiveSelf);
+    }
 }

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Parlor.Engine;
-using Parlor.Engine.Services;
-using Parlor.Engine.Settings;
 using Parlor.Engine.Tests.Support;
 using Parlor.Games.DotsAndBoxes.Scene;
-using Parlor.Games.Tests.TicTacToe;
+using Parlor.Games.Tests.Support;
 
 namespace Parlor.Games.Tests.DotsAndBoxes;
 
@@ -20,20 +18,14 @@ public sealed class Dots
     public DotsController Gc => T.First<DotsController>();
     public CreateGameBoard Board => T.First<CreateGameBoard>();
 
-    public static TestHost Open(string scene, int seed = 1, int sfx = 0, int? size = 8)
-    {
-        var log = new Log();
-        var settings = SettingsStore.InMemory(log);
-        settings.SetInt("sfx", sfx);
-        if (size is int n)
+    public static TestHost Open(string scene, int seed = 1, int sfx = 0, int? size = 8) =>
+        ParlorHosts.Open(scene, seed, s =>
         {
-            settings.SetInt("width", n);
-            settings.SetInt("height", n);
-        }
-        var host = ParlorApp.CreateHost(new GameHostOptions { Catalog = ParlorApp.Scenes(ParlorApp.Games()), Seed = seed, Settings = settings, Log = log }, Parlor.Games.Tests.TicTacToe.Board.Sounds);
-        host.Start(scene);
-        return new TestHost(host).Frames(1);
-    }
+            s.SetInt("sfx", sfx);
+            if (size is not int n) return;
+            s.SetInt("width", n);
+            s.SetInt("height", n);
+        });
 
     public static Dots Start(int players, int seed = 1, int sfx = 0, int? size = 8) => new(Open(Scenes[players], seed, sfx, size));
 
