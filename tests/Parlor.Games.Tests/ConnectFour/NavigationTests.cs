@@ -52,6 +52,20 @@ public class NavigationTests
     }
 
     [Fact]
+    public void Leaving_while_a_replay_is_on_its_way_calls_the_replay_off()
+    {
+        var f = Four.Start(ai: false, seed: 5, rows: ["......", "......", "......", "......", "......", ".BBB.."], first: Piece.Blue);
+        f.Drop(4).T.Seconds(1.1f);
+        var menu = f.Gc.menu!;
+        f.T.Click("Retry");
+        Assert.True(menu.IsLoading);
+        f.T.Press(Key.Escape);
+        Assert.False(menu.IsLoading);
+        f.T.Until(() => f.Host.Scenes.ActiveName == "connectfourmenu", 3).Seconds(1.5f);
+        Assert.Equal("connectfourmenu", f.Host.Scenes.ActiveName);
+    }
+
+    [Fact]
     public void A_new_menu_replaces_the_older_menu_object_and_Escape_leads_back_to_the_main_menu()
     {
         var f = Four.Start(ai: true);

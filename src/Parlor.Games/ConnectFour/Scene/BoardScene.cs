@@ -50,7 +50,7 @@ public static class BoardScene
         var red = PlayerCard(hud, "RedCard", 490, Piece.Red);
         UiKit.Text(hud, "Hint", "Click a column, or move with ← → and drop with Enter  ·  Esc back", 0, -338, 900, 28, Palette.Small - 2, Palette.TextDim);
         UiKit.IconButton(hud, "BackButton", Icons.Back, -590, 318, 56, onClick: gc.Back);
-        UiKit.IconButton(hud, "HomeButton", Icons.Home, -522, 318, 56, onClick: () => gc.fade?.FadeToLevel(HomeScene));
+        UiKit.IconButton(hud, "HomeButton", Icons.Home, -522, 318, 56, onClick: gc.Home);
         SoundPanel.AddTo(hud, 555, 318);
         hud.AddComponent(new TurnDisplay { Game = gc, Blue = blue, Red = red });
 

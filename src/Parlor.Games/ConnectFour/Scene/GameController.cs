@@ -338,6 +338,16 @@ public sealed class GameController : Behaviour
         menu.play();
     }
 
-    /// <summary>The way back to the game's menu.</summary>
-    public void Back() => fade?.FadeToLevel(MenuScene);
+    /// <summary>The way back to the game's menu; a replay on its way is called off.</summary>
+    public void Back() => Leave(MenuScene);
+
+    /// <summary>Straight back to the collection's main menu.</summary>
+    public void Home() => Leave(SplashScene.HomeSceneName);
+
+    private void Leave(string scene)
+    {
+        // The menu object outlives this scene: a replay it was about to load must not follow the player out.
+        menu?.CancelLoad();
+        fade?.FadeToLevel(scene);
+    }
 }
