@@ -66,6 +66,7 @@ public sealed class GameController : Behaviour
     public static GameController? controller(GameHost host) => host.Shared.Instance<GameController>();
 
     private GameObject? gameObjectField, gameObjectDiscs, gameObjectTurn;
+    private CachedLayer? discLayer;
     private Piece winner;
     private (int C, int R)[]? winningLine;
     private readonly Dictionary<(int, int), DiscArt> placed = new();
@@ -130,6 +131,10 @@ public sealed class GameController : Behaviour
         float side = BoardFrame.Rim + 0.1f, foot = BoardFrame.Rim + 0.6f;
         cells.Size = new Vector2(numColumns + 2 * side, numRows + side + foot);
         cells.Pivot = new Vector2((0.5f + side) / cells.Size.X, (numRows - 0.5f + foot) / cells.Size.Y);
+        // The discs at rest are kept as one picture too, drawn again only while one falls or the winners pulse.
+        gameObjectDiscs.Size = cells.Size;
+        gameObjectDiscs.Pivot = cells.Pivot;
+        discLayer = gameObjectDiscs.AddComponent(new CachedLayer());
         cells.AddComponent(new CachedLayer());
         for (int c = 0; c < numColumns; c++)
             for (int r = 0; r < numRows; r++)
@@ -201,6 +206,11 @@ public sealed class GameController : Behaviour
         mouseButtonPressed = Host.Input.PointerPressed && Host.Ui.HitTest(Host.Input.PointerPosition) == null;
         bool key = Host.Input.KeyDown(Key.Enter) || Host.Input.KeyDown(Key.Space);
         if ((mouseButtonPressed || key) && !isDropping) StartRoutine(dropPiece(gameObjectTurn));
+    }
+
+    protected override void LateUpdate()
+    {
+        if (isDropping || play_anim) discLayer?.Invalidate();
     }
 
     /// <summary>The waiting disc follows the pointer while it moves; the arrow keys step it a column at a time.</summary>
