@@ -11,8 +11,8 @@ namespace Parlor.Games.ConnectFour.Scene;
 /// </summary>
 public sealed class BoardFrame : Component, IDrawable
 {
-    public int Columns { get; init; }
-    public int Rows { get; init; }
+    public int Columns { get; set; }
+    public int Rows { get; set; }
 
     /// <summary>True for the piece behind the discs, false for the rim in front of them.</summary>
     public bool Behind { get; init; }

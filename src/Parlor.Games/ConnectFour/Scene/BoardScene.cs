@@ -23,7 +23,10 @@ public static class BoardScene
     public static void Build(Parlor.Engine.Scene scene)
     {
         var backdrop = UiKit.Screen(scene, "Backdrop", -10);
-        UiKit.Backdrop(backdrop);
+        var ground = UiKit.Backdrop(backdrop);
+        var well = new GameObject("Well");
+        ground.AddChild(well);
+        well.AddComponent(new BoardFrame { Behind = true });
 
         var world = scene.Add("Main Camera");
         var camera = world.AddComponent(new Camera2D());
@@ -43,6 +46,7 @@ public static class BoardScene
                 return cell;
             }),
             backgorundmusic = music,
+            well = well,
         };
 
         var hud = UiKit.Screen(scene, "Hud", 100);

@@ -27,9 +27,8 @@ public sealed class DiscArt : Component, IDrawable
     public static void Paint(Painter p, Vector2 c, float r, Rgba color)
     {
         p.Circle(c + new Vector2(0, -r * 0.06f), r, color.Darker(0.35f));
-        p.Circle(c, r * 0.97f, color);
-        p.Circle(c, r * 0.74f, color.Darker(0.12f));
-        p.Circle(c + new Vector2(r * 0.03f, -r * 0.04f), r * 0.62f, color);
+        p.Circle(c, r * 0.94f, color);
+        p.CircleOutline(c, r * 0.68f, r * 0.08f, color.Darker(0.14f));
         p.Circle(c + new Vector2(-r * 0.3f, r * 0.32f), r * 0.2f, Rgba.White.WithAlpha(70));
     }
 

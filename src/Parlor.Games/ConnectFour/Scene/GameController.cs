@@ -53,6 +53,9 @@ public sealed class GameController : Behaviour
 
     /// <summary>The main camera and the world root it moves, which holds the field and the discs.</summary>
     public Camera2D? mainCamera;
+
+    /// <summary>The well behind the holes, drawn with the backdrop.</summary>
+    public GameObject? well;
     public LevelChanger? fade;
     public AudioSource? source;
 
@@ -66,7 +69,6 @@ public sealed class GameController : Behaviour
     public static GameController? controller(GameHost host) => host.Shared.Instance<GameController>();
 
     private GameObject? gameObjectField, gameObjectDiscs, gameObjectTurn;
-    private CachedLayer? discLayer;
     private Piece winner;
     private (int C, int R)[]? winningLine;
     private readonly Dictionary<(int, int), DiscArt> placed = new();
@@ -123,18 +125,12 @@ public sealed class GameController : Behaviour
         red_rend.Clear();
 
         field = new int[numColumns, numRows];
-        var back = UiNode(gameObjectField, "Back");
-        back.AddComponent(new BoardFrame { Columns = numColumns, Rows = numRows, Behind = true });
         gameObjectDiscs = UiNode(gameObjectField, "Discs");
         var cells = UiNode(gameObjectField, "Cells");
         // The plate never changes during a game: it is kept as one picture, its rectangle taking in the rim and feet.
         float side = BoardFrame.Rim + 0.1f, foot = BoardFrame.Rim + 0.6f;
         cells.Size = new Vector2(numColumns + 2 * side, numRows + side + foot);
         cells.Pivot = new Vector2((0.5f + side) / cells.Size.X, (numRows - 0.5f + foot) / cells.Size.Y);
-        // The discs at rest are kept as one picture too, drawn again only while one falls or the winners pulse.
-        gameObjectDiscs.Size = cells.Size;
-        gameObjectDiscs.Pivot = cells.Pivot;
-        discLayer = gameObjectDiscs.AddComponent(new CachedLayer());
         cells.AddComponent(new CachedLayer());
         for (int c = 0; c < numColumns; c++)
             for (int r = 0; r < numRows; r++)
@@ -147,7 +143,28 @@ public sealed class GameController : Behaviour
 
         isLoading = false;
         gameOver = false;
-        if (mainCamera != null) mainCamera.Center = new Vector2((numColumns - 1) * 0.5f, -(numRows - 1) * 0.5f);
+        if (mainCamera != null)
+        {
+            mainCamera.Center = new Vector2((numColumns - 1) * 0.5f, -(numRows - 1) * 0.5f);
+            mainCamera.OrthographicSize = (numRows + 2) * 0.5f;
+        }
+        PlaceWell();
+    }
+
+    /// <summary>
+    /// The dark well behind the holes never moves during a game, so it is painted into the backdrop's
+    /// kept picture, placed where the camera shows the field.
+    /// </summary>
+    private void PlaceWell()
+    {
+        if (well?.GetComponent<BoardFrame>() is not { } frame || mainCamera == null) return;
+        frame.Columns = numColumns;
+        frame.Rows = numRows;
+        var at = mainCamera.WorldToCanvas(Vector2.Zero);
+        float k = mainCamera.PixelsPerUnit;
+        well.LocalPosition = new Vector3(at.X, at.Y, 0);
+        well.LocalScale = new Vector3(k, k, 1);
+        CachedLayer.Touch(frame);
     }
 
     private static GameObject UiNode(GameObject parent, string name)
@@ -206,11 +223,6 @@ public sealed class GameController : Behaviour
         mouseButtonPressed = Host.Input.PointerPressed && Host.Ui.HitTest(Host.Input.PointerPosition) == null;
         bool key = Host.Input.KeyDown(Key.Enter) || Host.Input.KeyDown(Key.Space);
         if ((mouseButtonPressed || key) && !isDropping) StartRoutine(dropPiece(gameObjectTurn));
-    }
-
-    protected override void LateUpdate()
-    {
-        if (isDropping || play_anim) discLayer?.Invalidate();
     }
 
     /// <summary>The waiting disc follows the pointer while it moves; the arrow keys step it a column at a time.</summary>
