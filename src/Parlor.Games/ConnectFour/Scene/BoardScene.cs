@@ -28,8 +28,12 @@ public static class BoardScene
         ground.AddChild(well);
         well.AddComponent(new BoardFrame { Behind = true });
 
-        var world = scene.Add("Main Camera");
+        // The field is drawn into the backdrop's kept picture; what moves is drawn over it under a second camera.
+        var world = new GameObject("Main Camera");
+        ground.AddChild(world);
         var camera = world.AddComponent(new Camera2D());
+        var hover = scene.Add("Hover", 5);
+        var hoverCamera = hover.AddComponent(new Camera2D());
 
         var controllerObject = scene.Add("GameController");
         var music = scene.Add("backgorundmusic");
@@ -37,6 +41,7 @@ public static class BoardScene
         var gc = new GameController
         {
             mainCamera = camera,
+            hoverCamera = hoverCamera,
             pieceBlue = Disc(Piece.Blue),
             pieceRed = Disc(Piece.Red),
             pieceField = new Prefab("Cell", () =>
@@ -69,6 +74,7 @@ public static class BoardScene
         hud.AddComponent(new KeyBindings().On(Key.Escape, gc.Back));
 
         controllerObject.AddComponent(gc);
+        hover.AddComponent(new FallCover { Game = gc });
         gc.fade = LevelChanger.AddTo(scene);
     }
 
@@ -79,11 +85,9 @@ public static class BoardScene
         disc.AddComponent(new DiscArt { Piece = piece });
         const float beat = 0.9f;
         var animator = new Animator();
-        animator.AddState(new AnimationClip("win", beat, (o, t) =>
-        {
-            float s = 1 + 0.09f * MathF.Sin(MathF.PI * 2 * t / beat);
-            o.LocalScale = new Vector3(s, s, 1);
-        }, loop: true), isDefault: true);
+        var art = disc.GetComponent<DiscArt>()!;
+        animator.AddState(new AnimationClip("win", beat, (_, t) => art.Glow = 0.5f - 0.5f * MathF.Cos(MathF.PI * 2 * t / beat), loop: true),
+            isDefault: true);
         animator.Enabled = false;
         disc.AddComponent(animator);
         return disc;

@@ -16,6 +16,9 @@ public sealed class DiscArt : Component, IDrawable
     /// <summary>Set on the discs of the winning line: a gold ring marks them.</summary>
     public bool Highlight { get; set; }
 
+    /// <summary>How brightly the disc glows as its side's win pulses, 0 to 1; the glow is drawn over the kept field.</summary>
+    public float Glow { get; set; }
+
     public static Rgba ColorOf(Piece piece) => piece == Piece.Red ? Palette.Red : Palette.Blue;
 
     public void Draw(Painter p)

@@ -16,7 +16,9 @@ public sealed class FieldArt : Component, IDrawable
 
     private static readonly Vector2[][] Corners = BuildCorners();
 
-    public void Draw(Painter p)
+    public void Draw(Painter p) => Paint(p);
+
+    public static void Paint(Painter p)
     {
         foreach (var corner in Corners) p.Polygon(corner, Plate);
         // A darker lip round the hole and a glint on its lower edge give the plate its depth.

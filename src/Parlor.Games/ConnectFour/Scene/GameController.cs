@@ -56,6 +56,12 @@ public sealed class GameController : Behaviour
 
     /// <summary>The well behind the holes, drawn with the backdrop.</summary>
     public GameObject? well;
+
+    /// <summary>
+    /// A second camera over the first for what moves: the waiting disc and the falling one. The field
+    /// under the main camera is drawn into the backdrop's kept picture.
+    /// </summary>
+    public Camera2D? hoverCamera;
     public LevelChanger? fade;
     public AudioSource? source;
 
@@ -80,6 +86,7 @@ public sealed class GameController : Behaviour
     public Piece Winner => winner;
     public GameObject? WaitingDisc => gameObjectTurn;
     public int DiscsPlaced => placed.Count;
+    public IEnumerable<DiscArt> WinnerDiscs => (winner == Piece.Blue ? blue_rend : red_rend).Select(a => a.Owner.GetComponent<DiscArt>()!);
 
     /// <summary>The column the waiting disc is over.</summary>
     public int AimColumn => ColumnAt(gameObjectTurn?.LocalPosition.X ?? aimX);
@@ -127,11 +134,6 @@ public sealed class GameController : Behaviour
         field = new int[numColumns, numRows];
         gameObjectDiscs = UiNode(gameObjectField, "Discs");
         var cells = UiNode(gameObjectField, "Cells");
-        // The plate never changes during a game: it is kept as one picture, its rectangle taking in the rim and feet.
-        float side = BoardFrame.Rim + 0.1f, foot = BoardFrame.Rim + 0.6f;
-        cells.Size = new Vector2(numColumns + 2 * side, numRows + side + foot);
-        cells.Pivot = new Vector2((0.5f + side) / cells.Size.X, (numRows - 0.5f + foot) / cells.Size.Y);
-        cells.AddComponent(new CachedLayer());
         for (int c = 0; c < numColumns; c++)
             for (int r = 0; r < numRows; r++)
             {
@@ -143,17 +145,17 @@ public sealed class GameController : Behaviour
 
         isLoading = false;
         gameOver = false;
-        if (mainCamera != null)
+        foreach (var camera in Cameras)
         {
-            mainCamera.Center = new Vector2((numColumns - 1) * 0.5f, -(numRows - 1) * 0.5f);
-            mainCamera.OrthographicSize = (numRows + 2) * 0.5f;
+            camera.Center = new Vector2((numColumns - 1) * 0.5f, -(numRows - 1) * 0.5f);
+            camera.OrthographicSize = (numRows + 2) * 0.5f;
         }
         PlaceWell();
     }
 
     /// <summary>
-    /// The dark well behind the holes never moves during a game, so it is painted into the backdrop's
-    /// kept picture, placed where the camera shows the field.
+    /// The field is painted into the backdrop's kept picture, which is drawn again only when a disc comes
+    /// to rest; the dark well behind the holes is placed there where the camera shows the field.
     /// </summary>
     private void PlaceWell()
     {
@@ -185,9 +187,22 @@ public sealed class GameController : Behaviour
         };
     }
 
+    private IEnumerable<Camera2D> Cameras
+    {
+        get
+        {
+            if (mainCamera != null) yield return mainCamera;
+            if (hoverCamera != null) yield return hoverCamera;
+        }
+    }
+
+    /// <summary>The disc on its way down, drawn over the field with the plate of its column in front.</summary>
+    public GameObject? Falling { get; private set; }
+
     protected override void Update()
     {
         if (mainCamera != null) mainCamera.OrthographicSize = (numRows + 2) * 0.5f;
+        if (hoverCamera != null) hoverCamera.OrthographicSize = (numRows + 2) * 0.5f;
         if (isLoading || isCheckingForWinner || field == null) return;
 
         if (gameOver)
@@ -198,7 +213,11 @@ public sealed class GameController : Behaviour
                 foreach (var a in winner == Piece.Blue ? blue_rend : red_rend) a.Enabled = true;
                 if (winningLine != null)
                     foreach (var cell in winningLine)
-                        if (placed.TryGetValue(cell, out var disc)) disc.Highlight = true;
+                        if (placed.TryGetValue(cell, out var disc))
+                        {
+                            disc.Highlight = true;
+                            CachedLayer.Touch(disc);
+                        }
             }
             return;
         }
@@ -253,8 +272,8 @@ public sealed class GameController : Behaviour
             x = moves[Host.Random.Range(0, moves.Count)];
         }
         var template = isPlayersTurn ? pieceBlue : pieceRed;
-        var world = mainCamera?.Owner ?? Owner;
-        var disc = template?.Instantiate(Scene, world) ?? world.AddChild(new GameObject("disc"));
+        var above = hoverCamera?.Owner ?? mainCamera?.Owner ?? Owner;
+        var disc = template?.Instantiate(Scene, above) ?? above.AddChild(new GameObject("disc"));
         disc.LocalPosition = new Vector3(Math.Clamp(x, 0, numColumns - 1), FieldTop + 1.2f, 0);
         if (disc.GetComponent<Animator>() is { } a) a.Enabled = false;
         return disc;
@@ -272,9 +291,10 @@ public sealed class GameController : Behaviour
             field![column, row] = (int)piece;
             var end = new Vector3(column, -row, start.Z);
             var template = piece == Piece.Blue ? pieceBlue : pieceRed;
-            // The copy falls behind the plate, so it shows through the holes on its way down.
-            var copy = template?.Instantiate(Scene, gameObjectDiscs) ?? gameObjectDiscs!.AddChild(new GameObject("disc"));
+            var above = gObject.Parent ?? gameObjectDiscs!;
+            var copy = template?.Instantiate(Scene, above) ?? above.AddChild(new GameObject("disc"));
             copy.LocalPosition = start;
+            Falling = copy;
             if (copy.GetComponent<Animator>() is { } anim) anim.Enabled = false;
             gObject.SetActive(false);
 
@@ -289,8 +309,15 @@ public sealed class GameController : Behaviour
             // The knock comes as the disc lands, not after the search for a line.
             EffectsGate.Play(Host, source, wood);
 
+            // At rest it joins the field, which is drawn again once with it.
+            copy.SetParent(gameObjectDiscs);
+            Falling = null;
             if (copy.GetComponent<Animator>() is { } a) (piece == Piece.Blue ? blue_rend : red_rend).Add(a);
-            if (copy.GetComponent<DiscArt>() is { } art) placed[(column, row)] = art;
+            if (copy.GetComponent<DiscArt>() is { } art)
+            {
+                placed[(column, row)] = art;
+                CachedLayer.Touch(art);
+            }
             gObject.Destroy();
             if (gameObjectTurn == gObject) gameObjectTurn = null;
 
