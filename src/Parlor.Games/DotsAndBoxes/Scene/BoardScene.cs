@@ -24,10 +24,15 @@ public static class BoardScene
     public static void Build(Parlor.Engine.Scene scene, int players)
     {
         var backdrop = UiKit.Screen(scene, "Backdrop", -10);
-        UiKit.Backdrop(backdrop);
+        var ground = UiKit.Backdrop(backdrop);
 
-        var world = scene.Add("Main Camera");
+        // The grid changes only when a line or a box is drawn: it is painted into the backdrop's kept
+        // picture, which its pieces redraw as they change. The marker moves over it under a second camera.
+        var world = new GameObject("Main Camera");
+        ground.AddChild(world);
         var camera = world.AddComponent(new Camera2D { Center = Vector2.Zero, OrthographicSize = 5 });
+        var hover = scene.Add("Hover", 5);
+        hover.AddComponent(new Camera2D { Center = Vector2.Zero, OrthographicSize = 5 });
         var grid = new GameObject("Grid");
         world.AddChild(grid);
         var paper = new GameObject("Paper");
@@ -50,15 +55,11 @@ public static class BoardScene
         };
         var sheet = paper.AddComponent(new GridDots { Board = board, Paper = true });
         var dots = dotsObject.AddComponent(new GridDots { Board = board });
-        // The grid changes only when a segment or a box is drawn: it is kept as one picture.
         board.Built += () =>
         {
             sheet.Refresh();
             dots.Refresh();
-            var r = sheet.Bounds.Inflate(0.6f);
-            grid.Size = r.Size;
-            grid.Pivot = new Vector2(-r.X / r.Width, -r.Y / r.Height);
-            if (r.Width > 0) grid.AddComponent(new CachedLayer());
+            CachedLayer.Touch(sheet);
         };
         world.AddComponent(board);
 
@@ -99,7 +100,7 @@ public static class BoardScene
         var controllerObject = scene.Add(gc.GetType().Name);
         controllerObject.AddComponent(gc);
         var cursorObject = new GameObject("Cursor");
-        world.AddChild(cursorObject);
+        hover.AddChild(cursorObject);
         cursorObject.AddComponent(new SegmentCursor { Game = gc, Board = board });
         hud.AddComponent(new KeyBindings().On(Key.Escape, gc.Back));
         gc.fade = LevelChanger.AddTo(scene);
