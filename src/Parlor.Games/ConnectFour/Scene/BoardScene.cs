@@ -24,14 +24,19 @@ public static class BoardScene
     {
         var backdrop = UiKit.Screen(scene, "Backdrop", -10);
         var ground = UiKit.Backdrop(backdrop);
+        // The board's outline (shadow, well, rim and feet) is painted once with the backdrop.
         var well = new GameObject("Well");
         ground.AddChild(well);
         well.AddComponent(new BoardFrame { Behind = true });
+        well.AddComponent(new BoardFrame());
 
-        // The field is drawn into the backdrop's kept picture; what moves is drawn over it under a second camera.
-        var world = new GameObject("Main Camera");
-        ground.AddChild(world);
+        // Inside its rim the board is one solid kept picture, drawn again only when a disc comes to rest;
+        // what moves is drawn over it under a second camera.
+        var world = scene.Add("Main Camera");
         var camera = world.AddComponent(new Camera2D());
+        var boardLayer = new GameObject("BoardLayer");
+        world.AddChild(boardLayer);
+        boardLayer.AddComponent(new CachedLayer { Opaque = true });
         var hover = scene.Add("Hover", 5);
         var hoverCamera = hover.AddComponent(new Camera2D());
 
@@ -52,6 +57,7 @@ public static class BoardScene
             }),
             backgorundmusic = music,
             well = well,
+            boardLayer = boardLayer,
         };
 
         var hud = UiKit.Screen(scene, "Hud", 100);

@@ -54,8 +54,11 @@ public sealed class GameController : Behaviour
     /// <summary>The main camera and the world root it moves, which holds the field and the discs.</summary>
     public Camera2D? mainCamera;
 
-    /// <summary>The well behind the holes, drawn with the backdrop.</summary>
+    /// <summary>The board's outline, drawn with the backdrop.</summary>
     public GameObject? well;
+
+    /// <summary>The kept picture that holds the field, inside the rim where everything is solid.</summary>
+    public GameObject? boardLayer;
 
     /// <summary>
     /// A second camera over the first for what moves: the waiting disc and the falling one. The field
@@ -124,14 +127,23 @@ public sealed class GameController : Behaviour
         play_again_button?.SetActive(false);
         isLoading = true;
         Host.Find("Field")?.Destroy();
-        var world = mainCamera?.Owner ?? Owner;
+        var world = boardLayer ?? mainCamera?.Owner ?? Owner;
         gameObjectField = new GameObject("Field");
         world.AddChild(gameObjectField);
+        if (boardLayer != null)
+        {
+            // Inside the rim's rounded corners every point is painted solid.
+            float m = BoardFrame.Rim - 0.2f;
+            boardLayer.Size = new Vector2(numColumns + 2 * m, numRows + 2 * m);
+            boardLayer.Pivot = new Vector2((0.5f + m) / boardLayer.Size.X, (numRows - 0.5f + m) / boardLayer.Size.Y);
+            boardLayer.GetComponent<CachedLayer>()?.Invalidate();
+        }
         placed.Clear();
         blue_rend.Clear();
         red_rend.Clear();
 
         field = new int[numColumns, numRows];
+        UiNode(gameObjectField, "Back").AddComponent(new BoardFrame { Columns = numColumns, Rows = numRows, Behind = true });
         gameObjectDiscs = UiNode(gameObjectField, "Discs");
         var cells = UiNode(gameObjectField, "Cells");
         for (int c = 0; c < numColumns; c++)
@@ -153,15 +165,15 @@ public sealed class GameController : Behaviour
         PlaceWell();
     }
 
-    /// <summary>
-    /// The field is painted into the backdrop's kept picture, which is drawn again only when a disc comes
-    /// to rest; the dark well behind the holes is placed there where the camera shows the field.
-    /// </summary>
+    /// <summary>The board's outline in the backdrop's kept picture goes where the camera shows the field.</summary>
     private void PlaceWell()
     {
         if (well?.GetComponent<BoardFrame>() is not { } frame || mainCamera == null) return;
-        frame.Columns = numColumns;
-        frame.Rows = numRows;
+        foreach (var part in well.GetComponents<BoardFrame>())
+        {
+            part.Columns = numColumns;
+            part.Rows = numRows;
+        }
         var at = mainCamera.WorldToCanvas(Vector2.Zero);
         float k = mainCamera.PixelsPerUnit;
         well.LocalPosition = new Vector3(at.X, at.Y, 0);
