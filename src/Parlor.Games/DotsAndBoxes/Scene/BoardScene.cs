@@ -26,11 +26,13 @@ public static class BoardScene
         var backdrop = UiKit.Screen(scene, "Backdrop", -10);
         var ground = UiKit.Backdrop(backdrop);
 
-        // The grid changes only when a line or a box is drawn: it is painted into the backdrop's kept
-        // picture, which its pieces redraw as they change. The marker moves over it under a second camera.
-        var world = new GameObject("Main Camera");
-        ground.AddChild(world);
+        // The grid changes only when a line or a box is drawn: inside the sheet's rounded corners it is one
+        // solid kept picture that its pieces redraw as they change, and the sheet's edge and shadow are
+        // painted with the backdrop. The marker moves over it under a second camera.
+        var world = scene.Add("Main Camera");
         var camera = world.AddComponent(new Camera2D { Center = Vector2.Zero, OrthographicSize = 5 });
+        var edge = new GameObject("SheetEdge") { LocalScale = new Vector3(camera.PixelsPerUnit, camera.PixelsPerUnit, 1) };
+        ground.AddChild(edge);
         var hover = scene.Add("Hover", 5);
         hover.AddComponent(new Camera2D { Center = Vector2.Zero, OrthographicSize = 5 });
         var grid = new GameObject("Grid");
@@ -55,11 +57,18 @@ public static class BoardScene
         };
         var sheet = paper.AddComponent(new GridDots { Board = board, Paper = true });
         var dots = dotsObject.AddComponent(new GridDots { Board = board });
+        var edgeSheet = edge.AddComponent(new GridDots { Board = board, Paper = true });
         board.Built += () =>
         {
             sheet.Refresh();
             dots.Refresh();
-            CachedLayer.Touch(sheet);
+            edgeSheet.Refresh();
+            CachedLayer.Touch(edgeSheet);
+            var inner = sheet.Bounds.Inflate(GridDots.Margin - GridDots.Corner);
+            if (inner.Width <= 0) return;
+            grid.Size = inner.Size;
+            grid.Pivot = new Vector2(-inner.X / inner.Width, -inner.Y / inner.Height);
+            grid.AddComponent(new CachedLayer { Opaque = true });
         };
         world.AddComponent(board);
 

@@ -12,6 +12,9 @@ public sealed class GridDots : Component, IDrawable
     /// <summary>True for the paper behind the grid; false for the dots over it.</summary>
     public bool Paper { get; init; }
 
+    /// <summary>How far the sheet reaches past the outer dots, and the radius of its corners.</summary>
+    public const float Margin = 0.42f, Corner = 0.3f;
+
     private Vector2[] corners = [];
     private Rect bounds;
 
@@ -41,9 +44,9 @@ public sealed class GridDots : Component, IDrawable
         if (corners.Length == 0) return;
         if (Paper)
         {
-            var sheet = bounds.Inflate(0.42f);
-            p.RoundedRect(new Rect(sheet.X + 0.05f, sheet.Y - 0.1f, sheet.Width, sheet.Height), 0.3f, new Rgba(4, 4, 16, 110));
-            p.RoundedRect(sheet, 0.3f, Parlor.Games.Art.Palette.Paper);
+            var sheet = bounds.Inflate(Margin);
+            p.RoundedRect(new Rect(sheet.X + 0.05f, sheet.Y - 0.1f, sheet.Width, sheet.Height), Corner, new Rgba(4, 4, 16, 110));
+            p.RoundedRect(sheet, Corner, Parlor.Games.Art.Palette.Paper);
             return;
         }
         foreach (var c in corners) p.Circle(c, GridArt.Dot, GridArt.Ink);
