@@ -23,7 +23,9 @@ public static class ParlorApp
         .Add(Checkers.CheckersGame.Definition)
         .Add(Hangman.HangmanGame.Definition)
         .Add(MathDuel.MathDuelGame.Definition)
-        .Add(Chess.ChessGame.Definition);
+        .Add(Chess.ChessGame.Definition)
+        .Add(ConnectFour.ConnectFourGame.Definition)
+        .Add(DotsAndBoxes.DotsAndBoxesGame.Definition);
 
     public static SceneCatalog Scenes(GameCatalog games)
     {
