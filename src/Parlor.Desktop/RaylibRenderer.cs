@@ -221,6 +221,15 @@ public sealed class RaylibRenderer : IRenderer
         return true;
     }
 
+    public void ReleaseLayer(object key)
+    {
+        if (!layers.Remove(key, out var layer)) return;
+        if (layer.Target.Id != 0) Raylib.UnloadRenderTexture(layer.Target);
+    }
+
+    /// <summary>How many layers hold a kept picture now.</summary>
+    public int KeptLayers => layers.Count;
+
     /// <summary>Whether the canvas covers the whole window, so clearing it first would be wasted work.</summary>
     public bool CoversWindow(int width, int height) => Offset.X < 0.5f && Offset.Y < 0.5f &&
         MathF.Abs(CanvasWidth * Scale - width) < 1 && MathF.Abs(CanvasHeight * Scale - height) < 1;

@@ -38,6 +38,8 @@ public sealed class GameHost
     private readonly List<Behaviour> frameBehaviours = new();
     private readonly List<Component> pendingAwake = new();
     private readonly List<GameObject> pendingDestroy = new();
+    private readonly List<CachedLayer> goneLayers = new();
+    private bool rendered;
     private bool building;
 
     public GameHost(GameHostOptions options)
@@ -143,6 +145,14 @@ public sealed class GameHost
     /// <summary>Draws every live object, roots in sorting order, each object before its children.</summary>
     public void Render(IRenderer renderer)
     {
+        rendered = true;
+        // Kept pictures of layers that went with their objects are let go before anything is drawn,
+        // so a long session holds only the current scene's pictures.
+        foreach (var gone in goneLayers)
+        {
+            try { renderer.ReleaseLayer(gone); } catch (Exception e) { Fault(null, "releasing a kept layer", e); }
+        }
+        goneLayers.Clear();
         foreach (var root in DrawOrderRoots())
         {
             try { Draw(root, renderer, 1f, System.Numerics.Matrix3x2.Identity); } catch (Exception e) { Fault(null, "drawing " + root.Name, e); }
@@ -212,6 +222,7 @@ public sealed class GameHost
         components.Remove(c);
         if (c is Behaviour b) behaviours.Remove(b);
         if (c is Animator a) animators.Remove(a);
+        if (c is CachedLayer layer && rendered) goneLayers.Add(layer);
     }
 
     internal void OnDestroyRequested(GameObject go) => pendingDestroy.Add(go);

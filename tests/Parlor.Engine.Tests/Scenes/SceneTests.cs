@@ -116,6 +116,39 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void Kept_pictures_go_with_their_scene_and_a_long_session_holds_only_the_current_ones()
+    {
+        var c = new SceneCatalog();
+        void Layered(Scene s, int count)
+        {
+            for (int i = 0; i < count; i++)
+                s.Add(new GameObject($"layer {i}") { Size = new System.Numerics.Vector2(100, 100) }).AddComponent(new Parlor.Engine.Graphics.CachedLayer());
+        }
+        c.Register("A", s => Layered(s, 3));
+        c.Register("B", s => Layered(s, 2));
+        c.Register("keeper", s =>
+        {
+            var go = s.Add("kept");
+            go.AddComponent(new Parlor.Engine.Graphics.CachedLayer());
+            s.Host.DontDestroyOnLoad(go);
+            s.Host.Scenes.Load("A");
+        });
+        var t = TestHost.Create(c, "keeper").Frames(1);
+        for (int i = 0; i < 50; i++)
+        {
+            t.Host.Scenes.Load(i % 2 == 0 ? "B" : "A");
+            t.Frames(2);
+        }
+        // Scene "A" is current: its three layers and the one that survives loads.
+        Assert.Equal(4, t.Renderer.KeptLayers);
+
+        var removed = t.Find("layer 0").GetComponent<Parlor.Engine.Graphics.CachedLayer>()!;
+        t.Find("layer 0").RemoveComponent(removed);
+        t.Frames(1);
+        Assert.Equal(3, t.Renderer.KeptLayers);
+    }
+
+    [Fact]
     public void An_inactive_object_neither_starts_nor_updates_until_activated()
     {
         var t = TestHost.Create(Catalog(s => s.Add("sleeper").SetActive(false)), "A");
