@@ -79,7 +79,8 @@ public sealed class DesktopApp
             if (!renderer.CoversWindow(Raylib.GetRenderWidth(), Raylib.GetRenderHeight())) Raylib.ClearBackground(new Color(9, 10, 26, 255));
             host.Render(renderer);
             renderer.EndFrame();
-            DrawCursor(host, renderer);
+            try { DrawCursor(host, renderer); }
+            catch (Exception e) { log.Once("fault:cursor", LogLevel.Error, $"drawing the cursor failed: {e}"); }
             bool last = options.Frames is int max && frame + 1 >= max;
             if (last && options.Screenshot != null && !SaveScreenshot(options.Screenshot)) exitCode = 1;
             Raylib.EndDrawing();
