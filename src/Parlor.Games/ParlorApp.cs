@@ -23,6 +23,16 @@ public static class ParlorApp
         scenes.Register(SplashScene.Name, SplashScene.Build);
         scenes.Register(HomeScene, Shell.MainMenu.HomeScene.Builder(games));
         games.RegisterScenes(scenes);
+        // Every scene can tell the player that settings will not be kept.
+        foreach (var name in scenes.Names.ToArray())
+        {
+            scenes.TryGet(name, out var build);
+            scenes.Register(name, scene =>
+            {
+                build(scene);
+                Shell.Kit.SettingsNotice.AddTo(scene);
+            });
+        }
         return scenes;
     }
 
