@@ -37,7 +37,7 @@ public sealed class DesktopApp
         Raylib.InitWindow(1280, 720, ParlorApp.Title);
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("parlor: could not open a window (is a display available?)");
+            Console.Error.WriteLine($"parlor: could not open a window; {DisplayProbe.Hint}");
             return 1;
         }
         Raylib.SetWindowMinSize(640, 360);
