@@ -6,7 +6,11 @@ namespace Parlor.Engine.Settings;
 /// </summary>
 public static class AtomicFile
 {
-    public static void Write(string path, byte[] bytes, Action? beforeCommit = null)
+    public static void Write(string path, byte[] bytes, Action? beforeCommit = null) =>
+        Write(path, stream => stream.Write(bytes), beforeCommit);
+
+    /// <summary>The same, with the contents written straight into the file by <paramref name="fill"/>.</summary>
+    public static void Write(string path, Action<Stream> fill, Action? beforeCommit = null)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(dir);
@@ -15,7 +19,7 @@ public static class AtomicFile
         {
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                stream.Write(bytes);
+                fill(stream);
                 stream.Flush(flushToDisk: true);
             }
             beforeCommit?.Invoke();

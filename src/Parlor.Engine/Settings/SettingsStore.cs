@@ -97,7 +97,7 @@ public sealed class SettingsStore
         if (!writable || target == null) return;
         try
         {
-            AtomicFile.Write(target, Serialise(snapshot), BeforeCommit);
+            AtomicFile.Write(target, stream => Serialise(snapshot, stream), BeforeCommit);
         }
         catch (Exception e)
         {
@@ -108,9 +108,9 @@ public sealed class SettingsStore
         }
     }
 
-    private static byte[] Serialise(KeyValuePair<string, SettingsEntry>[] snapshot)
+    // Straight into the file: a large store is never held twice more in memory to be written.
+    private static void Serialise(KeyValuePair<string, SettingsEntry>[] snapshot, Stream buffer)
     {
-        var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             json.WriteStartObject();
@@ -124,7 +124,6 @@ public sealed class SettingsStore
             json.WriteEndObject();
         }
         buffer.WriteByte((byte)'\n');
-        return buffer.ToArray();
     }
 
     /// <summary>Why this path cannot hold settings (it is a directory, a pipe, a device...), or null.</summary>
