@@ -87,7 +87,12 @@ public sealed class DesktopApp
 
             double work = (clock.Elapsed.TotalSeconds - start) * 1000;
             stats.Add(interval, work);
-            if (frame == 0) stats.FirstFrameMs = (DateTime.Now - processStart).TotalMilliseconds;
+            if (frame == 0)
+            {
+                stats.FirstFrameMs = (DateTime.Now - processStart).TotalMilliseconds;
+                // The window is up: now the sounds can be made, those of the first screens first.
+                host.Audio.PrepareInBackground(ParlorApp.StartUpSounds);
+            }
             frame++;
             if (last) break;
             nextDeadline = Math.Max(nextDeadline + 1.0 / Math.Max(1, host.Clock.TargetFrameRate), clock.Elapsed.TotalSeconds - 0.25);

@@ -53,7 +53,7 @@ public static class Program
         var settings = new SettingsStore(options.SettingsPath ?? SettingsStore.DefaultPath(), log, writeInBackground: true);
         try
         {
-            return new DesktopApp(options, log, scenes, SoundBank.CreateAll()).Run(settings, processStart);
+            return new DesktopApp(options, log, scenes, SoundBank.CreateLazy()).Run(settings, processStart);
         }
         catch (Exception e)
         {
