@@ -90,8 +90,10 @@ public sealed class DesktopApp
             if (frame == 0)
             {
                 stats.FirstFrameMs = (DateTime.Now - processStart).TotalMilliseconds;
-                // The window is up: now the sounds can be made, those of the first screens first.
+                // The window is up: now the sounds can be made, those of the first screens first,
+                // and the largest type size.
                 host.Audio.PrepareInBackground(ParlorApp.StartUpSounds);
+                fonts.LoadLarge();
             }
             frame++;
             if (last) break;
