@@ -69,7 +69,7 @@ for s in scenes:
           f"| {med(x['steady_work_ms']['mean'] for x in r):.1f} | {med(x['steady_work_ms']['p99'] for x in r):.1f} "
           f"| {med(x['steady_frame_ms']['p99'] for x in r):.1f} |")
 c = load("cycle")
-growth = med(x['peak_mb'] - x['warmup_peak_mb'] for x in c)
+growth = med(x['peak_mb'] - x.get('warmup_peak_mb', x['peak_mb']) for x in c)
 print(f"\nscene cycling: peak {med(x['peak_mb'] for x in c):.0f} MB, growth after the warm-up {growth:.0f} MB, "
       f"work p99 {med(x['steady_work_ms']['p99'] for x in c):.1f} ms")
 EOF

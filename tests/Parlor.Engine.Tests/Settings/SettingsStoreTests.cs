@@ -157,7 +157,9 @@ public sealed class SettingsStoreTests : IDisposable
             case "byte-order mark": File.WriteAllBytes(FilePath, [0xEF, 0xBB, 0xBF, .. "{\"sound\":1}"u8]); break;
             case "link to a file": File.WriteAllText(target, "{\"sound\":1}"); File.CreateSymbolicLink(FilePath, target); break;
             case "directory": Directory.CreateDirectory(FilePath); break;
-            case "named pipe": Assert.Equal(0, System.Diagnostics.Process.Start("mkfifo", FilePath).WaitForExitAsync().Wait(5000) ? 0 : 1); break;
+            case "named pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", FilePath)) Assert.True(mkfifo.WaitForExit(5000) && mkfifo.ExitCode == 0);
+                break;
             case "link to a device": File.CreateSymbolicLink(FilePath, "/dev/null"); break;
             case "dangling link": File.CreateSymbolicLink(FilePath, target); break;
         }
