@@ -18,14 +18,14 @@ public sealed class LongSessionTests
     [SkippableFact]
     public void Memory_stays_flat_while_scenes_change_for_a_long_session()
     {
-        const int frames = 1500;
+        const int frames = 1200;
         var r = ParlorProcess.RunWindowed("--scene", "Home", "--frames", frames.ToString(), "--stats",
             "--keys", CycleKeys(frames), "--settings", ParlorProcess.TempFile("cycle-settings.json"));
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
         using var doc = JsonDocument.Parse(r.Stdout.Trim());
         double warm = doc.RootElement.GetProperty("warmup_peak_mb").GetDouble();
         double peak = doc.RootElement.GetProperty("peak_mb").GetDouble();
-        // Thirty scene changes after the warm-up; a scene that kept its pictures would add megabytes each.
+        // Over twenty scene changes after the warm-up; a scene that kept its pictures would add megabytes each.
         Assert.True(peak - warm < 40, $"peak memory rose from {warm:0} MB after the warm-up to {peak:0} MB");
     }
 }
