@@ -38,6 +38,9 @@ public interface IRenderer
     bool BeginLayer(object key, Rect rect, int version, bool opaque);
     void EndLayer(float alpha);
 
+    /// <summary>The layer of this key will not be drawn again (its scene has gone): let its picture go.</summary>
+    void ReleaseLayer(object key) { }
+
     void Begin3D(Camera3D camera);
     void Cube(Vector3 center, Vector3 size, Rgba color);
     void Sphere(Vector3 center, float radius, Rgba color);
