@@ -141,7 +141,7 @@ public sealed partial class RaylibRenderer : IRenderer
     {
         if (string.IsNullOrEmpty(text)) return;
         float px = size * Scale;
-        var font = fonts.For(px);
+        var font = fonts.For(px, text);
         float spacing = px * 0.02f;
         var measure = Raylib.MeasureTextEx(font, text, px, spacing);
         float ox = align switch { TextAlign.Left => 0, TextAlign.Right => measure.X, _ => measure.X / 2 };
@@ -155,7 +155,7 @@ public sealed partial class RaylibRenderer : IRenderer
     {
         if (string.IsNullOrEmpty(text)) return Vector2.Zero;
         float px = MathF.Max(1, size * Scale);
-        var m = Raylib.MeasureTextEx(fonts.For(px), text, px, px * 0.02f);
+        var m = Raylib.MeasureTextEx(fonts.For(px, text), text, px, px * 0.02f);
         return m / Scale;
     }
 
@@ -203,7 +203,7 @@ public sealed partial class RaylibRenderer : IRenderer
         if (layer.Target.Texture.Width != w || layer.Target.Texture.Height != h)
         {
             if (layer.Target.Id != 0) Raylib.UnloadRenderTexture(layer.Target);
-            layer.Target = Raylib.LoadRenderTexture(w, h);
+            layer.Target = LoadColourTarget(w, h);
             Raylib.SetTextureFilter(layer.Target.Texture, TextureFilter.Bilinear);
         }
         layer.Version = version;
@@ -220,6 +220,37 @@ public sealed partial class RaylibRenderer : IRenderer
         openLayers.Push((layer, true));
         return true;
     }
+
+    /// <summary>
+    /// A picture to draw a layer into: colour only. Kept layers hold flat drawing, and a depth buffer
+    /// beside each would double what every kept picture costs.
+    /// </summary>
+    private static unsafe RenderTexture2D LoadColourTarget(int w, int h)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        if (target.Id == 0) return Raylib.LoadRenderTexture(w, h);
+        Rlgl.EnableFramebuffer(target.Id);
+        target.Texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        if (complete) return target;
+        Raylib.UnloadRenderTexture(target);
+        return Raylib.LoadRenderTexture(w, h);
+    }
+
+    public void ReleaseLayer(object key)
+    {
+        if (!layers.Remove(key, out var layer)) return;
+        if (layer.Target.Id != 0) Raylib.UnloadRenderTexture(layer.Target);
+    }
+
+    /// <summary>How many layers hold a kept picture now.</summary>
+    public int KeptLayers => layers.Count;
 
     /// <summary>Whether the canvas covers the whole window, so clearing it first would be wasted work.</summary>
     public bool CoversWindow(int width, int height) => Offset.X < 0.5f && Offset.Y < 0.5f &&

@@ -13,6 +13,10 @@ public static class ParlorApp
     public const string StartScene = SplashScene.Name;
     public const string HomeScene = Shell.MainMenu.HomeScene.Name;
 
+    /// <summary>The sounds of the start-up and main menu scenes, rendered before the others.</summary>
+    public static readonly string[] StartUpSounds =
+        [Sounds.SoundNames.Click, Sounds.SoundNames.Hover, Sounds.SoundNames.MenuTick, Sounds.SoundNames.MenuMusic];
+
     /// <summary>The games on the menu strip, in order.</summary>
     public static GameCatalog Games() => new GameCatalog()
         .Add(TicTacToe.TicTacToeGame.Definition)
@@ -23,7 +27,9 @@ public static class ParlorApp
         .Add(Checkers.CheckersGame.Definition)
         .Add(Hangman.HangmanGame.Definition)
         .Add(MathDuel.MathDuelGame.Definition)
-        .Add(Chess.ChessGame.Definition);
+        .Add(Chess.ChessGame.Definition)
+        .Add(ConnectFour.ConnectFourGame.Definition)
+        .Add(DotsAndBoxes.DotsAndBoxesGame.Definition);
 
     public static SceneCatalog Scenes(GameCatalog games)
     {
@@ -32,6 +38,16 @@ public static class ParlorApp
         scenes.Register(HomeScene, Shell.MainMenu.HomeScene.Builder(games));
         scenes.Register(Shell.Outward.PrivacyScene.Name, Shell.Outward.PrivacyScene.Build);
         games.RegisterScenes(scenes);
+        // Every scene can tell the player that settings will not be kept.
+        foreach (var name in scenes.Names.ToArray())
+        {
+            scenes.TryGet(name, out var build);
+            scenes.Register(name, scene =>
+            {
+                build(scene);
+                Shell.Kit.SettingsNotice.AddTo(scene);
+            });
+        }
         return scenes;
     }
 

@@ -38,6 +38,9 @@ public interface IRenderer
     bool BeginLayer(object key, Rect rect, int version, bool opaque);
     void EndLayer(float alpha);
 
+    /// <summary>The layer of this key will not be drawn again (its scene has gone): let its picture go.</summary>
+    void ReleaseLayer(object key) { }
+
     /// <summary>
     /// A list of triangles in 3D, three positions each, wound counter-clockwise seen from the front, lit
     /// by their normals (one per position). <paramref name="colors"/> holds one colour per position or a
