@@ -42,6 +42,8 @@ public sealed partial class RaylibRenderer : IRenderer
         public int Version = -1;
         public Rectangle Screen;
         public bool Opaque;
+        /// <summary>A depth buffer was attached because solids were drawn into this picture.</summary>
+        public bool Depth;
     }
 
     public Vector2 ToScreen(Vector2 p) =>
@@ -204,6 +206,7 @@ public sealed partial class RaylibRenderer : IRenderer
         {
             if (layer.Target.Id != 0) Raylib.UnloadRenderTexture(layer.Target);
             layer.Target = LoadColourTarget(w, h);
+            layer.Depth = false;
             Raylib.SetTextureFilter(layer.Target.Texture, TextureFilter.Bilinear);
         }
         layer.Version = version;
@@ -241,6 +244,22 @@ public sealed partial class RaylibRenderer : IRenderer
         if (complete) return target;
         Raylib.UnloadRenderTexture(target);
         return Raylib.LoadRenderTexture(w, h);
+    }
+
+    /// <summary>
+    /// Kept pictures start without depth; one that has solids drawn into it (a still 3D board kept as a
+    /// picture) gets a depth buffer then, so the solids hide one another properly.
+    /// </summary>
+    private void GiveDepthToOpenLayer()
+    {
+        if (openLayers.Count == 0 || !openLayers.Peek().Drawn) return;
+        var layer = openLayers.Peek().Layer;
+        if (layer.Depth || layer.Target.Id == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        var tex = layer.Target.Texture;
+        uint depth = Rlgl.LoadTextureDepth(tex.Width, tex.Height, true);
+        Rlgl.FramebufferAttach(layer.Target.Id, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        layer.Depth = true;
     }
 
     public void ReleaseLayer(object key)
@@ -283,6 +302,7 @@ public sealed partial class RaylibRenderer : IRenderer
 
     public void Begin3D(EngineCamera camera)
     {
+        GiveDepthToOpenLayer();
         var vp = ScreenRect(camera.Viewport);
         Raylib.BeginScissorMode((int)vp.X, (int)vp.Y, (int)vp.Width, (int)vp.Height);
         // The window is not cleared when the canvas covers it, so the depth left by the last frame's
