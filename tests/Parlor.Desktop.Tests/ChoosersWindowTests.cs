@@ -27,12 +27,12 @@ public sealed class ChoosersWindowTests
     public void The_wheel_turns_and_then_opens_the_game_it_stopped_on()
     {
         var spinning = Run("wheel", "--keys", "20:R,50:Space", "--frames", "130");
-        Assert.True(Gold(spinning.Pixel(410, 455)), $"no wheel hub: {spinning.Pixel(410, 455)}");
-        var rim = spinning.Pixel(410, 255);
+        Assert.True(Gold(spinning.Pixel(435, 455)), $"no wheel hub: {spinning.Pixel(435, 455)}");
+        var rim = spinning.Pixel(410, 233);
         Assert.True(rim.R > 150, $"no wheel rim under the pointer: {rim}");
 
         var opened = Run("wheel-done", "--keys", "20:R,50:Space,170:Space", "--frames", "560", "--seed", "2");
-        Assert.False(Gold(opened.Pixel(410, 455)), "the wheel is still showing: no game was opened");
+        Assert.False(Gold(opened.Pixel(435, 455)), "the wheel is still showing: no game was opened");
     }
 
     [SkippableFact]
@@ -40,7 +40,7 @@ public sealed class ChoosersWindowTests
     {
         var running = Run("strip", "--keys", "20:R,45:D2,50:Space", "--frames", "110");
         Assert.True(Gold(running.Pixel(640, 250)), $"no marker over the strip: {running.Pixel(640, 250)}");
-        var window = running.Pixel(60, 345);
+        var window = running.Pixel(60, 270);
         Assert.True(window.B > window.R, $"no strip window: {window}");
     }
 
