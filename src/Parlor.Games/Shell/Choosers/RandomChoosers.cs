@@ -51,9 +51,14 @@ public sealed class RandomChoosers : Behaviour
     /// <summary>Back to the game list; refused while a chooser is on its way to a game.</summary>
     private bool seenOpen;
 
+    /// <summary>Menu objects put away while the panel is open.</summary>
+    public List<GameObject> HiddenWhileOpen { get; } = new();
+
     // The page shown gets ready each time the panel opens.
     protected override void Update()
     {
+        if (Menu.random_open != seenOpen)
+            foreach (var o in HiddenWhileOpen) o.SetActive(!Menu.random_open);
         if (Menu.random_open && !seenOpen && pages.Count > 0) pages[Current].Enter?.Invoke();
         seenOpen = Menu.random_open;
     }

@@ -24,7 +24,9 @@ public static class RandomPanel
         var group = root.AddComponent(new CanvasGroup());
         menu.random_panel = root.AddComponent(PanelAnimator(root, group));
         var choosers = root.AddComponent(new RandomChoosers { Menu = menu });
-        UiKit.Backdrop(root);
+        // The menu's own backdrop shows through; only what would crowd the panel's title steps aside.
+        foreach (var name in new[] { "Emblem", "Title", "Tagline", "Bursts" })
+            if (canvas.Find(name) is { } o) choosers.HiddenWhileOpen.Add(o);
 
         UiKit.Text(root, "RandomTitle", "Let chance pick a game", 0, 292, 700, 60, Palette.Heading, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
         UiKit.IconButton(root, "RandomBack", Icons.Back, -575, 292, 60, onClick: choosers.Close);

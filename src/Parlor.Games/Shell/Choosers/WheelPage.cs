@@ -23,6 +23,8 @@ public static class WheelPage
     {
         var wheel = UiKit.Node(page, "Wheel", Centre.X, Centre.Y, Radius * 2, Radius * 2);
         wheel.AddComponent(new WheelFace { Radius = Radius });
+        // The wheel at rest is kept as a picture; while it turns or its sector pulses it is drawn afresh.
+        var kept = wheel.AddComponent(new CachedLayer { Enabled = true });
         // At rest a sector's middle stands under the pointer, so no peg touches it before the first spin.
         wheel.LocalRotation = 22.5f;
         var control = wheel.AddComponent(new spinner
@@ -55,6 +57,7 @@ public static class WheelPage
         pointer.AddComponent(new WheelPointer());
         pointer.AddComponent(new BoxCollider2D { IsTrigger = true, Size = new Vector2(140, 60), Offset = new Vector2(0, -28) });
         pointer.AddComponent(new spinner_touch_control { clip = SoundNames.WheelTick, OnlyTag = PegTag });
+        wheel.AddComponent(new WheelKeeper { Wheel = control, Layer = kept });
 
         var status = UiKit.Node(page, "Status", 300, 70, 600, 60);
         control.loading_text = status.AddComponent(new RichLabel { FontSize = Palette.Body });

@@ -21,11 +21,6 @@ public sealed class HomeKeys : Behaviour
     protected override void Update()
     {
         var input = Host.Input;
-        if (Menu.random_open)
-        {
-            Choosers.HandleKeys(input);
-            return;
-        }
         // The topmost open layer takes the back key: the note, the rating prompt, then the settings.
         if (Settings.Note.IsOpen)
         {
@@ -40,6 +35,11 @@ public sealed class HomeKeys : Behaviour
         if (Settings.Menu.IsOpen)
         {
             if (input.BackPressed) Settings.Menu.ayarkapa();
+            return;
+        }
+        if (Menu.random_open)
+        {
+            Choosers.HandleKeys(input);
             return;
         }
         if (input.BackPressed) { Quit.Toggle(); return; }
