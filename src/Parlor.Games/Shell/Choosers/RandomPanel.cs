@@ -37,7 +37,8 @@ public static class RandomPanel
 
         var wheelPage = UiKit.Node(root, "WheelPage", 0, 0, UiKit.Width, UiKit.Height);
         var wheel = WheelPage.Build(wheelPage, fade);
-        choosers.Add(new RandomChoosers.Page("Wheel", wheelPage, Tab(0), () => wheel.Busy,
+        // A turning wheel stops when its page is left; once its game is fading in, the page stays.
+        choosers.Add(new RandomChoosers.Page("Wheel", wheelPage, Tab(0), () => wheel.first_proccess,
             k => { if (k == Key.Enter) wheel.turn_button(); },
             () => { if (wheel.starting || wheel.waiting) wheel.close_bt(); },
             () => wheel.TookBackKey));
@@ -50,7 +51,8 @@ public static class RandomPanel
 
         var diePage = UiKit.Node(root, "DiePage", 0, 0, UiKit.Width, UiKit.Height);
         var die = DiePage.Build(canvas.Find("MenuController") ?? canvas, diePage, fade);
-        choosers.Add(new RandomChoosers.Page("Die", diePage, Tab(2), () => false,
+        // A thrown die counting down to its game keeps the page, so two choosers never race to a game.
+        choosers.Add(new RandomChoosers.Page("Die", diePage, Tab(2), () => die.counting is { IsRunning: true },
             k => { if (k is Key.Space or Key.Enter) die.ThrowFromKeyboard(); },
             die.close_panel,
             Enter: () => { if (die.isDiceThrowable && die.diceClone == null) die.start_dice_generate(); }));

@@ -152,9 +152,6 @@ public sealed class spinner : Behaviour
         EffectsGate.Play(Host, sounds, SoundNames.Chime, 0.8f);
     }
 
-    /// <summary>Whether the wheel is busy: turning, or counting down to a game.</summary>
-    public bool Busy => starting || waiting || first_proccess;
-
     private void Begin()
     {
         if (first_proccess) return;

@@ -99,7 +99,7 @@ public sealed class DieTests
     }
 
     [Fact]
-    public void There_is_one_throw_a_visit_and_closing_the_panel_does_not_stop_a_counting_die()
+    public void There_is_one_throw_a_visit_and_taking_the_die_away_does_not_stop_its_count()
     {
         var (t, die) = OpenDie(seed: 11);
         t.Press(Key.Space);
@@ -109,8 +109,10 @@ public sealed class DieTests
         t.Press(Key.Space).Seconds(0.2f);
         Assert.True(die.Body is { Frozen: true }, "a new die can be had, but it cannot be thrown");
 
+        // While the thrown die counts, the panel stays; taking the die away does not call off its game.
         t.Press(Key.Escape).Seconds(0.5f);
-        Assert.False(t.First<menu_controller>().random_open);
+        Assert.True(t.First<menu_controller>().random_open);
+        die.close_panel();
         Assert.Null(die.diceClone);
         var fade = t.First<LevelChanger>();
         t.Until(() => fade.level_name != "", 20, "the counting die to open its game");
