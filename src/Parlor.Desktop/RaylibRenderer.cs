@@ -11,7 +11,7 @@ namespace Parlor.Desktop;
 /// the window with bars where the shapes differ, and mapped to pixels here, so text and shapes are
 /// drawn at the window's own resolution and stay sharp at any size.
 /// </summary>
-public sealed class RaylibRenderer : IRenderer
+public sealed partial class RaylibRenderer : IRenderer
 {
     public const float CanvasWidth = 1280, CanvasHeight = 720;
     private readonly FontLibrary fonts;
@@ -254,19 +254,15 @@ public sealed class RaylibRenderer : IRenderer
     {
         var vp = ScreenRect(camera.Viewport);
         Raylib.BeginScissorMode((int)vp.X, (int)vp.Y, (int)vp.Width, (int)vp.Height);
+        // The window is not cleared when the canvas covers it, so the depth left by the last frame's
+        // solids is cleared here, within the view only, leaving the colour drawn so far.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
         Raylib.BeginMode3D(new Raylib_cs.Camera3D(camera.Position, camera.Target, camera.Up, camera.FieldOfView, CameraProjection.Perspective));
+        Look(camera.Position, camera.Target);
     }
-
-    public void Cube(Vector3 center, Vector3 size, Rgba color)
-    {
-        Raylib.DrawCube(center, size.X, size.Y, size.Z, C(color));
-        Raylib.DrawCubeWires(center, size.X, size.Y, size.Z, C(color.Darker(0.35f)));
-    }
-
-    public void Sphere(Vector3 center, float radius, Rgba color) => Raylib.DrawSphereEx(center, radius, 12, 16, C(color));
-
-    public void Cylinder(Vector3 baseCenter, float radius, float height, Rgba color) =>
-        Raylib.DrawCylinder(baseCenter, radius, radius, height, 24, C(color));
 
     public void End3D()
     {

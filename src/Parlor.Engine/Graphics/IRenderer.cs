@@ -38,9 +38,22 @@ public interface IRenderer
     bool BeginLayer(object key, Rect rect, int version, bool opaque);
     void EndLayer(float alpha);
 
+    /// <summary>
+    /// A list of triangles in 3D, three positions each, wound counter-clockwise seen from the front, lit
+    /// by their normals (one per position). <paramref name="colors"/> holds one colour per position or a
+    /// single colour for all; with no normals the colours are drawn as they are. Only between
+    /// <see cref="Begin3D"/> and <see cref="End3D"/>.
+    /// </summary>
+    void Mesh(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<Rgba> colors) { }
+
     void Begin3D(Camera3D camera);
     void Cube(Vector3 center, Vector3 size, Rgba color);
     void Sphere(Vector3 center, float radius, Rgba color);
     void Cylinder(Vector3 baseCenter, float radius, float height, Rgba color);
+
+    /// <summary>A round solid standing on <paramref name="baseCenter"/>, its radius going from
+    /// <paramref name="bottomRadius"/> to <paramref name="topRadius"/> (a cone when that is 0).</summary>
+    void Frustum(Vector3 baseCenter, float bottomRadius, float topRadius, float height, Rgba color) =>
+        Cylinder(baseCenter, MathF.Max(bottomRadius, topRadius), height, color);
     void End3D();
 }
