@@ -16,7 +16,8 @@ public static class ParlorApp
     /// <summary>The games on the menu strip, in order.</summary>
     public static GameCatalog Games() => new GameCatalog()
         .Add(TicTacToe.TicTacToeGame.Definition)
-        .Add(Snakes.SnakesGame.Definition);
+        .Add(Snakes.SnakesGame.Definition)
+        .Add(Mancala.MancalaGame.Definition);
 
     public static SceneCatalog Scenes(GameCatalog games)
     {
