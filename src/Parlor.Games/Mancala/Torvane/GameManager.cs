@@ -274,9 +274,8 @@ public sealed class GameManager : Behaviour
         foreach (var s in moved) s.Highlight(false, false);
         lastSlot = GetSlot(at);
 
-        var facing = GetSlot(GetOppositeSlotNum(lastSlot.number));
         bool own = lastSlot.p1Owner == (turn == Turn.PLAYER_1);
-        if (!lastSlot.house && own && lastSlot.stones == 1 && facing.stones >= 1)
+        if (!lastSlot.house && own && lastSlot.stones == 1 && GetSlot(GetOppositeSlotNum(lastSlot.number)) is { stones: >= 1 } facing)
         {
             Host.Log.Info(SowLog);
             Ui?.ShowMessage(aiPlay ? AiCaptureMessage : HumanCaptureMessage);
