@@ -42,10 +42,10 @@ public sealed class Preloader : PersistentSingleton<Preloader>
         }
         panelPreloader = 1;
         while (load.Progress < 0.9f) yield return null;
-        load.AllowSceneActivation = true;
-        yield return load;
         // Whatever paused the scene left behind, the next one runs.
         Host.Clock.TimeScale = 1;
+        load.AllowSceneActivation = true;
+        yield return load;
         for (float t = 0; t < 1; t += Clock.UnscaledDeltaTime / FadeSeconds)
         {
             panelPreloader = 1 - t;
