@@ -31,7 +31,7 @@ public static class BoardScene
         var cameraObject = scene.Add("Main Camera");
         var cam = cameraObject.AddComponent(new BoardCamera());
         cam.camera.Position = new Vector3(0, 10.4f, 8.3f);
-        cam.camera.Target = new Vector3(0, -0.9f, 0.45f);
+        cam.camera.Target = new Vector3(0, -0.6f, 0.45f);
         cameraObject.AddComponent(new MultiResolutionCamera { myDesiredHorizontalFov = 66f });
 
         var world = UiKit.Screen(scene, "World");
@@ -105,7 +105,7 @@ public static class BoardScene
     private static void MessagePanel(Parlor.Engine.Scene scene, GameInterfaceManager ui)
     {
         var screen = UiKit.Screen(scene, "Messages", 20);
-        var panel = UiKit.Panel(screen, "panelMessage", 0, 22, 600, 76, Palette.PanelLight.WithAlpha(235), 38);
+        var panel = UiKit.Panel(screen, "panelMessage", 0, 214, 600, 70, Palette.PanelLight.WithAlpha(235), 38);
         foreach (var img in panel.GetComponents<Image>()) img.RaycastTarget = false;
         ui.textMessage = UiKit.Text(panel, "textMessage", "", 0, 0, 560, 50, Palette.Heading - 6, Palette.Text);
         ui.textMessage.Shadow = new Rgba(0, 0, 0, 100);

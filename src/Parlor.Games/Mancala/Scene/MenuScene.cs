@@ -50,7 +50,7 @@ public static class MenuScene
         {
             float y = 74 - i * 80;
             var b = UiKit.Button(levels, notes[i].Key, "", -120, y, 220, 62, i == 0 ? ButtonStyle.Primary : ButtonStyle.Secondary);
-            UiKit.Text(levels, notes[i].Key + "Note", notes[i].Note, 130, y, 280, 30, Palette.Small - 2, Palette.TextDim, TextAlign.Left).Owner.LocalPosition = new Vector3(10, y, 0);
+            UiKit.Text(levels, notes[i].Key + "Note", notes[i].Note, 130, y, 280, 30, Palette.Small - 2, Palette.TextDim, TextAlign.Left).Owner.LocalPosition = new Vector3(170, y, 0);
             b.Owner.AddComponent(new RoomButtonUI { textName = UiKit.LabelOf(b) });
             buttons.Add((b, null!));
         }
