@@ -87,6 +87,11 @@ public sealed class MancalaGameTests
         Assert.Equal("12", t.Ui.textP1Score!.Text);
         Assert.Equal(p2Store.ToString(), t.Ui.textP2Score!.Text);
         Assert.Equal(p2Side, t.Counts.Skip(8).Sum());
+
+        var ended = t.Game;
+        t.T.Press(Parlor.Engine.Input.Key.Enter);
+        t.T.Until(() => GameManager.instance(t.Host) is { } fresh && fresh != ended && fresh.state == State.TURN_START, 3, "a new game");
+        Assert.Equal(Mode.OFFLINE, t.Game.gameMode);
     }
 
     [Fact]

@@ -58,7 +58,8 @@ public static class BoardScene
         tutorial.backbutton = back.Owner;
         tutorial.pausebutton = pause.Owner;
         SoundPanel.AddTo(hud, 555, 318);
-        UiKit.Text(hud, "Hint", "1–6 sow a pit  ·  Space takes a capture  ·  Esc pauses", 0, -346, 700, 24, Palette.Small - 4, Palette.TextDim);
+        var hint = UiKit.Text(hud, "Hint", "1–6 sow a pit  ·  Space takes a capture  ·  Esc pauses", 0, -346, 700, 24, Palette.Small - 4, Palette.TextDim);
+        tutorial.gameHint = hint.Owner;
 
         MessagePanel(scene, ui);
         PausePanel(scene, ui, restart);
@@ -154,6 +155,7 @@ public static class BoardScene
         PanelMotion.Attach(messages);
         var next = UiKit.Button(root, "NextButton", "Next", 470, -282, 150, 72, ButtonStyle.Primary, tutorial.ChangeTutorial);
         var step = UiKit.Text(root, "Step", "", 470, -236, 150, 24, Palette.Small - 4, Palette.TextDim);
+        UiKit.Text(root, "Hint", "Space or Enter: next  ·  Esc leaves the tutorial", 0, -346, 700, 24, Palette.Small - 4, Palette.TextDim);
         root.AddComponent(new TutorialStepText { tutorial = tutorial, label = step, next = UiKit.LabelOf(next) });
         root.SetActive(false);
         tutorial.panelTutorial = root;

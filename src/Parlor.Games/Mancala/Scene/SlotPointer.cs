@@ -7,7 +7,8 @@ namespace Parlor.Games.Mancala.Scene;
 /// <summary>
 /// Turns the pointer and the keyboard into slot taps: the pit under the pointer gets its enter, exit
 /// and release; digits 1 to 6 tap the pits of the player to move from his left, Space or Enter taps
-/// the pit a capture waits for, Escape pauses (and leaves from the pause panel).
+/// the pit a capture waits for, Escape pauses (and leaves from the pause panel); at the end Enter
+/// plays again and Escape goes to the menu.
 /// </summary>
 public sealed class SlotPointer : Behaviour
 {
@@ -51,6 +52,11 @@ public sealed class SlotPointer : Behaviour
             bool tutorial = game.gameMode == GameConfiguration.GameMode.TUTORIAL;
             if (tutorial || game.state == GameManager.GameState.END || ui is { Paused: true }) ui?.main_menu_redirect();
             else ui?.Pause();
+            return;
+        }
+        if (game.state == GameManager.GameState.END)
+        {
+            if (ui?.panelEndGame is { ActiveSelf: true } && (input.KeyDown(Key.Enter) || input.KeyDown(Key.Space))) game.Restart();
             return;
         }
         if (ui is { Paused: true })

@@ -33,6 +33,8 @@ public sealed class TutorialInterfaceManager : InterfaceManager
     public Label? textMessages;
     public GameObject? backbutton;
     public GameObject? pausebutton;
+    /// <summary>The game's key line, which means nothing in the tutorial.</summary>
+    public GameObject? gameHint;
     public TutorialState tutorialState;
 
     private Routine? changing;
@@ -51,6 +53,7 @@ public sealed class TutorialInterfaceManager : InterfaceManager
         if (!InTutorial) return;
         backbutton?.SetActive(false);
         pausebutton?.SetActive(false);
+        gameHint?.SetActive(false);
     }
 
     public void StartTutorial()
