@@ -46,6 +46,11 @@ public interface IRenderer
     /// </summary>
     void Mesh(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<Rgba> colors) { }
 
+    /// <summary>The same, kept by the renderer under <paramref name="key"/>: while the version stays the
+    /// same the renderer may draw what it kept and not read the triangles again.</summary>
+    void Mesh(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<Rgba> colors, object? key, int version) =>
+        Mesh(positions, normals, colors);
+
     void Begin3D(Camera3D camera);
     void Cube(Vector3 center, Vector3 size, Rgba color);
     void Sphere(Vector3 center, float radius, Rgba color);

@@ -22,7 +22,7 @@ public static class BoardScene
     public static void Build(Parlor.Engine.Scene scene)
     {
         MancalaServices.AddTo(scene);
-        UiKit.Backdrop(UiKit.Screen(scene, "Backdrop", -10));
+        // No painted backdrop: the table fills the whole view.
 
         var stoneAudio = scene.Add("StoneAudio");
         stoneAudio.AddComponent(new AudioSource { Volume = 0.7f });

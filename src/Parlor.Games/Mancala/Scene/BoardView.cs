@@ -41,7 +41,7 @@ public sealed class BoardView : Component, IDrawable
             r.Mesh(Shadow, ReadOnlySpan<Vector3>.Empty, ShadowColor);
             Frame(r, depth);
             var (p, n, c) = Carved.Value;
-            r.Mesh(p, n, c);
+            r.Mesh(p, n, c, Carved, 0);
             if (GameManager.instance(host) is { } game)
                 foreach (var slot in game.slots)
                     if (slot.slotSelect is { lit: true })

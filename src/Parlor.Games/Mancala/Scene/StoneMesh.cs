@@ -17,6 +17,9 @@ public sealed class StoneMesh
 
     private Vector3[] positions = new Vector3[0], normals = new Vector3[0], outline = new Vector3[0];
     private Rgba[] colors = new Rgba[0], outlineColors = new Rgba[0];
+    private readonly object outlineKey = new();
+    private int version, vertices, shells;
+    private long signature = -1;
 
     static StoneMesh()
     {
@@ -40,7 +43,33 @@ public sealed class StoneMesh
 
     public static int VerticesPerStone => UnitPositions.Length;
 
+    /// <summary>Something that changes the picture: a stone awake, shown or hidden, outlined or not.</summary>
+    private static long Signature(IReadOnlyList<Stone> stones, out bool moving)
+    {
+        moving = false;
+        long sig = stones.Count;
+        foreach (var s in stones)
+        {
+            if (!s.Hidden && !s.body.Sleeping) moving = true;
+            sig = sig * 31 + (s.Hidden ? 1 : 0) + (s.OutlineShown ? 2 + s.OutlineTint.R : 0);
+        }
+        return sig;
+    }
+
     public void Draw(IRenderer r, IReadOnlyList<Stone> stones)
+    {
+        long sig = Signature(stones, out bool moving);
+        if (moving || sig != signature)
+        {
+            signature = sig;
+            version++;
+            Build(stones);
+        }
+        if (vertices > 0) r.Mesh(positions.AsSpan(0, vertices), normals.AsSpan(0, vertices), colors.AsSpan(0, vertices), this, version);
+        if (shells > 0) r.Mesh(outline.AsSpan(0, shells), ReadOnlySpan<Vector3>.Empty, outlineColors.AsSpan(0, shells), outlineKey, version);
+    }
+
+    private void Build(IReadOnlyList<Stone> stones)
     {
         int per = UnitPositions.Length;
         int need = stones.Count * per;
@@ -80,7 +109,7 @@ public sealed class StoneMesh
                 o += 3;
             }
         }
-        if (v > 0) r.Mesh(positions.AsSpan(0, v), normals.AsSpan(0, v), colors.AsSpan(0, v));
-        if (o > 0) r.Mesh(outline.AsSpan(0, o), ReadOnlySpan<Vector3>.Empty, outlineColors.AsSpan(0, o));
+        vertices = v;
+        shells = o;
     }
 }
