@@ -34,20 +34,21 @@ public sealed class BoardView : Component, IDrawable
         var r = painter.Renderer;
         r.Begin3D(cam.camera);
         float depth = BoardLayout.Depth;
-        r.Cube(new Vector3(0, -depth - 0.15f, 0), new Vector3(40, 0.3f, 24), Table);
         var host = Owner.Scene.Host;
+        // Nearest first, so what lies behind fails the depth test before it is shaded.
         if (Board.Of(host) != null)
         {
-            r.Mesh(Shadow, ReadOnlySpan<Vector3>.Empty, ShadowColor);
-            Frame(r, depth);
+            if (StoneWorld.Of(host) is { } world) stones.Draw(r, world.stones);
             var (p, n, c) = Carved.Value;
             r.Mesh(p, n, c, Carved, 0);
             if (GameManager.instance(host) is { } game)
                 foreach (var slot in game.slots)
                     if (slot.slotSelect is { lit: true })
                         r.Mesh(Glows.Value[slot.number], ReadOnlySpan<Vector3>.Empty, GlowColor);
-            if (StoneWorld.Of(host) is { } world) stones.Draw(r, world.stones);
+            Frame(r, depth);
+            r.Mesh(Shadow, ReadOnlySpan<Vector3>.Empty, ShadowColor);
         }
+        r.Cube(new Vector3(0, -depth - 0.15f, 0), new Vector3(40, 0.3f, 24), Table);
         r.End3D();
     }
 
