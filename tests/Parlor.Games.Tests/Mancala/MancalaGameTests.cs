@@ -150,4 +150,32 @@ public sealed class MancalaGameTests
         int knocks = t.T.CountPlays(SoundNames.GlassClink) + t.T.CountPlays(SoundNames.StoneDrop) + t.T.CountPlays(SoundNames.WoodKnock);
         Assert.Equal(heard, knocks > 0);
     }
+
+    [Fact]
+    public void A_message_shows_for_two_seconds_and_a_newer_one_gets_its_full_time()
+    {
+        var t = MancalaTable.Start(Mode.OFFLINE);
+        t.T.Seconds(3);
+        Assert.False(t.Ui.panelMessage!.ActiveSelf);
+        t.Ui.ShowMessage("first");
+        t.T.Seconds(1.5f);
+        t.Ui.ShowMessage("second");
+        t.T.Seconds(1.5f);
+        Assert.True(t.Ui.panelMessage.ActiveSelf);
+        Assert.Equal("second", t.Ui.textMessage!.Text);
+        t.T.Seconds(1);
+        Assert.False(t.Ui.panelMessage.ActiveSelf);
+    }
+
+    [Fact]
+    public void Escape_pauses_the_game_and_a_second_escape_leaves_for_its_menu()
+    {
+        var t = MancalaTable.Start(Mode.AGAINST_AI);
+        t.T.Press(Parlor.Engine.Input.Key.Escape);
+        Assert.True(t.Ui.Paused);
+        t.T.Seconds(0.5f);
+        t.T.Press(Parlor.Engine.Input.Key.Escape);
+        t.T.Until(() => t.Host.Scenes.ActiveName == Parlor.Games.Mancala.Scene.MenuScene.Name, 4, "the menu");
+        Assert.Equal(1, t.Host.Clock.TimeScale);
+    }
 }
