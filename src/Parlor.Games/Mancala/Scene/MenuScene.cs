@@ -28,6 +28,12 @@ public static class MenuScene
         UiKit.Text(canvas, "Title", "Mancala", 60, 270, 360, 90, Palette.Display, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
         UiKit.Text(canvas, "Subtitle", "Sow the stones around the board and gather the most in your store", 0, 190, 900, 34, Palette.Body, Palette.TextDim);
 
+        foreach (var (x, seed) in new[] { (-470f, 1), (470f, 2) })
+        {
+            var heap = UiKit.Node(canvas, "Stones" + seed, x, -80, 220, 220);
+            heap.AddComponent(new Image { Sprite = seed == 1 ? LeftHeap : RightHeap, RaycastTarget = false });
+        }
+
         var selection = UiKit.Panel(canvas, "panelSelection", 0, -60, 560, 400, Palette.Panel, 28);
         UiKit.Text(selection, "Heading", "How do you want to play?", 0, 150, 500, 44, Palette.Heading - 6, Palette.Text);
         menu.buttonPlayAI = UiKit.Button(selection, "buttonPlayAI", "Play the computer", 0, 74, 420, 66, ButtonStyle.Primary);
@@ -69,5 +75,35 @@ public static class MenuScene
         scene.Add("MenuKeys").AddComponent(new MenuKeys { menu = menu, fade = fade });
         scene.Add("SoundManager").AddComponent(new mancala_sound_manager());
         scene.Add("RoomButtons").AddComponent(new RoomButtonsSetup { menu = menu });
+    }
+
+    private static readonly Rgba[] Glass =
+    [
+        Rgba.FromHex(0x2FA58A), Rgba.FromHex(0x2F56C8), Rgba.FromHex(0xE08A1E), Rgba.FromHex(0xC22E48), Rgba.FromHex(0x7D4FCB), Rgba.FromHex(0xD9D2C3),
+    ];
+
+    private static readonly Sprite LeftHeap = Sprite.From("mancala_heap_left", (p, r, tint) => Heap(p, r, tint, 3));
+    private static readonly Sprite RightHeap = Sprite.From("mancala_heap_right", (p, r, tint) => Heap(p, r, tint, 8));
+
+    /// <summary>A small heap of glass stones in a wooden bowl, lit from the upper left like the board.</summary>
+    private static void Heap(Painter p, Rect r, Rgba tint, int seed)
+    {
+        var c = r.Center;
+        float u = r.Width / 10;
+        p.Circle(c + new Vector2(0, -0.4f * u), 4.6f * u, Palette.WoodDark.Tint(tint));
+        p.Circle(c + new Vector2(0, -0.2f * u), 4.3f * u, Palette.Wood.Darker(0.35f).Tint(tint));
+        p.Circle(c + new Vector2(0.5f * u, -0.9f * u), 3.4f * u, Palette.WoodDark.Darker(0.2f).Tint(tint));
+        var random = new Random(seed);
+        for (int i = 0; i < 9; i++)
+        {
+            float a = i * 2.4f + seed, d = i == 0 ? 0 : 1.2f * u + (i % 3) * 0.8f * u;
+            var at = c + new Vector2(MathF.Cos(a) * d, MathF.Sin(a) * d * 0.8f - 0.3f * u);
+            var glass = Glass[random.Next(Glass.Length)];
+            float rad = 1.05f * u;
+            p.Circle(at + new Vector2(0.12f * u, -0.16f * u), rad, new Rgba(0, 0, 0, 90).Tint(tint));
+            p.Circle(at, rad, glass.Darker(0.25f).Tint(tint));
+            p.Circle(at + new Vector2(-0.12f * u, 0.12f * u), rad * 0.82f, glass.Tint(tint));
+            p.Circle(at + new Vector2(-0.38f * u, 0.4f * u), rad * 0.26f, Rgba.White.WithAlpha(200).Tint(tint));
+        }
     }
 }
