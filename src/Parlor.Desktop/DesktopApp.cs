@@ -37,7 +37,7 @@ public sealed class DesktopApp
         Raylib.InitWindow(1280, 720, ParlorApp.Title);
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("parlor: could not open a window (is a display available?)");
+            Console.Error.WriteLine($"parlor: could not open a window; {DisplayProbe.Hint}");
             return 1;
         }
         Raylib.SetWindowMinSize(640, 360);
@@ -73,23 +73,42 @@ public sealed class DesktopApp
             foreach (var (at, pixel) in options.Clicks)
                 if (at == frame || at + 1 == frame) host.Input.SetPointer(renderer.ToCanvas(pixel), at == frame);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            host.Frame(dt);
+            if (options.Fast <= 1) host.Frame(dt);
+            else
+            {
+                // Fast-forward in even steps, so a scripted run plays the same game however slow the machine.
+                for (int step = 0; step < options.Fast && !host.QuitRequested; step++)
+                {
+                    host.Frame(1f / 60);
+                    if (step == 0)
+                        foreach (var (at, key) in options.Keys)
+                            if (at == frame) host.Input.SetKey(key, false);
+                }
+            }
 
             Raylib.BeginDrawing();
             if (!renderer.CoversWindow(Raylib.GetRenderWidth(), Raylib.GetRenderHeight())) Raylib.ClearBackground(new Color(9, 10, 26, 255));
             host.Render(renderer);
             renderer.EndFrame();
-            DrawCursor(host, renderer);
+            try { DrawCursor(host, renderer); }
+            catch (Exception e) { log.Once("fault:cursor", LogLevel.Error, $"drawing the cursor failed: {e}"); }
             bool last = options.Frames is int max && frame + 1 >= max;
             if (last && options.Screenshot != null && !SaveScreenshot(options.Screenshot)) exitCode = 1;
             Raylib.EndDrawing();
 
             double work = (clock.Elapsed.TotalSeconds - start) * 1000;
             stats.Add(interval, work);
-            if (frame == 0) stats.FirstFrameMs = (DateTime.Now - processStart).TotalMilliseconds;
+            if (frame == 0)
+            {
+                stats.FirstFrameMs = (DateTime.Now - processStart).TotalMilliseconds;
+                // The window is up: now the sounds can be made, those of the first screens first,
+                // and the largest type size.
+                host.Audio.PrepareInBackground(ParlorApp.StartUpSounds);
+                fonts.LoadLarge();
+            }
             frame++;
             if (last) break;
-            nextDeadline = Math.Max(nextDeadline + 1.0 / Math.Max(1, host.Clock.TargetFrameRate), clock.Elapsed.TotalSeconds - 0.25);
+            nextDeadline = Math.Max(nextDeadline + 1.0 / host.Clock.PacedFrameRate, clock.Elapsed.TotalSeconds - 0.25);
             WaitUntil(clock, nextDeadline);
         }
 

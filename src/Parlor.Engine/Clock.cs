@@ -22,6 +22,24 @@ public sealed class Clock
     /// <summary>The frame rate the host aims for; the desktop window paces itself by it.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// Display refreshes per frame; while nonzero the host paces by the display and
+    /// <see cref="TargetFrameRate"/> is ignored, as desktop builds of the platform do.
+    /// </summary>
+    public int VSyncCount
+    {
+        get => vSyncCount;
+        set => vSyncCount = Math.Clamp(value, 0, 4);
+    }
+
+    private int vSyncCount;
+
+    /// <summary>The refresh rate pacing by the display assumes.</summary>
+    public const int DisplayRefreshRate = 60;
+
+    /// <summary>The frame rate the host actually paces by.</summary>
+    public int PacedFrameRate => vSyncCount > 0 ? DisplayRefreshRate / vSyncCount : Math.Max(1, TargetFrameRate);
+
     /// <summary>Longest frame step taken, so a stall (a window drag, a breakpoint) does not jump the game.</summary>
     public const float MaxStep = 0.1f;
 

@@ -15,6 +15,14 @@ public sealed class CommandLineTests
         Assert.Equal(scene, c!.Scene);
         Assert.Equal(frames, c.Frames);
         Assert.Equal(stats, c.Stats);
+        Assert.Equal(1, c.Fast);
+    }
+
+    [Fact]
+    public void Fast_forward_takes_a_step_count()
+    {
+        Assert.Equal(30, CommandLine.Parse(["--fast", "30"], out _)!.Fast);
+        Assert.Equal(60, CommandLine.Parse(["--fast=60"], out _)!.Fast);
     }
 
     [Theory]
@@ -30,6 +38,9 @@ public sealed class CommandLineTests
     [InlineData("--colour", "red")]
     [InlineData("stray")]
     [InlineData("--stats=yes")]
+    [InlineData("--fast", "0")]
+    [InlineData("--fast", "61")]
+    [InlineData("--fast", "x")]
     public void Bad_arguments_give_a_reason(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));

@@ -12,6 +12,9 @@ public sealed class Tweener
 
     internal Tweener(RandomSource random) => this.random = random;
 
+    /// <summary>Told of a tween whose step or callback threw; that tween is killed and the others go on.</summary>
+    internal Action<Exception>? Faulted { get; set; }
+
     public int Count => tweens.Count(t => t.IsAlive);
 
     public Tween Value(float from, float to, float duration, Action<float> setter, GameObject? owner = null) =>
@@ -62,6 +65,55 @@ public sealed class Tweener
         }));
     }
 
+    /// <summary>
+    /// Hops from point to point in order (world positions), each hop taking <paramref name="secondsPerHop"/>
+    /// and eased on its own, so every point on the way is reached and an overshooting ease springs about
+    /// each one. <paramref name="maxOvershoot"/> bounds how far (in world units) a spring may carry past a
+    /// point, so a long hop springs no wider than a short one. A single point is one hop straight to it.
+    /// </summary>
+    public Tween MoveAlong(GameObject go, IReadOnlyList<Vector3> points, float secondsPerHop, Ease hopEase,
+        float maxOvershoot = float.PositiveInfinity)
+    {
+        var path = new Vector3[points.Count + 1];
+        path[0] = go.Position;
+        for (int i = 0; i < points.Count; i++) path[i + 1] = points[i];
+        int hops = points.Count;
+        var (reach, peak) = Overshoot(hopEase);
+        var tween = new Tween(go, MathF.Max(0, secondsPerHop) * hops, t =>
+        {
+            if (hops == 0) return;
+            float at = t * hops;
+            int i = Math.Min((int)at, hops - 1);
+            float u = at - i;
+            float e = Easing.Apply(hopEase, u);
+            var step = path[i + 1] - path[i];
+            float length = step.Length();
+            // Once the ease has first reached the point, its swing about it is scaled to the bound.
+            if (u >= reach && peak > 0 && length > 0)
+            {
+                float k = MathF.Min(1, maxOvershoot / (peak * length));
+                go.Position = path[i + 1] + step * ((e - 1) * k);
+            }
+            else go.Position = path[i] + step * e;
+        });
+        tween.SetEase(Ease.Linear);
+        return Add(tween);
+    }
+
+    /// <summary>Where an ease first reaches 1 and how far past 1 it swings at most (0 for none).</summary>
+    private static (float Reach, float Peak) Overshoot(Ease ease)
+    {
+        const int samples = 400;
+        float reach = 1, peak = 0;
+        for (int n = 1; n <= samples; n++)
+        {
+            float u = n / (float)samples, e = Easing.Apply(ease, u);
+            if (reach >= 1 && e >= 1 && n < samples) reach = u;
+            if (reach < 1) peak = MathF.Max(peak, MathF.Abs(e - 1));
+        }
+        return (reach, peak);
+    }
+
     /// <summary>Shakes the local position around where it is, dying away, and puts it back at the end.</summary>
     public Tween Shake(GameObject go, float duration, float strength, int vibrato = 10)
     {
@@ -93,7 +145,16 @@ public sealed class Tweener
     {
         snapshot.Clear();
         snapshot.AddRange(tweens);
-        foreach (var t in snapshot) t.Tick(scaled, unscaled);
+        foreach (var t in snapshot)
+        {
+            try { t.Tick(scaled, unscaled); }
+            catch (Exception e)
+            {
+                t.Kill();
+                if (Faulted == null) throw;
+                Faulted(e);
+            }
+        }
         tweens.RemoveAll(t => !t.IsAlive);
     }
 }

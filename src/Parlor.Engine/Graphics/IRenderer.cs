@@ -51,6 +51,9 @@ public interface IRenderer
     void Mesh(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<Rgba> colors, object? key, int version) =>
         Mesh(positions, normals, colors);
 
+    /// <summary>The layer of this key will not be drawn again (its scene has gone): let its picture go.</summary>
+    void ReleaseLayer(object key) { }
+
     void Begin3D(Camera3D camera);
     void Cube(Vector3 center, Vector3 size, Rgba color);
     void Sphere(Vector3 center, float radius, Rgba color);

@@ -59,14 +59,19 @@ public sealed class Physics2D
         var all = Live().ToList();
         if (!all.Any(c => c.IsTrigger)) { touching.Clear(); return; }
         var now = new HashSet<(BoxCollider2D, BoxCollider2D)>();
-        foreach (var a in all)
+        // Each collider's bounds once per step: a trigger meets every other collider.
+        var bounds = new Rect[all.Count];
+        for (int i = 0; i < all.Count; i++) bounds[i] = all[i].WorldBounds;
+        for (int ia = 0; ia < all.Count; ia++)
         {
+            var a = all[ia];
             if (!a.IsTrigger) continue;
-            var ra = a.WorldBounds;
-            foreach (var b in all)
+            var ra = bounds[ia];
+            for (int ib = 0; ib < all.Count; ib++)
             {
+                var b = all[ib];
                 if (a == b || a.Owner == b.Owner) continue;
-                var rb = b.WorldBounds;
+                var rb = bounds[ib];
                 if (ra.Right < rb.Left || rb.Right < ra.Left || ra.Top < rb.Bottom || rb.Top < ra.Bottom) continue;
                 now.Add((a, b));
                 if (!touching.Contains((a, b)))

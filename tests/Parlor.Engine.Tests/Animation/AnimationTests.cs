@@ -95,4 +95,47 @@ public sealed class AnimationTests
         Assert.Equal(0f, Easing.Apply(ease, 0f), 3);
         Assert.Equal(1f, Easing.Apply(ease, 1f), 3);
     }
+
+    [Fact]
+    public void Hopping_along_a_path_reaches_every_point_in_order_and_springs_no_wider_than_the_bound()
+    {
+        var t = Host(s => s.Add("p"));
+        var p = t.Find("p");
+        var points = new[] { new Vector3(40, 0, 0), new Vector3(80, 0, 0), new Vector3(80, 200, 0) };
+        bool done = false;
+        t.Host.Tweens.MoveAlong(p, points, 0.3f, Ease.OutElastic, maxOvershoot: 10).OnComplete(() => done = true);
+        var reached = new List<int>();
+        float maxX = 0, maxY = 0;
+        while (!done)
+        {
+            t.Frames(1);
+            var at = p.Position;
+            for (int i = 0; i < points.Length; i++)
+                if (!reached.Contains(i) && Vector3.Distance(at, points[i]) < 4) reached.Add(i);
+            maxX = MathF.Max(maxX, at.X);
+            maxY = MathF.Max(maxY, at.Y);
+        }
+        Assert.Equal([0, 1, 2], reached);
+        Assert.Equal(points[^1], p.Position);
+        // The short hops spring at most 10 past their point; the long last one is held to the same bound.
+        Assert.InRange(maxX, 80, 90.01f);
+        Assert.InRange(maxY, 200, 210.01f);
+
+        // One point is one hop straight to it.
+        var single = t.Host.Tweens.MoveAlong(p, new[] { new Vector3(0, 0, 0) }, 0.5f, Ease.Linear);
+        t.Seconds(0.25f);
+        Assert.Equal(new Vector3(40, 100, 0), p.Position);
+        Assert.Equal(0.5f, single.Duration);
+    }
+
+    [Fact]
+    public void A_vsync_count_paces_by_the_display_whatever_the_target()
+    {
+        var clock = new Clock { TargetFrameRate = 30 };
+        Assert.Equal(30, clock.PacedFrameRate);
+        clock.VSyncCount = 1;
+        Assert.Equal(Clock.DisplayRefreshRate, clock.PacedFrameRate);
+        clock.VSyncCount = 2;
+        Assert.Equal(Clock.DisplayRefreshRate / 2, clock.PacedFrameRate);
+    }
 }

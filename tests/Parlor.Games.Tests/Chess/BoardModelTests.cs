@@ -123,7 +123,7 @@ public class BoardModelTests
     [InlineData("r...k..r pppppppp ........ ........ ........ ........ PPPPPPPP RN..K..R", "O-O")]
     [InlineData("r...kq.r ppppp.pp ........ ........ ........ ........ PPPPP.PP R...K..R", "O-O-O")]
     [InlineData("r...k..r pppppppp ........ ..b..... ........ ........ PPPPP.PP R...K..R", "O-O-O")]
-    [InlineData("r...k..r pppppppp ........ ........ ........ n....... PPPPPPPP R...K..R", "O-O")]
+    [InlineData("r...k..r pppppppp ........ ........ ........ n....... PPPPPPPP R...K..R", "O-O O-O-O")]
     [InlineData("r...k..r pppppppp ........ ........ ........ ........ PPP.PPPP R..qK..R", "")]
     [InlineData("r...r..r pppp.ppp ........ ........ ........ ........ PPPP.PPP R...K..R", "")]
     [InlineData("r...k..r pppppppp ........ ........ ........ ........ PPPPpPPP R...K..R", "")]
@@ -132,8 +132,8 @@ public class BoardModelTests
     public void Castling_is_refused_across_occupied_or_attacked_squares_and_in_check(string rows, string allowed)
     {
         // In order: b1 occupied; f1 seen by a queen down the open f-file; g1 seen by a bishop; b1
-        // reached by a knight; the king attacked by a queen; check along the
-        // e-file; pawns on e2, g2 and b2 attacking squares the king or rook must cross.
+        // reached by a knight, which only the rook crosses; the king attacked by a queen; check along
+        // the e-file; pawns on e2, g2 and b2 attacking squares the king crosses or lands on.
         var board = Board(rows);
         var castlings = board.findLegalMoves(true).OfType<cgCastlingMove>().Select(c => c.to == 62 ? "O-O" : "O-O-O");
         Assert.Equal(allowed, string.Join(" ", castlings.OrderBy(c => c.Length)));
@@ -201,11 +201,14 @@ public class BoardModelTests
     }
 
     [Fact]
-    public void A_check_by_a_piece_pinned_to_its_own_king_is_not_reported()
+    public void A_piece_pinned_to_its_own_king_still_gives_check()
     {
+        // The rook on d5 may not leave the fifth rank, yet it holds the d-file against the white king.
         var board = Board("........ ........ ........ k..r...R ........ ........ ........ ...K....");
-        Assert.False(board.isChecked(true));
+        Assert.True(board.isChecked(true));
         Assert.DoesNotContain("d5d1", MovesFrom(board, "d5", false));
+        var strict = board.findStrictLegalMoves(true).Select(m => board.SquareNames[m.from] + board.SquareNames[m.to]);
+        Assert.Equal(new[] { "d1c1", "d1c2", "d1e1", "d1e2", "h5d5" }, strict.OrderBy(x => x, StringComparer.Ordinal));
     }
 
     [Theory]

@@ -21,16 +21,84 @@ public static class ChessFixtures
     {
         var squares = new List<sbyte>(64);
         foreach (char c in rows.Replace(" ", "", StringComparison.Ordinal))
-        {
-            sbyte kind = char.ToLowerInvariant(c) switch
-            {
-                'p' => 1, 'r' => 2, 'n' => 3, 'b' => 4, 'q' => 5, 'k' => 6, _ => 0,
-            };
-            squares.Add(char.IsUpper(c) ? kind : (sbyte)-kind);
-        }
+            squares.Add(Code(c));
         if (squares.Count != 64)
             throw new ArgumentException("A board needs 64 squares.", nameof(rows));
         return squares;
+    }
+
+    /// <summary>The piece code of a letter: PRNBQK white, prnbqk black, anything else empty.</summary>
+    public static sbyte Code(char c)
+    {
+        sbyte kind = char.ToLowerInvariant(c) switch
+        {
+            'p' => 1, 'r' => 2, 'n' => 3, 'b' => 4, 'q' => 5, 'k' => 6, _ => 0,
+        };
+        return char.IsUpper(c) ? kind : (sbyte)-kind;
+    }
+
+    /// <summary>
+    /// A board from the usual one-line position text (placement, side, castling, en passant). Castling
+    /// the text does not grant is spent on the board's counters; an en passant square becomes the double
+    /// step that made it, as the last move played.
+    /// </summary>
+    public static cgBoard Fen(string fen)
+    {
+        var parts = fen.Split(' ');
+        var squares = new List<sbyte>(64);
+        foreach (string row in parts[0].Split('/'))
+        {
+            foreach (char c in row)
+            {
+                if (char.IsDigit(c))
+                    squares.AddRange(Enumerable.Repeat((sbyte)0, c - '0'));
+                else
+                    squares.Add(Code(c));
+            }
+        }
+        var board = new cgBoard(squares, 8, 8, true, null);
+        board._whiteTurnToMove = parts[1] == "w";
+        board._whiteLeftRookMoves = Granted(board._whiteRooksStart, 0, parts[2], 'Q', 56, 'K', 63, board._whiteLeftRookMoves);
+        board._whiteRightRookMoves = Granted(board._whiteRooksStart, 1, parts[2], 'Q', 56, 'K', 63, board._whiteRightRookMoves);
+        board._blackLeftRookMoves = Granted(board._blackRooksStart, 0, parts[2], 'q', 0, 'k', 7, board._blackLeftRookMoves);
+        board._blackRightRookMoves = Granted(board._blackRooksStart, 1, parts[2], 'q', 0, 'k', 7, board._blackRightRookMoves);
+        board._whiteKingMoves = (byte)(parts[2].Any(char.IsUpper) && squares[60] == 6 ? 0 : 1);
+        board._blackKingMoves = (byte)(parts[2].Any(char.IsLower) && squares[4] == -6 ? 0 : 1);
+        if (parts[3] != "-")
+        {
+            int passed = board.IndexFromCellName(parts[3]);
+            int step = board.whiteTurnToMove ? 8 : -8;
+            board.moves.Add(new cgSimpleMove((byte)(passed - step), (byte)(passed + step)));
+        }
+        return board;
+    }
+
+    // A rook counter stays at 0 only for a rook whose castling the text grants.
+    private static byte Granted(byte[] rooks, int slot, string rights, char longRight, int longRook, char shortRight, int shortRook, byte counter)
+    {
+        if (rooks.Length <= slot)
+            return counter;
+        int at = rooks[slot];
+        bool granted = at == longRook && rights.Contains(longRight) || at == shortRook && rights.Contains(shortRight);
+        return granted ? (byte)0 : (byte)1;
+    }
+
+    /// <summary>The reference board in the state of a board made by <see cref="Fen"/>.</summary>
+    public static RefBoard ReferenceOf(cgBoard board)
+    {
+        var reference = new RefBoard(new List<sbyte>(board.squares), 8, 8, board.castlingAllowed)
+        {
+            _whiteTurnToMove = board.whiteTurnToMove,
+            _whiteLeftRookMoves = board._whiteLeftRookMoves,
+            _whiteRightRookMoves = board._whiteRightRookMoves,
+            _blackLeftRookMoves = board._blackLeftRookMoves,
+            _blackRightRookMoves = board._blackRightRookMoves,
+            _whiteKingMoves = board._whiteKingMoves,
+            _blackKingMoves = board._blackKingMoves,
+        };
+        foreach (var m in board.moves)
+            reference.moves.Add(new RefMove(m.from, m.to, 0));
+        return reference;
     }
 
     /// <summary>Plays the named moves (such as "e2e4") from the start, each matched among the legal moves.</summary>

@@ -11,11 +11,23 @@ public class NotationFuzzTests
 {
     private const string Alphabet = "abcdefgh12345678RNBQKOx-=+!?.{}[] \n\r\t0/\"";
 
-    private static List<(int, int)> ReadMoves(string text)
+    private static List<(int, int)> ReadMoves(string text) => ReadWithStop(text).Moves;
+
+    private static (List<(int From, int To)> Moves, (int Index, string Token)? Stop) ReadWithStop(string text)
     {
         var record = new Notation(new cgBoard(null, 8, 8, true, null));
         record.Read(text);
-        return record.moves.Select(m => ((int)m.from, (int)m.to)).ToList();
+        var moves = record.moves.Select(m => ((int)m.from, (int)m.to)).ToList();
+        var stop = record.StoppedAt;
+        return (moves, stop is null ? null : (stop.Index, stop.Token));
+    }
+
+    private static void ReadsAsTheReference(string text)
+    {
+        var expected = RefNotationReader.ReadWithStop(text);
+        var actual = ReadWithStop(text);
+        Assert.Equal(expected.Moves, actual.Moves);
+        Assert.Equal(expected.Stop, actual.Stop);
     }
 
     private static string Mutate(Random random, string text)
@@ -53,7 +65,7 @@ public class NotationFuzzTests
         for (int i = 0; i < 1500; i++)
         {
             string text = Mutate(random, records[random.Next(records.Count)]);
-            Assert.Equal(RefNotationReader.Read(text), ReadMoves(text));
+            ReadsAsTheReference(text);
         }
     }
 
@@ -68,7 +80,7 @@ public class NotationFuzzTests
             for (int j = 0; j < length; j++)
                 s.Append(random.Next(4) == 0 ? (char)random.Next(0, 0x3000) : Alphabet[random.Next(Alphabet.Length)]);
             string text = s.ToString();
-            Assert.Equal(RefNotationReader.Read(text), ReadMoves(text));
+            ReadsAsTheReference(text);
         }
     }
 
@@ -91,8 +103,7 @@ public class NotationFuzzTests
     [InlineData(" 1. e4 {unclosed e5 2. Nf3 ")]
     [InlineData(" 1. e4 [unclosed e5 2. Nf3 ")]
     [InlineData(" 1. e4 e5 2. Nf")]
-    public void Awkward_text_reads_as_the_rules_read_it(string text) =>
-        Assert.Equal(RefNotationReader.Read(text), ReadMoves(text));
+    public void Awkward_text_reads_as_the_rules_read_it(string text) => ReadsAsTheReference(text);
 
     public static TheoryData<string> Megabytes()
     {

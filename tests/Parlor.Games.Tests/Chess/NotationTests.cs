@@ -96,39 +96,110 @@ public class NotationTests
         Assert.Equal("1. O-O ", Algebraic(castle));
     }
 
+    // Expected moves, then the token reading stopped at with its index in the text ("" = read whole).
     [Theory]
-    [InlineData("1. e4 e5 2. Nf3 Nc6 ", "e2e4 e7e5 g1f3 b8c6")]
-    [InlineData("1. e4 e5 2. Nf3 Nc6", "e2e4 e7e5 g1f3")]
-    [InlineData("1. e4 e5 2. Nf3+ Nc6 ", "e2e4 e7e5 g1f3 b8c6")]
-    [InlineData("1. e4 e5 2. Nf3!? Nc6? ", "e2e4 e7e5")]
-    [InlineData("1. e4 e5 2. e8=Q Nc6 ", "e2e4 e7e5")]
-    [InlineData("e4 e5 ", "")]
-    [InlineData("1. e4 {the king's pawn, as ever} e5 {and the reply} 2. Nf3 ", "e2e4 e7e5 g1f3")]
-    [InlineData("1. e4 e5 1-0 2. Nf3 ", "e2e4 e7e5")]
-    [InlineData("1. e4 e5 1/2-1/2 ", "e2e4 e7e5")]
-    [InlineData("1. e4 e5 2. Nf3 Nc6 3. Bc4 Bc5 4. O-O Nf6 ", "e2e4 e7e5 g1f3 b8c6 f1c4 f8c5 e1g1 g8f6")]
-    [InlineData("1. e4 e5 2. O-O ", "e2e4 e7e5")]
-    [InlineData("1. e4\n e5 2. Nf3 ", "")]
-    [InlineData("", "")]
-    [InlineData("e", "")]
-    [InlineData(" e4", "")]
-    public void Reading_records(string text, string expected)
+    [InlineData("1. e4 e5 2. Nf3 Nc6 ", "e2e4 e7e5 g1f3 b8c6", "")]
+    [InlineData("1. e4 e5 2. Nf3 Nc6", "e2e4 e7e5 g1f3", "16 Nc6")]
+    [InlineData("1. e4 e5 2. Nf3+ Nc6 ", "e2e4 e7e5 g1f3 b8c6", "")]
+    [InlineData("1. e4 e5 2. Nf3!? Nc6? ", "e2e4 e7e5 g1f3 b8c6", "")]
+    [InlineData("1. e4 e5 2. e8=Q Nc6 ", "e2e4 e7e5", "12 e8=Q")]
+    [InlineData("e4 e5 ", "", "3 e5")]
+    [InlineData("1. e4 {the king's pawn, as ever} e5 {and the reply} 2. Nf3 ", "e2e4 e7e5 g1f3", "")]
+    [InlineData("1. e4 {never closed e5 2. Nf3 ", "e2e4", "6 {never")]
+    [InlineData("1. e4 e5 1-0 2. Nf3 ", "e2e4 e7e5", "")]
+    [InlineData("1. e4 e5 1/2-1/2", "e2e4 e7e5", "")]
+    [InlineData("1. e4 e5 2. Nf3 Nc6 3. Bc4 Bc5 4. O-O Nf6 ", "e2e4 e7e5 g1f3 b8c6 f1c4 f8c5 e1g1 g8f6", "")]
+    [InlineData("1. e4 e5 2. O-O ", "e2e4 e7e5", "12 O-O")]
+    [InlineData("1. e4 e5 2. Ke3 Nc6 ", "e2e4 e7e5", "12 Ke3")]
+    [InlineData("1. f4 e5 2. Kf2 Qh4+ 3. Kg3 ", "f2f4 e7e5 e1f2 d8h4", "24 Kg3")]
+    [InlineData("1. e4 e5 2. Nz9 ", "e2e4 e7e5", "12 Nz9")]
+    [InlineData("1. e4\n e5 2. Nf3 ", "e2e4 e7e5 g1f3", "")]
+    [InlineData("1.e4 e5 2.Nf3 Nc6 3.Bb5 a6 ", "e2e4 e7e5 g1f3 b8c6 f1b5 a7a6", "")]
+    [InlineData("[Event \"Club\"]\n\n1. e4 e5 2. Bc4 Nc6 3. Qh5 Nf6\n4. Qxf7# 1-0\n", "e2e4 e7e5 f1c4 b8c6 d1h5 g8f6 h5f7", "")]
+    [InlineData("", "", "")]
+    [InlineData("e", "", "")]
+    [InlineData(" e4", "", "1 e4")]
+    public void Reading_records(string text, string expected, string stop)
     {
         var record = new Notation(new cgBoard(null, 8, 8, true, null));
         record.Read(text);
         var board = new cgBoard(null, 8, 8, true, null);
         Assert.Equal(expected, string.Join(" ", record.moves.Select(m => board.SquareNames[m.from] + board.SquareNames[m.to])));
+        var at = record.StoppedAt;
+        Assert.Equal(stop, at is null ? "" : $"{at.Index} {at.Token}");
+        if (at is not null)
+            Assert.Equal(record.moves.Count, at.MovesRead);
     }
 
     [Fact]
-    public void Ambiguous_tokens_are_skipped_and_resolved_by_file_rank_or_square()
+    public void A_token_names_one_strictly_legal_move_or_reading_stops_there()
     {
+        // Both the d- and the f-pawn may take on e5, and both knights may go to d2: "xe5" and "Nd2" name
+        // neither move, so reading stops at each; "fxe5" and "Nbd2" settle them.
         var record = new Notation(new cgBoard(null, 8, 8, true, null));
-        // Both the d- and the f-pawn may take on e5, and both knights may go to d2: "xe5" and "Nd2"
-        // name neither, so they are passed over; "fxe5" and "Nbd2" settle it.
-        record.Read("1. d4 e5 2. f4 a6 3. xe5 fxe5 a5 4. Nf3 a4 5. Nd2 Nbd2 ");
-        var names = record.moves.Select(m => record.board.SquareNames[m.from] + record.board.SquareNames[m.to]);
-        Assert.Equal(new[] { "d2d4", "e7e5", "f2f4", "a7a6", "f4e5", "a6a5", "g1f3", "a5a4", "b1d2" }, names);
+        record.Read("1. d4 e5 2. f4 a6 3. xe5 fxe5 ");
+        Assert.Equal(new Notation.ReadStop(4, 21, "xe5"), record.StoppedAt);
+        record.Read("1. d4 e5 2. f4 a6 3. fxe5 a5 4. Nf3 a4 5. Nd2 Nbd2 ");
+        Assert.Equal(8, record.moves.Count);
+        Assert.Equal(new Notation.ReadStop(8, 42, "Nd2"), record.StoppedAt);
+        record.Read("1. d4 e5 2. f4 a6 3. fxe5 a5 4. Nf3 a4 5. Nbd2 ");
+        Assert.Null(record.StoppedAt);
+        Assert.Equal("b1d2", record.board.SquareNames[record.moves[^1].from] + record.board.SquareNames[record.moves[^1].to]);
+
+        // With the knight on f3 pinned to its king by the bishop on g4, "Nd2" can only be the other knight.
+        record.Read("1. e4 d5 2. Ke2 dxe4 3. d3 Bg4+ 4. Nf3 Nc6 5. Nd2 ");
+        Assert.Null(record.StoppedAt);
+        Assert.Equal("b1d2", record.board.SquareNames[record.moves[^1].from] + record.board.SquareNames[record.moves[^1].to]);
+    }
+
+    [Fact]
+    public void A_long_random_game_reads_back_whole_as_written_here_and_as_written_elsewhere()
+    {
+        foreach (int seed in new[] { 7, 11, 23 })
+        {
+            var game = RandomGame(seed, 200);
+            string ours = new Notation(game).writeFullNotation(Notation.NotationType.Algebraic, Notation.FormatType.None);
+            foreach (string text in new[] { ours, Elsewhere(game, ours) })
+            {
+                var pasted = new Notation(new cgBoard(null, 8, 8, true, null));
+                pasted.Read(text);
+                Assert.Null(pasted.StoppedAt);
+                var board = new cgBoard(null, 8, 8, true, null);
+                board.LoadGame(pasted);
+                Assert.Equal(game.squares, board.squares);
+                Assert.Equal(game.moves.Count, board.moves.Count);
+                Assert.Equal(game.whiteTurnToMove, board.whiteTurnToMove);
+            }
+        }
+    }
+
+    // The same game as another program would set it down: tags first, numbers on their moves, check and
+    // mate marks, lines broken near 80 columns, and a result at the end.
+    private static string Elsewhere(cgBoard game, string ours)
+    {
+        var replay = new cgBoard(null, 8, 8, true, null);
+        var tokens = ours.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var text = new System.Text.StringBuilder("[Event \"Casual game\"]\n[Site \"?\"]\n[Result \"*\"]\n\n");
+        int line = 0, played = 0;
+        for (int i = 0; i < tokens.Length; i++)
+        {
+            string token = tokens[i];
+            if (token.EndsWith('.'))
+            {
+                token += tokens[++i];
+            }
+            replay.move(game.moves[played++]);
+            if (replay.isChecked(replay.whiteTurnToMove))
+                token += replay.findStrictLegalMoves(replay.whiteTurnToMove).Count == 0 ? "#" : "+";
+            if (line + token.Length > 78)
+            {
+                text.Append('\n');
+                line = 0;
+            }
+            text.Append(token).Append(' ');
+            line += token.Length + 1;
+        }
+        return text.Append("*\n").ToString();
     }
 
     [Fact]

@@ -182,99 +182,147 @@ public class cgNotation
     }
 
     /// <summary>
+    /// Where a <see cref="Read"/> stopped short of the end of its text: the moves read before it, and the
+    /// token that ended reading (its first character's index in the text, and the token as written).
+    /// </summary>
+    public sealed record ReadStop(int MovesRead, int Index, string Token);
+
+    /// <summary>
+    /// Set by <see cref="Read"/>: null when the whole text was read (a result such as "1-0" ends a record
+    /// whole), otherwise the token that matched no legal move or more than one, or opened a comment
+    /// or tag that never closes, or was left after the last separator.
+    /// </summary>
+    public ReadStop? StoppedAt { get; private set; }
+
+    /// <summary>
     /// Replaces the moves with those read from algebraic text, replayed on a new standard board. Reading
-    /// stops quietly at the first token that matches no legal move; the moves read so far stay.
+    /// stops at the first token that matches no legal move or more than one; the moves read so far stay
+    /// and <see cref="StoppedAt"/> tells where.
     /// </summary>
     public void Read(string text)
     {
         moves = new List<cgSimpleMove>();
+        StoppedAt = null;
         var replay = new cgBoard(null, 8, 8, true, null);
         if (string.IsNullOrEmpty(text))
             return;
 
         var find = new ForwardFinder(text);
         List<cgSimpleMove>? legal = null;
-        int start = 1;
+        // The first character is never a move's (our own records open with a number or a space), but a
+        // record from elsewhere may open with its tags.
+        int start = text[0] == '{' || text[0] == '[' ? 0 : 1;
         while (start < text.Length)
         {
-            int space = find.Next(' ', start);
-            if (space < 0)
-                return;
+            int separator = NextSeparator(find, start);
+            int end = separator < 0 ? text.Length : separator;
             int brace = find.Next('{', start);
             int bracket = find.Next('[', start);
-            if (brace >= 0 && brace < space || bracket >= 0 && bracket < space)
+            if (brace >= 0 && brace < end || bracket >= 0 && bracket < end)
             {
-                int close = find.Next(brace >= 0 && brace < space ? '}' : ']', start);
+                int close = find.Next(brace >= 0 && brace < end ? '}' : ']', start);
                 if (close < 0)
+                {
+                    Stop(start, text.Substring(start, end - start));
                     return;
+                }
                 start = close + 1;
                 continue;
             }
 
-            string token = text.Substring(start, space - start + 1).Trim(' ');
-            start = space + 1;
-            if (token.Length < 2 || token.Contains('.') || token.Contains('\n'))
+            int at = start;
+            string token = text.Substring(start, end - start);
+            start = end + 1;
+            // Move numbers may be written onto their move, as in 12.e4 or 12...Nf6.
+            int dot = token.LastIndexOf('.');
+            if (dot >= 0)
+            {
+                at += dot + 1;
+                token = token[(dot + 1)..];
+            }
+            if (token.Length < 2)
                 continue;
+            if (IsResult(token))
+                return;
+            if (separator < 0)
+            {
+                // Text after the last separator is never read as a move.
+                Stop(at, token);
+                return;
+            }
 
             legal ??= replay.findLegalMoves(replay.whiteTurnToMove);
-            cgSimpleMove? chosen;
-            if (token == "O-O" || token == "O-O-O")
+            string move = StripAnnotation(token);
+            cgSimpleMove? chosen = move == "O-O" || move == "O-O-O"
+                ? FindCastling(replay, legal, move == "O-O" ? 6 : 2, move == "O-O" ? 62 : 58)
+                : Match(replay, legal, move);
+            if (chosen is null)
             {
-                chosen = FindCastling(legal, token == "O-O" ? 6 : 2, token == "O-O" ? 62 : 58);
-                if (chosen is null)
-                    return;
-            }
-            else
-            {
-                var outcome = Match(replay, legal, StripAnnotation(token), out chosen);
-                if (outcome == MatchOutcome.None)
-                    return;
-                if (outcome == MatchOutcome.Ambiguous)
-                    continue;
+                Stop(at, token);
+                return;
             }
 
-            replay.move(chosen!);
-            moves.Add(chosen!);
+            replay.move(chosen);
+            moves.Add(chosen);
             legal = null;
         }
     }
 
-    private enum MatchOutcome
+    private void Stop(int index, string token) => StoppedAt = new ReadStop(moves.Count, index, token);
+
+    // Moves are separated by spaces; records from elsewhere also break their lines.
+    private static int NextSeparator(ForwardFinder find, int from)
     {
-        Found,
-        None,
-        Ambiguous,
+        int best = -1;
+        foreach (char c in " \n\r\t")
+        {
+            int at = find.Next(c, from);
+            if (at >= 0 && (best < 0 || at < best))
+                best = at;
+        }
+        return best;
     }
 
-    private static cgSimpleMove? FindCastling(List<cgSimpleMove> legal, int whiteOrBlack, int other)
+    private static bool IsResult(string token) => token is "1-0" or "0-1" or "1/2-1/2";
+
+    private static cgSimpleMove? FindCastling(cgBoard replay, List<cgSimpleMove> legal, int whiteOrBlack, int other)
     {
         foreach (var m in legal)
         {
-            if (m is cgCastlingMove && (m.to == whiteOrBlack || m.to == other))
+            if (m is cgCastlingMove && (m.to == whiteOrBlack || m.to == other) && replay.verifyLegality(m))
                 return m;
         }
         return null;
     }
 
+    // Check, mate and comment marks go, and the promotion piece: promotion is always to a queen.
     private static string StripAnnotation(string token)
     {
-        int at = token.IndexOf('=');
-        if (at >= 0)
-            return token.Remove(at, Math.Min(2, token.Length - at));
-        foreach (char mark in "+!?")
+        var kept = new StringBuilder(token.Length);
+        for (int i = 0; i < token.Length; i++)
         {
-            at = token.IndexOf(mark);
-            if (at >= 0)
-                return token.Remove(at, 1);
+            char c = token[i];
+            if (c == '=')
+                i++;
+            else if (c is not ('+' or '#' or '!' or '?'))
+                kept.Append(c);
         }
-        return token;
+        return kept.ToString();
     }
 
-    private static MatchOutcome Match(cgBoard replay, List<cgSimpleMove> legal, string token, out cgSimpleMove? chosen)
+    /// <summary>
+    /// The one strictly legal move a token names: piece letter (none for a pawn), then what tells the
+    /// origin apart (a file, a rank or a whole square, and x for a capture), then the destination.
+    /// Null when it names none, or more than one.
+    /// </summary>
+    private static cgSimpleMove? Match(cgBoard replay, List<cgSimpleMove> legal, string token)
     {
-        chosen = null;
-        int destination = replay.IndexFromCellName(token.Length >= 2 ? token[^2..] : token);
-        int kind = token.Length == 0 ? PieceCode.Pawn : token[0] switch
+        if (token.Length < 2)
+            return null;
+        int destination = Array.IndexOf(replay.SquareNames, token[^2..]);
+        if (destination < 0)
+            return null;
+        int kind = token[0] switch
         {
             'R' => PieceCode.Rook,
             'N' => PieceCode.Knight,
@@ -283,53 +331,25 @@ public class cgNotation
             'K' => PieceCode.King,
             _ => PieceCode.Pawn,
         };
+        string origin = token[(kind == PieceCode.Pawn ? 0 : 1)..^2].Replace("x", "", StringComparison.Ordinal);
+        if (origin.Length > 2)
+            return null;
 
-        var candidates = new List<cgSimpleMove>();
+        cgSimpleMove? chosen = null;
         foreach (var m in legal)
         {
-            if (m.to == destination && m.from < replay.squares.Count && Math.Abs(replay.squares[m.from]) == kind)
-                candidates.Add(m);
+            if (m.to != destination || m.from >= replay.squares.Count || Math.Abs(replay.squares[m.from]) != kind)
+                continue;
+            string name = replay.SquareNames[m.from];
+            if (origin.Length == 1 ? !name.Contains(origin[0]) : origin.Length == 2 && name != origin)
+                continue;
+            if (!replay.verifyLegality(m))
+                continue;
+            if (chosen is not null)
+                return null;
+            chosen = m;
         }
-        if (candidates.Count == 0)
-            return MatchOutcome.None;
-        if (candidates.Count == 1)
-        {
-            chosen = candidates[0];
-            return MatchOutcome.Found;
-        }
-
-        int hintAt = kind == PieceCode.Pawn ? 0 : 1;
-        if (hintAt < token.Length)
-        {
-            cgSimpleMove? only = null;
-            int matching = 0;
-            foreach (var m in candidates)
-            {
-                if (replay.SquareNames[m.from].Contains(token[hintAt]))
-                {
-                    only = m;
-                    matching++;
-                }
-            }
-            if (matching == 1)
-            {
-                chosen = only;
-                return MatchOutcome.Found;
-            }
-        }
-        if (token.Length >= 3)
-        {
-            string square = token.Substring(1, 2);
-            foreach (var m in candidates)
-            {
-                if (replay.SquareNames[m.from].Contains(square, StringComparison.Ordinal))
-                {
-                    chosen = m;
-                    return MatchOutcome.Found;
-                }
-            }
-        }
-        return MatchOutcome.Ambiguous;
+        return chosen;
     }
 
     private static string Slice(string text, int start, int length) =>

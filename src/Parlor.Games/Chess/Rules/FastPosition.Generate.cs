@@ -16,8 +16,8 @@ internal sealed partial class FastPosition
         public int KingAt;
     }
 
-    // Squares reached by enemy moves (castling) and by enemy moves of pieces other than pawns (king
-    // steps), marked with a stamp per generation so nothing has to be cleared.
+    // Squares the enemy attacks (castling) and those its pieces other than pawns reach (king steps),
+    // marked with a stamp per generation so nothing has to be cleared.
     private int[] _markAny = Array.Empty<int>();
     private int[] _markNonPawn = Array.Empty<int>();
     private int _stamp;
@@ -67,18 +67,10 @@ internal sealed partial class FastPosition
             if (kind == 1)
             {
                 int slot = pieceWhite ? 0 : 1;
-                for (int i = t.PawnForwardFirst[slot * count + s], end = t.PawnForwardFirst[slot * count + s + 1]; i < end; i++)
-                {
-                    int target = t.PawnForward[i];
-                    if (sq[target] != 0)
-                        break;
-                    _markAny[target] = stamp;
-                }
+                // A pawn's step forward attacks nothing, but its diagonals do, even onto an empty square.
                 for (int i = t.PawnCaptureFirst[slot * count + s], end = t.PawnCaptureFirst[slot * count + s + 1]; i < end; i++)
                 {
                     int target = t.PawnCapture[i];
-                    // A pawn's diagonal counts for castling even onto an empty square: the king may
-                    // not pass a square a pawn attacks.
                     _markAny[target] = stamp;
                     if (sq[target] == ownKing)
                     {
@@ -160,7 +152,8 @@ internal sealed partial class FastPosition
             bool kingMove = sq[m.From] == 6 || sq[m.From] == -6;
             if (kingMove && _markNonPawn[m.To] == stamp)
                 continue;
-            if (checks > 0 && !kingMove && (checks > 1 || !BlocksCheck(m.To, checkFrom, checkRayBegin, checkKingAt)))
+            if (checks > 0 && !kingMove && (checks > 1 || !BlocksCheck(m.To, checkFrom, checkRayBegin, checkKingAt))
+                && !(checks == 1 && m.Kind == FastMoveKind.EnPassant && m.Second == checkFrom))
                 continue;
             if (kept != i)
                 buffer[kept] = m;
@@ -173,15 +166,15 @@ internal sealed partial class FastPosition
         return n - start;
     }
 
-    // The ray beyond the first piece hit, walked through the attacker's own pieces: the index of the
-    // defending king when exactly that first piece stands between, else -1.
+    // The ray beyond the first piece hit: the index of the defending king when it is the next piece
+    // on the ray (so that first piece alone stands between), else -1.
     private int FindPinnedKing(int from, int end, bool attackerWhite, sbyte defendingKing)
     {
         var t = Tables;
         for (int j = from; j < end; j++)
         {
             sbyte q = Sq[t.RayTargets[j]];
-            if (q == 0 || (q > 0) == attackerWhite)
+            if (q == 0)
                 continue;
             return q == defendingKing ? j : -1;
         }
@@ -225,7 +218,7 @@ internal sealed partial class FastPosition
         sbyte rook = white ? (sbyte)2 : (sbyte)-2;
         byte kingStart = white ? WhiteKingStart : BlackKingStart;
         if ((white ? WhiteLeftRook : BlackLeftRook) == 0 && rooks.Length > 0 && Sq[rooks[0]] == rook
-            && CrossingFree(white ? WhiteLeftCross : BlackLeftCross, stamp))
+            && CrossingFree(white ? WhiteLeftCross : BlackLeftCross, kingStart, white ? WhiteKingLeftTo : BlackKingLeftTo, stamp))
         {
             buffer[n++] = new FastMove
             {
@@ -234,7 +227,7 @@ internal sealed partial class FastPosition
             };
         }
         if ((white ? WhiteRightRook : BlackRightRook) == 0 && rooks.Length > 1 && Sq[rooks[1]] == rook
-            && CrossingFree(white ? WhiteRightCross : BlackRightCross, stamp))
+            && CrossingFree(white ? WhiteRightCross : BlackRightCross, kingStart, white ? WhiteKingRightTo : BlackKingRightTo, stamp))
         {
             buffer[n++] = new FastMove
             {
@@ -245,11 +238,14 @@ internal sealed partial class FastPosition
         return n;
     }
 
-    private bool CrossingFree(byte[] crossing, int stamp)
+    // Every square between king and rook must be empty; only those the king crosses or lands on must
+    // also be out of the enemy's reach (the rook may pass an attacked square, as b1 in long castling).
+    private bool CrossingFree(byte[] crossing, int king, int kingTo, int stamp)
     {
+        int kingPath = Math.Abs(kingTo - king);
         foreach (byte s in crossing)
         {
-            if (Sq[s] != 0 || _markAny[s] == stamp)
+            if (Sq[s] != 0 || (Math.Abs(s - king) <= kingPath && _markAny[s] == stamp))
                 return false;
         }
         return true;

@@ -8,51 +8,101 @@ internal sealed partial class FastPosition
 
     /// <summary>
     /// The strictly legal moves of one side (the board's findStrictLegalMoves): the legal moves less the
-    /// marker and less king moves onto a square the reply could reach. Uses buffer up to
-    /// start + 2 * <see cref="MoveRoom"/>; may return 0.
+    /// marker and less the moves after which the mover's king stands attacked. Only king moves and en
+    /// passant need the test: the legal list already keeps every other move off its pins and to the
+    /// answers of a check. Uses buffer up to start + <see cref="MoveRoom"/>; may return 0.
     /// </summary>
     public int GenerateStrict(bool white, FastMove[] buffer, int start)
     {
         int n = GenerateLegal(white, buffer, start);
-        int scratch = start + n;
+        int end = start + n;
         int kept = start;
-        for (int i = start; i < scratch; i++)
+        for (int i = start; i < end; i++)
         {
             FastMove m = buffer[i];
             if (m.Kind == FastMoveKind.NoMove || m.To == Illegal)
                 continue;
-            if (m.From < Count && IsKing(Sq[m.From]) && ReplyReaches(m, buffer, scratch))
+            if ((m.Kind == FastMoveKind.EnPassant || IsKing(Sq[m.From])) && !LeavesKingSafe(m))
                 continue;
             buffer[kept++] = m;
         }
         return kept - start;
     }
 
-    private bool ReplyReaches(in FastMove m, FastMove[] buffer, int scratch)
+    /// <summary>Whether, after the move, no king of the mover's colour stands attacked.</summary>
+    internal bool LeavesKingSafe(in FastMove m)
     {
+        if (m.From >= Count || Sq[m.From] == 0)
+            return true;
+        bool white = Sq[m.From] > 0;
         Make(m);
-        int replies = GenerateLegal(WhiteTurn, buffer, scratch);
-        bool reaches = false;
-        for (int j = scratch; j < scratch + replies; j++)
-        {
-            if (buffer[j].To == m.To)
-            {
-                reaches = true;
-                break;
-            }
-        }
+        bool safe = !KingAttacked(white);
         Unmake();
-        return reaches;
+        return safe;
     }
 
-    /// <summary>The board's isChecked: a move of the other side's legal list lands on a king.</summary>
-    public bool IsChecked(bool asWhite, FastMove[] buffer, int start)
+    /// <summary>The board's isChecked: whether a king of that colour stands attacked, pinned attackers included.</summary>
+    internal bool KingAttacked(bool white)
     {
-        int n = GenerateLegal(!asWhite, buffer, start);
-        for (int i = start; i < start + n; i++)
+        sbyte king = white ? (sbyte)6 : (sbyte)-6;
+        // Most boards have one king, so its count says when the scan may stop.
+        int left = _pieceCounts[king + 6];
+        for (int s = 0; left > 0 && s < Count; s++)
         {
-            if (buffer[i].Kind != FastMoveKind.NoMove && buffer[i].To < Count && IsKing(Sq[buffer[i].To]))
+            if (Sq[s] != king)
+                continue;
+            if (Attacked(s, !white))
                 return true;
+            left--;
+        }
+        return false;
+    }
+
+    /// <summary>Whether a piece of the given colour attacks the square (could take a piece standing there).</summary>
+    internal bool Attacked(int square, bool byWhite)
+    {
+        var t = Tables;
+        sbyte[] sq = Sq;
+        int count = Count;
+        int sign = byWhite ? 1 : -1;
+        sbyte knight = (sbyte)(3 * sign), king = (sbyte)(6 * sign), pawn = (sbyte)sign;
+        sbyte rook = (sbyte)(2 * sign), bishop = (sbyte)(4 * sign), queen = (sbyte)(5 * sign);
+
+        for (int i = t.StepFirst[square], end = t.StepFirst[square + 1]; i < end; i++)
+        {
+            if (sq[t.StepTargets[i]] == knight)
+                return true;
+        }
+        for (int i = t.StepFirst[count + square], end = t.StepFirst[count + square + 1]; i < end; i++)
+        {
+            if (sq[t.StepTargets[i]] == king)
+                return true;
+        }
+        // A pawn attacks this square from where a pawn of the other colour standing here would take.
+        int slot = byWhite ? 1 : 0;
+        for (int i = t.PawnCaptureFirst[slot * count + square], end = t.PawnCaptureFirst[slot * count + square + 1]; i < end; i++)
+        {
+            if (sq[t.PawnCapture[i]] == pawn)
+                return true;
+        }
+        return RayHits(0, square, rook, queen) || RayHits(1, square, bishop, queen);
+    }
+
+    private bool RayHits(int slot, int square, sbyte slider, sbyte queen)
+    {
+        var t = Tables;
+        sbyte[] sq = Sq;
+        for (int r = t.SliderRayFirst[slot * Count + square], rEnd = t.SliderRayFirst[slot * Count + square + 1]; r < rEnd; r++)
+        {
+            for (int i = t.RayStart[r], end = t.RayStart[r + 1]; i < end; i++)
+            {
+                sbyte q = sq[t.RayTargets[i]];
+                if (q == 0)
+                    continue;
+                if (q == slider || q == queen)
+                    return true;
+                break;
+            }
         }
         return false;
     }
@@ -60,24 +110,49 @@ internal sealed partial class FastPosition
     /// <summary>Strictly legal lines of the given length from here, the side to move starting.</summary>
     public long Perft(int depth)
     {
-        int needed = (depth + 1) * 2 * MoveRoom;
-        if (_perftBuffer.Length < needed)
-            _perftBuffer = new FastMove[needed];
-        return depth <= 0 ? 1 : PerftFrom(depth, 0);
+        long none = 0;
+        EnsurePerftRoom(depth);
+        return depth <= 0 ? 1 : PerftFrom(depth, 0, false, ref none);
     }
 
-    private long PerftFrom(int depth, int start)
+    /// <summary>The same count, with the number of moves in the whole tree that promoted a pawn.</summary>
+    public long Perft(int depth, out long promotions)
+    {
+        promotions = 0;
+        EnsurePerftRoom(depth);
+        return depth <= 0 ? 1 : PerftFrom(depth, 0, true, ref promotions);
+    }
+
+    private void EnsurePerftRoom(int depth)
+    {
+        int needed = (depth + 1) * MoveRoom;
+        if (_perftBuffer.Length < needed)
+            _perftBuffer = new FastMove[needed];
+    }
+
+    private long PerftFrom(int depth, int start, bool countPromotions, ref long promotions)
     {
         int n = GenerateStrict(WhiteTurn, _perftBuffer, start);
+        if (countPromotions)
+        {
+            for (int i = start; i < start + n; i++)
+            {
+                if (Promotes(_perftBuffer[i]))
+                    promotions++;
+            }
+        }
         if (depth == 1)
             return n;
         long total = 0;
         for (int i = start; i < start + n; i++)
         {
             Make(_perftBuffer[i]);
-            total += PerftFrom(depth - 1, start + n);
+            total += PerftFrom(depth - 1, start + n, countPromotions, ref promotions);
             Unmake();
         }
         return total;
     }
+
+    private bool Promotes(in FastMove m) => m.Kind == FastMoveKind.Simple
+        && (Sq[m.From] == 1 && m.To < WhitePromotionBelow || Sq[m.From] == -1 && m.To >= BlackPromotionAbove);
 }

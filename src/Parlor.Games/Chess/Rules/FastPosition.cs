@@ -260,6 +260,8 @@ internal sealed partial class FastPosition
             WhiteKingMoves++;
         else if (arrived == -6)
             BlackKingMoves++;
+        if (undo.Captured == 2 || undo.Captured == -2)
+            CountRookTaken(undo.Captured, to, 1);
 
         WhiteTurn = !WhiteTurn;
         SetEnPassantAfter(from, to);
@@ -310,9 +312,30 @@ internal sealed partial class FastPosition
             WhiteKingMoves--;
         else if (back == -6)
             BlackKingMoves--;
+        if (undo.Captured == 2 || undo.Captured == -2)
+            CountRookTaken(undo.Captured, to, -1);
 
         WhiteTurn = !WhiteTurn;
     }
+
+    // A rook taken on its start square takes its castling with it, as if it had moved away; taking
+    // the capture back gives the right back.
+    private void CountRookTaken(sbyte rook, int square, int step)
+    {
+        int slot = RookStartSlot(rook > 0 ? WhiteRooks : BlackRooks, square);
+        if (slot == 0 && rook > 0)
+            WhiteLeftRook = (byte)(WhiteLeftRook + step);
+        else if (slot == 0)
+            BlackLeftRook = (byte)(BlackLeftRook + step);
+        else if (slot == 1 && rook > 0)
+            WhiteRightRook = (byte)(WhiteRightRook + step);
+        else if (slot == 1)
+            BlackRightRook = (byte)(BlackRightRook + step);
+    }
+
+    /// <summary>Which of a side's two castling rooks starts on the square: 0 (left), 1 (right), or -1.</summary>
+    internal static int RookStartSlot(byte[] starts, int square) =>
+        starts.Length > 0 && square == starts[0] ? 0 : starts.Length > 1 && square == starts[1] ? 1 : -1;
 
     private void MakeCastling(in FastMove m)
     {

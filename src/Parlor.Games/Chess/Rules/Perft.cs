@@ -6,6 +6,9 @@ public static class Perft
     /// <summary>Lines of <paramref name="depth"/> moves from <paramref name="board"/>, the side to move starting.</summary>
     public static long Count(cgBoard board, int depth) => new FastPosition(board).Perft(depth);
 
+    /// <summary>The same count, with the number of moves anywhere in those lines that promoted a pawn.</summary>
+    public static long Count(cgBoard board, int depth, out long promotions) => new FastPosition(board).Perft(depth, out promotions);
+
     /// <summary>The same count with the first moves shared out over several threads.</summary>
     public static long CountParallel(cgBoard board, int depth, int threads = 0)
     {

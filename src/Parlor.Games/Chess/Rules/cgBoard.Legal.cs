@@ -5,7 +5,8 @@ public partial class cgBoard
     /// <summary>
     /// The moves of one side, highest positional value first. Never empty: a side without moves gets the
     /// no-move marker (from = to = <see cref="illegalCellIndex"/>). King safety is checked only as far as the
-    /// rules of this list go; <see cref="findStrictLegalMoves"/> also refuses king steps into a reply.
+    /// rules of this list go: pins, answers to a check, king steps onto squares that pieces other than pawns
+    /// reach. <see cref="findStrictLegalMoves"/> also refuses every other move that leaves the king attacked.
     /// </summary>
     public List<cgSimpleMove> findLegalMoves(bool asWhite)
     {
@@ -23,52 +24,30 @@ public partial class cgBoard
         return list;
     }
 
-    /// <summary>The legal moves less those <see cref="verifyLegality"/> refuses; may be empty.</summary>
+    /// <summary>The legal moves less those <see cref="verifyLegality"/> refuses: exactly the moves chess allows.</summary>
     public List<cgSimpleMove> findStrictLegalMoves(bool asWhite)
     {
         var list = findLegalMoves(asWhite);
+        var position = _position!;
         for (int i = list.Count - 1; i >= 0; i--)
         {
-            if (!verifyLegality(list[i]))
+            var m = list[i];
+            if (m.to == illegalCellIndex || !position.LeavesKingSafe(FastMove.Of(m)))
                 list.RemoveAt(i);
         }
         return list;
     }
 
-    /// <summary>False for the no-move marker and for a king move onto a square the reply reaches.</summary>
+    /// <summary>False for the no-move marker and for a move after which the mover's king stands attacked.</summary>
     public bool verifyLegality(cgSimpleMove m)
     {
         if (m.to == illegalCellIndex)
             return false;
-        if (m.from < squares.Count && FastPosition.IsKing(squares[m.from]))
-        {
-            move(m);
-            bool reached = false;
-            foreach (var reply in findLegalMoves(_whiteTurnToMove))
-            {
-                if (reply.to == m.to)
-                {
-                    reached = true;
-                    break;
-                }
-            }
-            revert();
-            if (reached)
-                return false;
-        }
-        return true;
+        return LoadPosition().LeavesKingSafe(FastMove.Of(m));
     }
 
-    /// <summary>Whether a move in the other side's legal list lands on a king.</summary>
-    public bool isChecked(bool asWhite)
-    {
-        foreach (var m in findLegalMoves(!asWhite))
-        {
-            if (m.to != illegalCellIndex && m.to < squares.Count && FastPosition.IsKing(squares[m.to]))
-                return true;
-        }
-        return false;
-    }
+    /// <summary>Whether a king of that colour stands attacked, by a pinned piece too.</summary>
+    public bool isChecked(bool asWhite) => LoadPosition().KingAttacked(asWhite);
 
     internal FastPosition LoadPosition()
     {

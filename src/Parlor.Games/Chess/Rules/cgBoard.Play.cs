@@ -57,6 +57,8 @@ public partial class cgBoard
             _whiteKingMoves++;
         else if (arrived == -PieceCode.King)
             _blackKingMoves++;
+        if (m is not cgCastlingMove && Math.Abs(m.capturedType) == PieceCode.Rook)
+            CountRookTaken(m.capturedType, m.to, 1);
 
         _whiteTurnToMove = !_whiteTurnToMove;
     }
@@ -112,6 +114,8 @@ public partial class cgBoard
             _whiteKingMoves--;
         else if (back == -PieceCode.King)
             _blackKingMoves--;
+        if (m is not cgCastlingMove && Math.Abs(m.capturedType) == PieceCode.Rook)
+            CountRookTaken(m.capturedType, m.to, -1);
 
         moves.RemoveAt(moves.Count - 1);
         _whiteTurnToMove = !_whiteTurnToMove;
@@ -123,6 +127,21 @@ public partial class cgBoard
         while (moves.Count > 0)
             revert();
         return this;
+    }
+
+    // A rook taken on its start square takes its castling with it, as if it had moved away; taking
+    // the capture back gives the right back.
+    private void CountRookTaken(sbyte rook, int square, int step)
+    {
+        int slot = FastPosition.RookStartSlot(rook > 0 ? _whiteRooksStart : _blackRooksStart, square);
+        if (slot == 0 && rook > 0)
+            _whiteLeftRookMoves = (byte)(_whiteLeftRookMoves + step);
+        else if (slot == 0)
+            _blackLeftRookMoves = (byte)(_blackLeftRookMoves + step);
+        else if (slot == 1 && rook > 0)
+            _whiteRightRookMoves = (byte)(_whiteRightRookMoves + step);
+        else if (slot == 1)
+            _blackRightRookMoves = (byte)(_blackRightRookMoves + step);
     }
 
     // The side that castled is the colour of its rook, not the side to move: after a pass (the

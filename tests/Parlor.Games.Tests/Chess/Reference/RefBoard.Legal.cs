@@ -37,6 +37,12 @@ public partial class RefBoard
         sbyte rookCode = (sbyte)(asWhite ? 2 : -2);
         var longCross = asWhite ? _wLeftCross : _bLeftCross;
         var shortCross = asWhite ? _wRightCross : _bRightCross;
+        // The king may not stand on, cross or land on an attacked square; the rook may pass one.
+        byte kingStart = asWhite ? _whiteKingStart : _blackKingStart;
+        int longReach = Math.Abs((asWhite ? _wKingLeftTo : _bKingLeftTo) - kingStart);
+        int shortReach = Math.Abs((asWhite ? _wKingRightTo : _bKingRightTo) - kingStart);
+        var longPath = longCross.Where(s => Math.Abs(s - kingStart) <= longReach).ToList();
+        var shortPath = shortCross.Where(s => Math.Abs(s - kingStart) <= shortReach).ToList();
         if (kingMoves == 0)
         {
             longOk = (asWhite ? _whiteLeftRookMoves : _blackLeftRookMoves) == 0 && !castled && castlingAllowed
@@ -66,7 +72,8 @@ public partial class RefBoard
                 for (int k = 0; k < ray.Count; k++)
                 {
                     sbyte q = squares[ray[k]];
-                    if (q == 0 || IsWhite(q) == IsWhite(attacker)) continue;
+                    if (q == 0) continue;
+                    if (IsWhite(q) == IsWhite(attacker)) break;
                     if (q == 6 || q == -6) { kingAt = k; break; }
                     count++;
                 }
@@ -76,8 +83,10 @@ public partial class RefBoard
                     own.RemoveAll(o => cut.Contains(o.from) && !cut.Contains(o.to) && o.to != m.from);
                 }
             }
-            if (shortOk && shortCross.Contains(m.to)) shortOk = false;
-            if (longOk && longCross.Contains(m.to)) longOk = false;
+            // A pawn's step forward attacks nothing; its diagonals come below.
+            if (Math.Abs(attacker) == 1) continue;
+            if (shortOk && shortPath.Contains(m.to)) shortOk = false;
+            if (longOk && longPath.Contains(m.to)) longOk = false;
         }
 
         // Passing a square an enemy pawn attacks is not allowed either.
@@ -89,8 +98,8 @@ public partial class RefBoard
             int sep = set.moves.IndexOf(-2);
             for (int k = sep + 1; k < set.moves.Count; k++)
             {
-                if (shortCross.Contains((byte)set.moves[k])) shortOk = false;
-                if (longCross.Contains((byte)set.moves[k])) longOk = false;
+                if (shortPath.Contains((byte)set.moves[k])) shortOk = false;
+                if (longPath.Contains((byte)set.moves[k])) longOk = false;
             }
         }
 
@@ -130,7 +139,8 @@ public partial class RefBoard
                 {
                     var m = own[i];
                     bool marker = m.from == illegalCellIndex;
-                    if (!marker && !block.Contains(m.to) && Math.Abs(squares[m.from]) != 6) own.RemoveAt(i);
+                    bool takesCheckerEnPassant = m is RefEnPassantMove e && e.attackingSquare == checkers[0].from;
+                    if (!marker && !block.Contains(m.to) && Math.Abs(squares[m.from]) != 6 && !takesCheckerEnPassant) own.RemoveAt(i);
                 }
             }
             else
@@ -187,27 +197,28 @@ public partial class RefBoard
         return list;
     }
 
+    /// <summary>The plain test: play the move and see whether any enemy piece could then take the mover's king.</summary>
     public bool verifyLegality(RefMove m)
     {
         if (m.to == illegalCellIndex) return false;
-        if (Math.Abs(squares[m.from]) == 6)
-        {
-            move(m);
-            var replies = findLegalMoves(_whiteTurnToMove);
-            if (replies.Any(r => r.to == m.to))
-            {
-                revert();
-                return false;
-            }
-            revert();
-        }
-        return true;
+        if (m.from >= squares.Count || squares[m.from] == 0) return true;
+        bool white = squares[m.from] > 0;
+        move(m);
+        bool attacked = KingAttacked(white);
+        revert();
+        return !attacked;
     }
 
-    public bool isChecked(bool asWhite)
+    public bool isChecked(bool asWhite) => KingAttacked(asWhite);
+
+    private bool KingAttacked(bool white)
     {
-        foreach (var m in findLegalMoves(!asWhite))
-            if (m.to != illegalCellIndex && (squares[m.to] == 6 || squares[m.to] == -6)) return true;
+        sbyte king = (sbyte)(white ? 6 : -6);
+        for (int i = 0; i < squares.Count; i++)
+        {
+            if (squares[i] == 0 || IsWhite(squares[i]) == white) continue;
+            if (RemoveIllegalMoves(FindMoveSetFor(squares[i], i)).Any(m => squares[m.to] == king)) return true;
+        }
         return false;
     }
 
@@ -247,11 +258,12 @@ public partial class RefBoard
             squares[m.to] = -5;
         }
         if (squares[m.to] == -2 && _blackRooksStart.Count > 0 && m.from == _blackRooksStart[0]) _blackLeftRookMoves++;
-        else if (_blackRooksStart.Count == 2 && squares[m.to] == -2 && m.from == _blackRooksStart[1]) _blackRightRookMoves++;
+        else if (_blackRooksStart.Count >= 2 && squares[m.to] == -2 && m.from == _blackRooksStart[1]) _blackRightRookMoves++;
         if (squares[m.to] == 2 && _whiteRooksStart.Count > 0 && m.from == _whiteRooksStart[0]) _whiteLeftRookMoves++;
-        else if (_whiteRooksStart.Count == 2 && squares[m.to] == 2 && m.from == _whiteRooksStart[1]) _whiteRightRookMoves++;
+        else if (_whiteRooksStart.Count >= 2 && squares[m.to] == 2 && m.from == _whiteRooksStart[1]) _whiteRightRookMoves++;
         if (squares[m.to] == 6) _whiteKingMoves++;
         if (squares[m.to] == -6) _blackKingMoves++;
+        if (!(m is RefCastlingMove)) RookTaken(m, 1);
         _whiteTurnToMove = !_whiteTurnToMove;
     }
 
@@ -287,12 +299,22 @@ public partial class RefBoard
         if (m.queened) squares[m.from] = (sbyte)(m.from > _halfwaySquare ? -1 : 1);
         sbyte p = squares[m.from];
         if (p == -2 && _blackRooksStart.Count > 0 && m.from == _blackRooksStart[0]) _blackLeftRookMoves--;
-        else if (p == -2 && _blackRooksStart.Count == 2 && m.from == _blackRooksStart[1]) _blackRightRookMoves--;
+        else if (p == -2 && _blackRooksStart.Count >= 2 && m.from == _blackRooksStart[1]) _blackRightRookMoves--;
         else if (p == 2 && _whiteRooksStart.Count > 0 && m.from == _whiteRooksStart[0]) _whiteLeftRookMoves--;
-        else if (p == 2 && _whiteRooksStart.Count == 2 && m.from == _whiteRooksStart[1]) _whiteRightRookMoves--;
+        else if (p == 2 && _whiteRooksStart.Count >= 2 && m.from == _whiteRooksStart[1]) _whiteRightRookMoves--;
         if (p == 6) _whiteKingMoves--;
         if (p == -6) _blackKingMoves--;
+        if (!(m is RefCastlingMove)) RookTaken(m, -1);
         moves.RemoveAt(moves.Count - 1);
         _whiteTurnToMove = !_whiteTurnToMove;
+    }
+
+    // A rook taken on its own start square: that side's castling with it is gone, until the capture is taken back.
+    private void RookTaken(RefMove m, int step)
+    {
+        if (m.capturedType == -2 && _blackRooksStart.Count > 0 && m.to == _blackRooksStart[0]) _blackLeftRookMoves = (byte)(_blackLeftRookMoves + step);
+        else if (m.capturedType == -2 && _blackRooksStart.Count >= 2 && m.to == _blackRooksStart[1]) _blackRightRookMoves = (byte)(_blackRightRookMoves + step);
+        if (m.capturedType == 2 && _whiteRooksStart.Count > 0 && m.to == _whiteRooksStart[0]) _whiteLeftRookMoves = (byte)(_whiteLeftRookMoves + step);
+        else if (m.capturedType == 2 && _whiteRooksStart.Count >= 2 && m.to == _whiteRooksStart[1]) _whiteRightRookMoves = (byte)(_whiteRightRookMoves + step);
     }
 }

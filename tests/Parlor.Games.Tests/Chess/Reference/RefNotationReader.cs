@@ -1,82 +1,68 @@
 namespace Parlor.Games.Tests.Chess.Reference;
 
-/// <summary>Reading a record exactly as written, token by token on a reference board; no care for speed.</summary>
+/// <summary>Reading a record token by token on a reference board, as plainly as it can be said; no care for speed.</summary>
 public static class RefNotationReader
 {
-    public static List<(int From, int To)> Read(string text)
+    /// <summary>The moves read, and the index and text of the token that stopped reading (null when none did).</summary>
+    public static (List<(int From, int To)> Moves, (int Index, string Token)? Stop) ReadWithStop(string text)
     {
         var result = new List<(int, int)>();
         var board = new RefBoard(null, 8, 8, true);
-        if (string.IsNullOrEmpty(text)) return result;
-        int start = 1;
-        while (true)
+        if (string.IsNullOrEmpty(text)) return (result, null);
+        const string separators = " \n\r\t";
+        int start = text[0] == '{' || text[0] == '[' ? 0 : 1;
+        while (start < text.Length)
         {
-            int space = start > text.Length ? -1 : text.IndexOf(' ', start);
-            if (space < 0) break;
-            string token = text.Substring(start, space - start + 1).Trim(' ');
-            if (token.Contains('{'))
+            int space = text.IndexOfAny(separators.ToCharArray(), start);
+            int end = space < 0 ? text.Length : space;
+            string token = text.Substring(start, end - start);
+            if (token.Contains('{') || token.Contains('['))
             {
-                int close = text.IndexOf('}', start);
-                if (close < 0) break;
+                int close = text.IndexOf(token.Contains('{') ? '}' : ']', start);
+                if (close < 0) return (result, (start, token));
                 start = close + 1;
                 continue;
             }
-            if (token.Contains('['))
+            int at = start;
+            start = end + 1;
+            if (token.Contains('.'))
             {
-                int close = text.IndexOf(']', start);
-                if (close < 0) break;
-                start = close + 1;
-                continue;
+                at += token.LastIndexOf('.') + 1;
+                token = token.Substring(token.LastIndexOf('.') + 1);
             }
-            start = space + 1;
-            if (token.Contains('.') || token.Contains('\n') || token.Length < 2) continue;
+            if (token.Length < 2) continue;
+            if (token == "1-0" || token == "0-1" || token == "1/2-1/2") return (result, null);
+            if (space < 0) return (result, (at, token));
 
-            var legal = board.findLegalMoves(board._whiteTurnToMove);
-            RefMove? chosen = null;
-            if (token == "O-O" || token == "O-O-O")
+            string move = "";
+            for (int i = 0; i < token.Length; i++)
             {
-                foreach (var m in legal)
-                {
-                    bool shortSide = m.to == 6 || m.to == 62;
-                    bool longSide = m.to == 2 || m.to == 58;
-                    if (m is RefCastlingMove && (token == "O-O" ? shortSide : longSide)) { chosen = m; break; }
-                }
-                if (chosen == null) break;
+                if (token[i] == '=') i++;
+                else if ("+#!?".IndexOf(token[i]) < 0) move += token[i];
             }
-            else
-            {
-                if (token.Contains('=')) token = token.Remove(token.IndexOf('='), Math.Min(2, token.Length - token.IndexOf('=')));
-                else if (token.Contains('+')) token = token.Remove(token.IndexOf('+'), 1);
-                else if (token.Contains('!')) token = token.Remove(token.IndexOf('!'), 1);
-                else if (token.Contains('?')) token = token.Remove(token.IndexOf('?'), 1);
 
-                string last = token.Length >= 2 ? token.Substring(token.Length - 2) : token;
-                int d = Array.IndexOf(board.SquareNames, last);
-                if (d < 0) d = 0;
-                int k = 1;
-                if (token.Length > 0)
-                {
-                    if (token[0] == 'R') k = 2;
-                    if (token[0] == 'N') k = 3;
-                    if (token[0] == 'B') k = 4;
-                    if (token[0] == 'Q') k = 5;
-                    if (token[0] == 'K') k = 6;
-                }
-                var candidates = legal.Where(m => m.to == d && m.from < 64 && Math.Abs(board.squares[m.from]) == k).ToList();
-                if (candidates.Count == 0) break;
-                if (candidates.Count == 1) chosen = candidates[0];
-                else
-                {
-                    int at = k == 1 ? 0 : 1;
-                    var narrowed = at < token.Length ? candidates.Where(m => board.SquareNames[m.from].Contains(token[at])).ToList() : new List<RefMove>();
-                    if (narrowed.Count == 1) chosen = narrowed[0];
-                    else if (token.Length >= 3) chosen = candidates.FirstOrDefault(m => board.SquareNames[m.from].Contains(token.Substring(1, 2)));
-                    if (chosen == null) continue;
-                }
+            var strict = board.findStrictLegalMoves(board._whiteTurnToMove);
+            var named = new List<RefMove>();
+            if (move == "O-O" || move == "O-O-O")
+            {
+                named = strict.Where(m => m is RefCastlingMove && (move == "O-O" ? m.to == 6 || m.to == 62 : m.to == 2 || m.to == 58)).Take(1).ToList();
             }
-            board.move(chosen);
-            result.Add((chosen.from, chosen.to));
+            else if (move.Length >= 2 && Array.IndexOf(board.SquareNames, move.Substring(move.Length - 2)) >= 0)
+            {
+                int d = Array.IndexOf(board.SquareNames, move.Substring(move.Length - 2));
+                int k = "RNBQK".IndexOf(move[0]) + 2;
+                if (k < 2) k = 1;
+                string origin = move.Substring(k == 1 ? 0 : 1, move.Length - 2 - (k == 1 ? 0 : 1)).Replace("x", "");
+                named = strict.Where(m => m.to == d && Math.Abs(board.squares[m.from]) == k
+                    && (origin.Length == 0 || (origin.Length == 1 && board.SquareNames[m.from].Contains(origin[0]))
+                        || (origin.Length == 2 && board.SquareNames[m.from] == origin))).ToList();
+            }
+            if (named.Count != 1) return (result, (at, token));
+            board.move(named[0]);
+            result.Add((named[0].from, named[0].to));
         }
-        return result;
+        return (result, null);
     }
+
+    public static List<(int From, int To)> Read(string text) => ReadWithStop(text).Moves;
 }

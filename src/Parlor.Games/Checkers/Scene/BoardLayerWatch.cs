@@ -1,0 +1,65 @@
+using Parlor.Engine;
+using Parlor.Engine.Graphics;
+
+namespace Parlor.Games.Checkers.Scene;
+
+/// <summary>
+/// Keeps the drawn board as one picture while nothing on it changes (most frames of a game are spent
+/// waiting for a tap); while a piece, a highlight, the camera or a label changes, the board is drawn
+/// afresh each frame.
+/// </summary>
+public sealed class BoardLayerWatch : Behaviour
+{
+    public CachedLayer? Layer;
+    public BoardController? Board;
+    public CameraController? Cameras;
+    public BoardRenderer? Look;
+
+    private int last;
+    private int quietFrames;
+
+    protected override void LateUpdate()
+    {
+        if (Layer == null || Board == null || Cameras?.Target is not { } pivot || Look == null) return;
+        var h = new HashCode();
+        h.Add(pivot.Position);
+        h.Add(pivot.Rotation);
+        h.Add(Cameras.Camera.FieldOfView);
+        h.Add(Board.Cursor);
+        h.Add(Board.HoverId);
+        h.Add(Board._shadowCheckerMaterial);
+        h.Add(Board.GameControllerComponent?.CoreInstance?.CurrentChecker?.Id);
+        foreach (var view in Board.Checkers)
+        {
+            var piece = view.Require<CheckerVisual>();
+            h.Add(view.ActiveSelf);
+            h.Add(view.LocalPosition);
+            h.Add(piece.CheckerRenderer);
+            h.Add(piece.SuperCheckerRenderer);
+            h.Add(piece.Crown);
+        }
+        foreach (var view in Board.AllSquares())
+        {
+            h.Add(view.LocalPosition);
+            h.Add(view.Require<SquareVisual>().ShadowRenderer);
+        }
+        foreach (var label in Look.Labels)
+        {
+            h.Add(label.text);
+            h.Add(label.Owner.ActiveSelf);
+        }
+        int now = h.ToHashCode();
+        if (now != last)
+        {
+            // While the board moves it is drawn straight to the window: keeping a picture that
+            // changes every frame would only add a copy.
+            last = now;
+            quietFrames = 0;
+            Layer.Enabled = false;
+            return;
+        }
+        if (++quietFrames != 2) return;
+        Layer.Invalidate();
+        Layer.Enabled = true;
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Parlor.Games.Art;
+using Parlor.Games.Draughts.Scene;
+
+namespace Parlor.Games.Draughts.OneVsOne;
+
+/// <summary>The two-player board "Checkers1v1": Red plays up from the bottom, Blue down from the top.</summary>
+public static class Checkers1v1Scene
+{
+    public const string Name = "Checkers1v1";
+
+    public static readonly SideLook[] Sides =
+    [
+        new("Red", "Bottom", Palette.Red),
+        new("Blue", "Upper", Palette.Blue),
+    ];
+
+    public static readonly TableSetup Setup = new()
+    {
+        SceneName = Name,
+        Shape = BoardLayout.Instance,
+        Sides = Sides,
+        BoardPixels = 600,
+        Cards = [new Vector2(-475, -200), new Vector2(-475, 180)],
+        HintAt = new Vector2(475, -10),
+        Mover = (game, parts) => new MoveController { game = game, corner = parts.Corner, sides = parts.Sides },
+        Manager = (game, sides) => new checkers.GameManager { game = game, sides = sides },
+    };
+
+    public static void Build(Parlor.Engine.Scene scene) => DraughtsTable.Build(scene, Setup);
+}

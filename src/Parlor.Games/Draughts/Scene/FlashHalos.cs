@@ -1,0 +1,15 @@
+using Parlor.Engine;
+using Parlor.Engine.Graphics;
+
+namespace Parlor.Games.Draughts.Scene;
+
+/// <summary>Draws the turn flash of every piece that is flashing, beneath the pieces' kept picture.</summary>
+public sealed class FlashHalos : Component, IDrawable
+{
+    public required PieceMover mover { get; init; }
+
+    public void Draw(Painter p)
+    {
+        foreach (var v in mover.views.Values) v.DrawHalo(p);
+    }
+}

@@ -1,0 +1,55 @@
+using Parlor.Engine;
+using Parlor.Engine.Graphics;
+using Parlor.Engine.Ui;
+using Parlor.Games.Art;
+using Parlor.Games.Draughts.Rules;
+using Parlor.Games.Shell.Kit;
+
+namespace Parlor.Games.Draughts.Scene;
+
+/// <summary>A card per side beside the board: its piece, its colour, how many pieces it has, and whose turn it is.</summary>
+public sealed class SideCards : Behaviour
+{
+    public required DraughtsGame game { get; init; }
+
+    private readonly List<Card> cards = new();
+    private int shownTurn = -1;
+    private int[] shownCounts = [];
+
+    private sealed record Card(int Side, GameObject Ring, Label Count, Label Note, Image Icon, CachedLayer Layer);
+
+    /// <summary>Adds the card of one side at a canvas point under <paramref name="parent"/>.</summary>
+    public void Add(GameObject parent, int side, SideLook look, float x, float y)
+    {
+        const float w = 250, h = 112;
+        var ring = UiKit.Panel(parent, $"Turn{look.Name}", x, y, w + 12, h + 12, Palette.Gold, 26, shadow: false);
+        var card = UiKit.Panel(parent, $"Card{look.Name}", x, y, w, h, Palette.Panel, 22);
+        var layer = card.AddComponent(new CachedLayer());
+        var icon = UiKit.Node(card, "Piece", -w / 2 + 52, 0, 76, 76);
+        var image = icon.AddComponent(new Image { Sprite = look.Man, RaycastTarget = false });
+        UiKit.Text(card, "Name", look.Name, -w / 2 + 175, 24, 150, 36, Palette.Heading - 8, look.Color.Lighter(0.3f), TextAlign.Left);
+        var count = UiKit.Text(card, "Count", "", -w / 2 + 175, -10, 150, 28, Palette.Small, Palette.Text, TextAlign.Left);
+        var note = UiKit.Text(card, "Note", "", -w / 2 + 175, -36, 150, 24, Palette.Small - 3, Palette.TextDim, TextAlign.Left);
+        cards.Add(new Card(side, ring, count, note, image, layer));
+    }
+
+    protected override void Update()
+    {
+        int turn = game.Over ? -1 : game.turn;
+        bool changed = turn != shownTurn || shownCounts.Length != cards.Count;
+        for (int i = 0; !changed && i < cards.Count; i++) changed = shownCounts[i] != game.Count(cards[i].Side);
+        if (!changed) return;
+        shownTurn = turn;
+        shownCounts = cards.Select(c => game.Count(c.Side)).ToArray();
+        foreach (var c in cards)
+        {
+            int n = game.Count(c.Side);
+            c.Ring.SetActive(c.Side == turn);
+            c.Count.Text = $"{n} {(n == 1 ? "piece" : "pieces")}";
+            c.Note.Text = n == 0 ? "out" : c.Side == turn ? "to move" : game.Over ? "winner" : "";
+            c.Note.Color = c.Side == turn ? Palette.Gold : Palette.TextDim;
+            c.Icon.Color = n == 0 ? Palette.TextDim.WithAlpha(120) : Rgba.White;
+            c.Layer.Invalidate();
+        }
+    }
+}

@@ -1,0 +1,3 @@
+namespace Parlor.Games.Ludo.Rules;
+
+public enum SquareKind { Track, Star, SafeHouse, House }

@@ -1,0 +1,47 @@
+using Parlor.Engine;
+using Parlor.Engine.Input;
+using Parlor.Games.Shell.Navigation;
+
+namespace Parlor.Games.Ludo.Scene;
+
+/// <summary>The ludo menu: two, three or four players, the quit button, and the way back to the collection.</summary>
+public sealed class MainMenuScript : Behaviour
+{
+    public const string SharedKey = "Ludo.Settings";
+
+    /// <summary>The player count kept for the run, so playing again keeps it.</summary>
+    public static LudoSettings Settings(GameHost host) => host.Shared.Value(SharedKey, () => new LudoSettings());
+
+    public LevelChanger? fade;
+    public SoundManagerScript? sound;
+
+    /// <summary>Where Escape leads: the collection's main menu.</summary>
+    public string BackScene = SplashScene.HomeSceneName;
+
+    public void two_player() => Choose(2);
+    public void three_player() => Choose(3);
+    public void four_player() => Choose(4);
+
+    public void quit()
+    {
+        sound?.ButtonCue();
+        Host.Quit();
+    }
+
+    public void Back() => fade?.FadeToLevel(BackScene);
+
+    private void Choose(int players)
+    {
+        Settings(Host).howManyPlayers = players;
+        fade?.FadeToLevel(GameScript.SceneName);
+    }
+
+    protected override void Update()
+    {
+        var input = Host.Input;
+        if (input.KeyDown(Key.Escape)) Back();
+        else if (input.KeyDown(Key.D2)) two_player();
+        else if (input.KeyDown(Key.D3)) three_player();
+        else if (input.KeyDown(Key.D4)) four_player();
+    }
+}

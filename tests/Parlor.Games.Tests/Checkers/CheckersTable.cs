@@ -1,0 +1,66 @@
+using System.Numerics;
+using Parlor.Engine;
+using Parlor.Engine.Audio;
+using Parlor.Engine.Services;
+using Parlor.Engine.Settings;
+using Parlor.Engine.Tests.Support;
+using Parlor.Games.Checkers.Rules;
+using Parlor.Games.Checkers.Scene;
+using Parlor.Games.Sounds;
+
+namespace Parlor.Games.Tests.Checkers;
+
+/// <summary>The checkers scene on a headless host, with its controllers at hand.</summary>
+public sealed class CheckersTable
+{
+    private static readonly Lazy<IReadOnlyList<AudioClip>> Clips = new(() => SoundBank.CreateAll().ToList());
+
+    private CheckersTable(TestHost t) => T = t;
+
+    public TestHost T { get; }
+    public GameHost Host => T.Host;
+    public GameController Game => T.First<GameController>();
+    public BoardController Board => T.First<BoardController>();
+    public UiViewController Ui => T.First<UiViewController>();
+    public CameraController Cameras => T.First<CameraController>();
+    public Core Core => Game.CoreInstance ?? throw new InvalidOperationException("no game is running");
+
+    public static CheckersTable Open(int seed = 1, int sfx = 0)
+    {
+        var log = new Log();
+        var settings = SettingsStore.InMemory(log);
+        settings.SetInt("sfx", sfx);
+        var host = ParlorApp.CreateHost(new GameHostOptions { Catalog = ParlorApp.Scenes(ParlorApp.Games()), Seed = seed, Settings = settings, Log = log }, Clips.Value);
+        host.Start(CheckersScene.Name);
+        var t = new TestHost(host);
+        t.Frames(1);
+        return new CheckersTable(t);
+    }
+
+    /// <summary>Chooses the mode and the colour on the panels as a player would, and waits for the start.</summary>
+    public static CheckersTable Started(GameMode mode, UserColor color, int seed = 1)
+    {
+        var table = Open(seed);
+        table.T.Click(mode == GameMode.PlayerVsAI ? "PlayerVsAI" : "PlayerVsPlayer");
+        table.T.Click(color == UserColor.White ? "WhiteToggle" : "BlackToggle");
+        table.T.Until(() => table.Game.IsGameStart, 2, "the game start");
+        return table;
+    }
+
+    public CheckersTable Dealt() { T.Until(() => !Board.IsBoardPreparing, 5, "the dealing"); return this; }
+
+    /// <summary>Clicks the canvas where a board point shows.</summary>
+    public CheckersTable ClickBoard(Vector3 boardPoint)
+    {
+        T.ClickAt(CanvasOf(boardPoint));
+        return this;
+    }
+
+    public Vector2 CanvasOf(Vector3 boardPoint) =>
+        BoardSpace.Project(Cameras.Camera, Cameras.Target!.ToView(boardPoint))!.Value.Point;
+
+    public static Vector3 PieceAt(int x, int y) => BoardSpace.PiecePosition(x, y, 8) + new Vector3(0, 0.075f, 0);
+    public static Vector3 SquareAt(int x, int y) => BoardSpace.SquarePosition(x, y, 8) with { Y = BoardSpace.SquareTop };
+
+    public GameObject ViewOf(int pieceId) => Board.Checkers.First(c => c.Require<CheckerVisual>().Id == pieceId);
+}

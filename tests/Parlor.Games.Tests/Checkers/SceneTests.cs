@@ -1,0 +1,353 @@
+using System.Numerics;
+using Parlor.Engine.Ui;
+using Parlor.Games.Checkers.Rules;
+using Parlor.Games.Checkers.Scene;
+using Parlor.Games.Sounds;
+using static Parlor.Games.Tests.Checkers.CheckersTable;
+
+namespace Parlor.Games.Tests.Checkers;
+
+public class SceneTests
+{
+    private static int Id(int x, int y) => x + 8 * y;
+
+    [Fact]
+    public void Picking_black_draws_the_users_pieces_black_and_the_computer_opens_after_its_pause()
+    {
+        var t = Started(GameMode.PlayerVsAI, UserColor.Black);
+        Assert.Equal(CheckerColor.Black, t.Core.CurrentMoveColor);
+        Assert.Equal(CheckersArt.Ebony, t.ViewOf(Id(2, 5)).Require<CheckerVisual>().CheckerRenderer);
+        Assert.Equal(CheckersArt.Ivory, t.ViewOf(Id(1, 2)).Require<CheckerVisual>().CheckerRenderer);
+        // The side to move is drawn white, so the turn disc is white.
+        Assert.Same(CheckersArt.WhiteDisc, t.Board.CurrentTurnColor!.Sprite);
+        t.T.Seconds(0.9f);
+        Assert.Equal(CheckerColor.Black, t.Core.CurrentMoveColor);
+        t.T.Seconds(0.2f);
+        Assert.Equal(CheckerColor.White, t.Core.CurrentMoveColor);
+        Assert.Same(CheckersArt.BlackDisc, t.Board.CurrentTurnColor.Sprite);
+        Assert.Equal(11, t.Core.Checkers.Count(c => c.Color == CheckerColor.Black && c.Square.Id == c.Id));
+    }
+
+    [Fact]
+    public void Taps_during_the_dealing_do_nothing_and_a_tapped_piece_then_offers_its_squares()
+    {
+        var t = Started(GameMode.PlayerVsAI, UserColor.White);
+        Assert.True(t.Board.IsBoardPreparing);
+        t.Board.OnCheckerClicked(Id(2, 5));
+        Assert.Null(t.Core.CurrentChecker);
+        // A new game asked for half way through the dealing is dealt in full before taps count.
+        t.T.Seconds(0.7f);
+        t.T.Click("ReplayButton");
+        t.T.Seconds(0.7f);
+        Assert.True(t.Board.IsBoardPreparing);
+        t.Dealt();
+        t.ClickBoard(PieceAt(2, 5));
+        Assert.Equal(Id(2, 5), t.Core.CurrentChecker?.Id);
+        var marked = t.Board.SquaresViews.Where(kv => kv.Value.Require<SquareVisual>().ShadowRenderer).Select(kv => kv.Key).OrderBy(i => i);
+        Assert.Equal([Id(1, 4), Id(3, 4)], marked);
+        t.ClickBoard(SquareAt(3, 4));
+        Assert.Equal(Id(3, 4), t.Core.GetChecker(Id(2, 5))!.Square.Id);
+        t.T.Seconds(0.5f);
+        Assert.Equal(BoardSpace.PiecePosition(3, 4, 8), t.ViewOf(Id(2, 5)).LocalPosition);
+    }
+
+    [Fact]
+    public void A_captured_piece_rises_over_its_square_then_lands_on_the_capturing_sides_stack()
+    {
+        var t = Started(GameMode.PlayerVsPlayer, UserColor.White).Dealt();
+        void Move(int fx, int fy, int tx, int ty)
+        {
+            t.ClickBoard(PieceAt(fx, fy));
+            t.ClickBoard(SquareAt(tx, ty));
+            t.T.Frames(2);
+        }
+        Move(2, 5, 3, 4);
+        Move(1, 2, 2, 3);
+        Assert.Equal(GameMode.PlayerVsPlayer, t.Game.Mode);
+        Move(3, 4, 1, 2); // the jump over (2, 3)
+        var taken = t.ViewOf(Id(1, 2));
+        Assert.Null(t.Core.GetChecker(Id(1, 2)));
+        t.T.Seconds(0.6f);
+        Assert.True(taken.LocalPosition.Y > BoardSpace.PieceHeight + 0.1f, $"the piece is not above its square: {taken.LocalPosition}");
+        Assert.Equal(2, taken.LocalPosition.X - BoardSpace.SquarePosition(0, 0, 8).X, 0.01f);
+        t.T.Seconds(0.8f);
+        var stack = CheckersScene.StackForWhite with { Y = CheckersScene.StackForWhite.Y + 0.15f };
+        Assert.True(Vector3.Distance(stack, taken.LocalPosition) < 0.01f, $"not on the stack: {taken.LocalPosition}");
+        Assert.Equal(0.15f, t.Board.RemoveStackHeights.White, 3);
+        Assert.Equal("11", t.Ui.EnemyScoreTextMesh!.text);
+        Assert.Equal("Player 2", t.Ui.EnemyNameTextMesh!.text);
+        Assert.Equal("Player 1", t.Ui.PlayerNameTextMesh!.text);
+    }
+
+    [Fact]
+    public void Only_a_piece_the_player_to_move_may_tap_is_ringed_under_the_pointer()
+    {
+        var t = Started(GameMode.PlayerVsAI, UserColor.White).Dealt();
+        t.T.MovePointer(t.CanvasOf(PieceAt(2, 5)));
+        Assert.Equal(Id(2, 5), t.Board.HoverId);
+        t.T.MovePointer(t.CanvasOf(PieceAt(1, 2)));
+        Assert.Null(t.Board.HoverId);
+        t.ClickBoard(PieceAt(2, 5)).ClickBoard(SquareAt(3, 4));
+        t.T.MovePointer(t.CanvasOf(PieceAt(4, 5)));
+        Assert.Null(t.Board.HoverId); // the computer is to move
+        t.T.MovePointer(new System.Numerics.Vector2(520, -306)); // over the new game button
+        Assert.Null(t.Board.HoverId);
+    }
+
+    [Fact]
+    public void A_refused_tap_shakes_the_piece_and_puts_it_back()
+    {
+        var t = Started(GameMode.PlayerVsAI, UserColor.White).Dealt();
+        var view = t.ViewOf(Id(1, 6));
+        var home = view.LocalPosition;
+        t.ClickBoard(PieceAt(1, 6));
+        Assert.NotNull(view.Require<CheckerVisual>().Running);
+        t.T.Seconds(0.3f);
+        Assert.Equal(home, view.LocalPosition);
+
+        // A tap on a piece still gliding from its move shakes it on its new square, not half way there.
+        t.ClickBoard(PieceAt(2, 5));
+        t.ClickBoard(SquareAt(3, 4));
+        var moved = t.ViewOf(Id(2, 5));
+        t.Board.OnCheckerClicked(Id(2, 5));
+        t.T.Seconds(0.4f);
+        Assert.Equal(BoardSpace.PiecePosition(3, 4, 8), moved.LocalPosition);
+    }
+
+    public static TheoryData<GameMode, string, string, string, string> Messages => new()
+    {
+        { GameMode.PlayerVsAI, "You Win", "AI  Win", "AI Win! You have no available moves!", "You Win!  AI have no available moves!" },
+        { GameMode.PlayerVsPlayer, "Player 1 Win", "Player 2  Win", "Player 2 Win! Player 1 have no available moves!", "Player 1 Win!  Player 2 have no available moves!" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Messages))]
+    public void The_end_messages_name_the_sides_by_mode(GameMode mode, string userWin, string aiWin, string playerNoMoves, string aiNoMoves)
+    {
+        var t = Open();
+        t.Game.ChooseMode(mode);
+        var shown = new List<string>();
+        foreach (var show in new Action[] { t.Ui.ShowUserWinMessage, t.Ui.ShowAIWinMessage, t.Ui.ShowPlayerNoMovesMessage, t.Ui.ShowAINoMovesMessage })
+        {
+            t.Ui.WinPanel!.SetActive(false);
+            show();
+            Assert.True(t.Ui.WinPanel.ActiveSelf);
+            shown.Add(t.Ui.WinMessageText!.Text);
+        }
+        Assert.Equal([userWin, aiWin, playerNoMoves, aiNoMoves], shown);
+    }
+
+    [Theory]
+    [InlineData(5, UserColor.Black)]
+    [InlineData(6, UserColor.White)]
+    [InlineData(7, UserColor.Black)]
+    [InlineData(8, UserColor.White)]
+    [InlineData(9, UserColor.Black)]
+    public void The_random_pick_lands_on_black_after_an_odd_count(int count, UserColor expected) =>
+        Assert.Equal(expected, BoardController.RandomPickLandsOn(count));
+
+    [Fact]
+    public void The_random_pick_flashes_faster_and_starts_the_game_in_the_colour_it_lands_on()
+    {
+        foreach (int seed in new[] { 1, 2, 3, 4 })
+        {
+            var t = Open(seed);
+            t.T.Click("PlayerVsAI");
+            t.T.Click("RandomColor");
+            Assert.True(t.Board.BlockRaycastImage!.ActiveSelf);
+            // While the pick runs, the toggles' own choices are ignored.
+            t.T.Seconds(0.6f);
+            t.Board.SetColorPlayer(UserColor.White);
+            t.T.Until(() => t.Game.IsGameStart, 12, "the game start");
+            int count = t.Board.LastRandomCount;
+            Assert.InRange(count, 5, 9);
+            Assert.Equal(BoardController.RandomPickLandsOn(count), t.Game.CurrentUserColor);
+            Assert.Equal(2 * count + 1, t.T.CountPlays(SoundNames.MenuTick));
+            Assert.False(t.Board.BlockRaycastImage.ActiveSelf);
+            Assert.All(t.Board.ToggleGroup!.Toggles, toggle => Assert.False(toggle.IsOn));
+        }
+    }
+
+    [Fact]
+    public void The_field_of_view_follows_the_screen()
+    {
+        Assert.Equal(56f, CameraController.FieldOfViewForWidth(189.05f), 3);
+        Assert.Equal(84f, CameraController.FieldOfViewForWidth(94.525f), 3);
+        Assert.Equal(65f, CameraController.TopDownFieldOfView(1.35f));
+        Assert.Equal(56f, CameraController.TopDownFieldOfView(1.4f));
+        Assert.Equal(56f, CameraController.TopDownFieldOfView(1.3f));
+        Assert.Equal(56f, CameraController.TopDownFieldOfView(16f / 9));
+    }
+
+    [Fact]
+    public void The_camera_switches_modes_with_its_turn_indicator_and_reset_button()
+    {
+        var t = Started(GameMode.PlayerVsAI, UserColor.White).Dealt();
+        var cameras = t.Cameras;
+        t.Cameras.ScreenAspect = () => 1.35f;
+        Assert.True(cameras.IsPerspectiveCamera);
+        Assert.True(t.Board.TurnObjectParentPerspective!.ActiveSelf);
+        t.T.Click("CameraButton");
+        Assert.False(cameras.IsPerspectiveCamera);
+        Assert.False(t.Ui.ResetCameraImage!.ActiveSelf);
+        Assert.False(cameras.RotateFieldImage!.ActiveSelf);
+        Assert.True(t.Board.TurnObjectParentTopDown!.ActiveSelf);
+        Assert.False(t.Board.TurnObjectParentPerspective.ActiveSelf);
+        Assert.True(t.Board.CurrentTurnWhiteColorImageForTopDownCamera!.Enabled);
+        Assert.False(t.Board.CurrentTurnBlackColorImageForTopDownCamera!.Enabled);
+        t.T.Seconds(1.1f);
+        Assert.Equal(65f, cameras.Camera.FieldOfView, 2);
+        Assert.True(Quaternion.Dot(cameras.TopDownTransform.Rotation, cameras.Target!.Rotation) > 0.9999f);
+        // Taps still reach the board face on.
+        t.ClickBoard(PieceAt(2, 5));
+        Assert.Equal(Id(2, 5), t.Core.CurrentChecker?.Id);
+
+        t.T.Press(Parlor.Engine.Input.Key.C);
+        t.T.Seconds(1.1f);
+        Assert.True(cameras.IsPerspectiveCamera);
+        Assert.True(t.Ui.ResetCameraImage.ActiveSelf);
+        Assert.Equal(cameras.CurrentFieldOfView, cameras.Camera.FieldOfView, 2);
+    }
+
+    [Fact]
+    public void A_drag_spins_the_board_which_slows_by_itself_and_reset_puts_it_back()
+    {
+        var t = Started(GameMode.PlayerVsAI, UserColor.White).Dealt();
+        var pivot = t.Cameras.Target!;
+        t.T.Drag(new Vector2(-200, -250), new Vector2(100, -250), 10);
+        Assert.Equal(1f, t.Cameras.Multiplier);
+        Assert.True(t.Cameras.ValueToRotate > 0);
+        var turned = pivot.Rotation;
+        Assert.NotEqual(Quaternion.Identity, turned);
+        t.T.Seconds(4);
+        Assert.True(MathF.Abs(t.Cameras.ValueToRotate) < 0.01f, $"still spinning at {t.Cameras.ValueToRotate}");
+
+        t.T.Drag(new Vector2(-200, 250), new Vector2(100, 250), 10);
+        Assert.Equal(-1f, t.Cameras.Multiplier);
+        Assert.True(t.Cameras.ValueToRotate < 0);
+        t.T.Click("ResetCameraButton");
+        t.T.Seconds(0.3f);
+        Assert.Equal(0, t.Cameras.ValueToRotate);
+        Assert.True(Quaternion.Dot(pivot.Rotation, Quaternion.Identity) > 0.9999f);
+        Assert.Null(t.Core.CurrentChecker); // a drag is no tap
+    }
+
+    [Fact]
+    public void A_crown_on_a_piece_drawn_white_is_the_black_crown()
+    {
+        var t = Started(GameMode.PlayerVsAI, UserColor.Black).Dealt();
+        var whiteDrawn = t.Core.GetChecker(Id(1, 2))!; // Black's side, drawn white here
+        var blackDrawn = t.Core.GetChecker(Id(2, 5))!;
+        t.Board.SetSuperChecker(whiteDrawn);
+        t.Board.SetSuperChecker(blackDrawn);
+        Assert.Same(t.Board._blackCheckerSprite, t.ViewOf(whiteDrawn.Id).Require<CheckerVisual>().Crown);
+        Assert.Same(t.Board._whiteCheckerSprite, t.ViewOf(blackDrawn.Id).Require<CheckerVisual>().Crown);
+        Assert.True(t.ViewOf(whiteDrawn.Id).Require<CheckerVisual>().SuperCheckerRenderer);
+    }
+
+    [Fact]
+    public void Play_again_and_the_way_back_out()
+    {
+        var t = Started(GameMode.PlayerVsAI, UserColor.White).Dealt();
+        var first = t.Core;
+        t.Ui.ShowUserWinMessage();
+        t.T.Frames(1);
+        Assert.Contains("You Win", t.T.TextsDrawn);
+        Assert.Contains("You  12  :  12  AI", t.T.TextsDrawn);
+        t.T.Click("Retry");
+        Assert.NotSame(first, t.Core);
+        Assert.False(t.Ui.WinPanel!.ActiveSelf);
+        Assert.Equal("12", t.Ui.PlayerScoreTextMesh!.text);
+        Assert.Equal(UserColor.White, t.Game.CurrentUserColor);
+
+        t.T.Press(Parlor.Engine.Input.Key.Escape);
+        Assert.False(t.Game.IsGameStart);
+        Assert.True(t.Ui.ChooseModePanel!.ActiveInHierarchy);
+        t.T.Click("PlayerVsPlayer");
+        Assert.True(t.Ui.ChooseSidePanel!.ActiveInHierarchy);
+        t.T.Press(Parlor.Engine.Input.Key.Escape);
+        Assert.True(t.Ui.ChooseModePanel.ActiveInHierarchy);
+        t.T.Press(Parlor.Engine.Input.Key.Escape);
+        t.T.Until(() => t.Host.Scenes.ActiveName == "Home", 2, "the main menu");
+    }
+
+    [Fact]
+    public void The_no_ads_offer_is_built_but_hidden_and_raises_the_video_after_its_delay()
+    {
+        var t = Open();
+        Assert.False(t.Ui.NoAdsImage!.ActiveSelf);
+        int raised = 0;
+        t.Ui.ShowNoAdsAction.AddListener(() => raised++);
+        t.Ui.ShowNoAdsInfoPopUp();
+        var popUp = t.T.First<AlertPopUpController>();
+        Assert.Equal("After watching rewarded video Ads will be disappear for one game session. Video start from 3 seconds.", popUp.Message);
+        Assert.Equal(popUp.Message, popUp.AlertPopUpMessage!.Text.Replace('\n', ' '));
+        Assert.Equal("Video start from 2.5 seconds.", UiViewController.NoAdsMessage(2.5f)[^29..]);
+        t.T.Seconds(2.9f);
+        Assert.Equal(0, raised);
+        t.T.Seconds(0.2f);
+        Assert.Equal(1, raised);
+        t.T.Click("Close");
+        Assert.Empty(t.Host.AllComponents<AlertPopUpController>());
+    }
+
+    [Fact]
+    public void The_checkers_sounds_play_even_with_effects_switched_off()
+    {
+        var t = Open(sfx: 1);
+        AudioController.Instance(t.Host)!.PlayOneShotAudio(AudioType.Move);
+        Assert.Equal(1, t.T.CountPlays(SoundNames.WoodKnock));
+    }
+
+    [Fact]
+    public void A_second_singleton_removes_itself()
+    {
+        var t = Open();
+        var first = DataConfig.Instance(t.Host);
+        var copy = t.T.Scene.Add("Another").AddComponent(new DataConfig());
+        t.T.Frames(1);
+        Assert.True(copy.Owner.IsDestroyed);
+        Assert.Same(first, DataConfig.Instance(t.Host));
+    }
+
+    [Fact]
+    public void Delayed_hiding_showing_and_removal()
+    {
+        var t = Open();
+        var target = t.T.Scene.Add("Target");
+        var timer = t.T.Scene.Add("Timer").AddComponent(new EnableDisableObject { TimeToDisable = 0.5f, TimeToEnable = 0.3f });
+        t.T.Frames(1);
+        timer.DisableAction(target);
+        t.T.Seconds(0.4f);
+        Assert.True(target.ActiveSelf);
+        t.T.Seconds(0.2f);
+        Assert.False(target.ActiveSelf);
+        timer.ActiveAction(target);
+        t.T.Seconds(0.35f);
+        Assert.True(target.ActiveSelf);
+
+        var selfRemoving = t.T.Scene.Add("PopUp");
+        selfRemoving.SetActive(false);
+        selfRemoving.AddComponent(new EnableDisableObject { NeedToDisableImmediatly = true, TimeToDisable = 0.2f });
+        t.T.Seconds(0.5f);
+        Assert.False(selfRemoving.IsDestroyed); // hidden, it waits
+        selfRemoving.SetActive(true);
+        t.T.Seconds(0.3f);
+        Assert.True(selfRemoving.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_keyboard_plays_a_move()
+    {
+        var t = Open();
+        t.T.Press(Parlor.Engine.Input.Key.D1).Press(Parlor.Engine.Input.Key.W);
+        t.T.Until(() => t.Game.IsGameStart, 2, "the game start");
+        t.Dealt();
+        t.T.Press(Parlor.Engine.Input.Key.Down); // shows the cursor on (3, 5)
+        t.T.Press(Parlor.Engine.Input.Key.Left).Press(Parlor.Engine.Input.Key.Enter);
+        Assert.Equal(Id(2, 5), t.Core.CurrentChecker?.Id);
+        t.T.Press(Parlor.Engine.Input.Key.Up).Press(Parlor.Engine.Input.Key.Right).Press(Parlor.Engine.Input.Key.Enter);
+        Assert.Equal(CheckerColor.Black, t.Core.CurrentMoveColor);
+        Assert.Equal(Id(3, 4), t.Core.GetChecker(Id(2, 5))!.Square.Id);
+    }
+}
