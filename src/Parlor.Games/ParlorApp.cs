@@ -37,6 +37,7 @@ public static class ParlorApp
         var scenes = new SceneCatalog();
         scenes.Register(SplashScene.Name, SplashScene.Build);
         scenes.Register(HomeScene, Shell.MainMenu.HomeScene.Builder(games));
+        scenes.Register(Shell.Outward.PrivacyScene.Name, Shell.Outward.PrivacyScene.Build);
         games.RegisterScenes(scenes);
         // Every scene can tell the player that settings will not be kept.
         foreach (var name in scenes.Names.ToArray())

@@ -19,6 +19,9 @@ public static class DieFaces
 
     public static int PipCount(int face) => face is >= 1 and <= 6 ? Pips[face - 1].Length : 0;
 
+    /// <summary>Where the pips of a face sit, in thirds of the face from its centre (x right, y up).</summary>
+    public static IReadOnlyList<(int X, int Y)> PipPlaces(int face) => face is >= 1 and <= 6 ? Pips[face - 1] : [];
+
     /// <summary>Face <paramref name="face"/> (1 to 6; anything else draws a blank body) filling the square in <paramref name="r"/>.</summary>
     public static void Draw(Painter p, Rect r, int face, Rgba body, Rgba pip, bool shaded = true)
     {

@@ -7,14 +7,17 @@ using Parlor.Engine.Physics;
 using Parlor.Engine.Ui;
 using Parlor.Games.Art;
 using Parlor.Games.Shell.Catalog;
+using Parlor.Games.Shell.Choosers;
 using Parlor.Games.Shell.Kit;
 using Parlor.Games.Shell.Navigation;
+using Parlor.Games.Shell.Outward;
 using Parlor.Games.Shell.Sound;
 using Parlor.Games.Sounds;
 
 namespace Parlor.Games.Shell.MainMenu;
 
-/// <summary>The main menu: the strip of games, its caption and play button, the sound panel and the menu music.</summary>
+/// <summary>The main menu: the strip of games, its caption and play button, the random-choice panel, the sound
+/// panel and the menu music.</summary>
 public static class HomeScene
 {
     public const string Name = SplashScene.HomeSceneName;
@@ -54,14 +57,22 @@ public static class HomeScene
         play.Owner.AddComponent(new hover_controller { click_clip = SoundNames.Click, hover_clip = SoundNames.Hover });
         UiKit.Text(container, "Hint", "Drag the strip or use  \u2190 \u2192  to browse  \u00b7  Enter to play", 0, -318, 900, 30, Palette.Small, Palette.TextDim);
 
+        menu.spin_anim = RandomPanel.OpenButton(canvas, menu);
+        var choosers = RandomPanel.Build(canvas, menu, games, fade);
+
         SoundPanel.AddTo(canvas, 555, 300);
+        var settings = SettingsMenu.Build(scene, canvas, OutsideAddresses.From(host.Settings));
 
         var music = scene.Add("Music Player");
         music.AddComponent(new AudioSource { Clip = host.Audio.Clip(SoundNames.MenuMusic), Loop = true, Volume = 0.45f });
         music.AddComponent(new music_redirect());
 
         var quit = QuitDialog.AddTo(scene);
-        canvas.AddComponent(new HomeKeys { Strip = strip, Panel = panel, Quit = quit, PlayCentred = () => PlayCentred(panel, games, menu) });
+        canvas.AddComponent(new HomeKeys
+        {
+            Strip = strip, Panel = panel, Quit = quit, Menu = menu, Choosers = choosers, Settings = settings,
+            PlayCentred = () => PlayCentred(panel, games, menu),
+        });
     }
 
     private static ScrollView BuildStrip(GameObject container, GameCatalog games, menu_controller menu, out scrolpanel panel)
@@ -97,7 +108,7 @@ public static class HomeScene
             entry.AddComponent(new Button { HoverTint = new Rgba(255, 255, 255), PressedTint = new Rgba(220, 220, 220) })
                 .AddListener(() =>
                 {
-                    if (selfPanel.thobj == entry && selfPanel.index == entry.Name) menu.redirect(game.MenuScene);
+                    if (selfPanel.thobj == entry && selfPanel.index == entry.Name) menu.redirect(Routes.Front(game.MenuScene));
                     else strip.GoToPage(page);
                 });
             var logo = UiKit.Node(entry, "game_logo", 0, 8, 196, 196);
@@ -114,7 +125,7 @@ public static class HomeScene
         var entry = panel.thobj;
         if (entry == null || panel.gamename?.Text is null or "") return;
         var game = games.Games.FirstOrDefault(g => g.EntryName == entry.Name);
-        if (game != null) menu.redirect(game.MenuScene);
+        if (game != null) menu.redirect(Routes.Front(game.MenuScene));
     }
 
     private static Animator ContainerAnimator(GameObject container)

@@ -1,0 +1,32 @@
+namespace Parlor.Games.Shell.Choosers;
+
+/// <summary>The ten kinds of tile on the case strip, how often each is drawn, and the game each opens.</summary>
+public static class CaseKinds
+{
+    public readonly record struct Kind(int Number, int From, int To, string Label, string Scene)
+    {
+        /// <summary>Draws out of a thousand that give this kind.</summary>
+        public int Weight => To - From + 1;
+    }
+
+    public static readonly IReadOnlyList<Kind> All =
+    [
+        new(0, 0, 80, "Tic Tac Toe", "Demo"),
+        new(1, 81, 230, "Connect Four", "connectfourmenu"),
+        new(2, 231, 280, "Mancala", "MancalaMain"),
+        new(3, 281, 380, "Chess", "ChessMain"),
+        new(4, 381, 530, "Ludo", "LudoMenu"),
+        new(5, 531, 580, "Checkers", "CheckersMain"),
+        new(6, 581, 630, "Math Game", "MathGameMain"),
+        new(7, 631, 680, "Dots and Boxes", "DotsMenu"),
+        new(8, 681, 850, "Snake and Ladders", "Main Menu"),
+        new(9, 851, 999, "Hangman", Routes.HangmanMenu),
+    ];
+
+    /// <summary>The kind for a draw <paramref name="n"/> from 0 to 999.</summary>
+    public static int KindOf(int n)
+    {
+        foreach (var k in All) if (n >= k.From && n <= k.To) return k.Number;
+        throw new ArgumentOutOfRangeException(nameof(n), n, "a draw is a whole number from 0 to 999");
+    }
+}
