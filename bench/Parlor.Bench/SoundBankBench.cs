@@ -4,7 +4,7 @@ using Parlor.Games.Sounds;
 
 namespace Parlor.Bench;
 
-/// <summary>The whole sound bank is built at start-up, so its build time is start-up time.</summary>
+/// <summary>How long the background renderer works after the first frame to make the whole sound bank.</summary>
 [MemoryDiagnoser]
 public class SoundBankBench
 {

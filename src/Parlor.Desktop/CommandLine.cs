@@ -86,13 +86,13 @@ public sealed record CommandLine
                     result = result with { Seed = s };
                     break;
                 case "--keys":
-                    var keys = ParseKeys(Value());
-                    if (keys == null) { error = "--keys needs FRAME:KEY pairs split by commas, such as 20:D2,40:Enter"; return null; }
+                    var keys = ParseKeys(Value(), out var badKey);
+                    if (keys == null) { error = $"--keys needs FRAME:KEY pairs split by commas, such as 20:D2,40:Enter{badKey}; key names: {KeyNames}"; return null; }
                     result = result with { Keys = keys };
                     break;
                 case "--clicks":
-                    var clicks = ParseClicks(Value());
-                    if (clicks == null) { error = "--clicks needs FRAME:XxY items split by commas, such as 60:640x360"; return null; }
+                    var clicks = ParseClicks(Value(), out var badClick);
+                    if (clicks == null) { error = $"--clicks needs FRAME:XxY items split by commas, such as 60:640x360{badClick}"; return null; }
                     result = result with { Clicks = clicks };
                     break;
                 case "--fast":
@@ -122,35 +122,48 @@ public sealed record CommandLine
         return result;
     }
 
-    private static List<(int, Parlor.Engine.Input.Key)>? ParseKeys(string? text)
+    /// <summary>The key names that --keys takes, for its error message.</summary>
+    public static string KeyNames { get; } = string.Join(" ",
+        Enum.GetValues<Parlor.Engine.Input.Key>().Where(k => k != Parlor.Engine.Input.Key.None).Select(k => k.ToString()).Distinct());
+
+    private static List<(int, Parlor.Engine.Input.Key)>? ParseKeys(string? text, out string bad)
     {
+        bad = "";
         if (string.IsNullOrWhiteSpace(text)) return null;
         var list = new List<(int, Parlor.Engine.Input.Key)>();
         foreach (var part in text.Split(',', StringSplitOptions.TrimEntries))
         {
             var bits = part.Split(':');
-            if (bits.Length != 2 || !int.TryParse(bits[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame)
-                || !Enum.TryParse<Parlor.Engine.Input.Key>(bits[1], ignoreCase: true, out var key) || key == Parlor.Engine.Input.Key.None
+            string? why = null;
+            if (bits.Length != 2) why = "is not FRAME:KEY";
+            else if (!int.TryParse(bits[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame)) why = $"has no frame number before the colon";
+            else if (!Enum.TryParse<Parlor.Engine.Input.Key>(bits[1], ignoreCase: true, out var key) || key == Parlor.Engine.Input.Key.None
                 || int.TryParse(bits[1], out _))
-                return null;
-            list.Add((frame, key));
+                why = $"names no key \"{bits[1]}\"";
+            else list.Add((frame, key));
+            if (why != null) { bad = $" (\"{part}\" {why})"; return null; }
         }
         return list;
     }
 
-    private static List<(int, System.Numerics.Vector2)>? ParseClicks(string? text)
+    private static List<(int, System.Numerics.Vector2)>? ParseClicks(string? text, out string bad)
     {
+        bad = "";
         if (string.IsNullOrWhiteSpace(text)) return null;
         var list = new List<(int, System.Numerics.Vector2)>();
         foreach (var part in text.Split(',', StringSplitOptions.TrimEntries))
         {
             var bits = part.Split(':');
             var xy = bits.Length == 2 ? bits[1].Split('x') : [];
-            if (xy.Length != 2 || !int.TryParse(bits[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame)
-                || !float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
-                || !float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
-                return null;
-            list.Add((frame, new System.Numerics.Vector2(x, y)));
+            string? why = null;
+            if (bits.Length != 2) why = "is not FRAME:XxY";
+            else if (!int.TryParse(bits[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame)) why = "has no frame number before the colon";
+            else if (xy.Length != 2 || !float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
+                || !float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
+                || !float.IsFinite(x) || !float.IsFinite(y))
+                why = "has no pixel XxY after the colon";
+            else list.Add((frame, new System.Numerics.Vector2(x, y)));
+            if (why != null) { bad = $" (\"{part}\" {why})"; return null; }
         }
         return list;
     }

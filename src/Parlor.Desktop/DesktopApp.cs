@@ -37,7 +37,7 @@ public sealed class DesktopApp
         Raylib.InitWindow(1280, 720, ParlorApp.Title);
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("parlor: could not open a window (is a display available?)");
+            Console.Error.WriteLine($"parlor: could not open a window; {DisplayProbe.Hint}");
             return 1;
         }
         Raylib.SetWindowMinSize(640, 360);
@@ -90,14 +90,22 @@ public sealed class DesktopApp
             if (!renderer.CoversWindow(Raylib.GetRenderWidth(), Raylib.GetRenderHeight())) Raylib.ClearBackground(new Color(9, 10, 26, 255));
             host.Render(renderer);
             renderer.EndFrame();
-            DrawCursor(host, renderer);
+            try { DrawCursor(host, renderer); }
+            catch (Exception e) { log.Once("fault:cursor", LogLevel.Error, $"drawing the cursor failed: {e}"); }
             bool last = options.Frames is int max && frame + 1 >= max;
             if (last && options.Screenshot != null && !SaveScreenshot(options.Screenshot)) exitCode = 1;
             Raylib.EndDrawing();
 
             double work = (clock.Elapsed.TotalSeconds - start) * 1000;
             stats.Add(interval, work);
-            if (frame == 0) stats.FirstFrameMs = (DateTime.Now - processStart).TotalMilliseconds;
+            if (frame == 0)
+            {
+                stats.FirstFrameMs = (DateTime.Now - processStart).TotalMilliseconds;
+                // The window is up: now the sounds can be made, those of the first screens first,
+                // and the largest type size.
+                host.Audio.PrepareInBackground(ParlorApp.StartUpSounds);
+                fonts.LoadLarge();
+            }
             frame++;
             if (last) break;
             nextDeadline = Math.Max(nextDeadline + 1.0 / host.Clock.PacedFrameRate, clock.Elapsed.TotalSeconds - 0.25);

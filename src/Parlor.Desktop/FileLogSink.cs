@@ -23,6 +23,9 @@ public sealed class FileLogSink : IDisposable
         }
     }
 
+    /// <summary>Whether lines still reach the file.</summary>
+    public bool Writing => writer != null;
+
     public void Write(LogLevel level, string text)
     {
         try { writer?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level,-7} {text}"); }

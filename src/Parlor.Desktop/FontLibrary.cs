@@ -22,13 +22,22 @@ public sealed class FontLibrary : IDisposable
     };
 
     private static readonly int[] Sizes = { 30, 60, 120 };
+
+    /// <summary>From this size up the atlas holds no Latin Extended-A: banner-sized text is plain, and
+    /// those letters would add a third to the largest atlas. The largest atlas is also made only after
+    /// the first frame (<see cref="LoadLarge"/>): a fresh scene opens under its fade, where the next size
+    /// down does as well, and the window comes up sooner.</summary>
+    private const int PlainFrom = 120;
     private readonly List<Font> fonts = new();
+    private readonly Action<string> log;
+    private int[]? codepoints;
 
     public string? Source { get; }
     public bool IsBuiltIn => Source == null;
 
     public FontLibrary(Action<string> log)
     {
+        this.log = log;
         Source = Find();
         if (Source == null)
         {
@@ -36,14 +45,9 @@ public sealed class FontLibrary : IDisposable
             fonts.Add(Raylib.GetFontDefault());
             return;
         }
-        var codepoints = Codepoints();
+        codepoints = Codepoints();
         foreach (var size in Sizes)
-        {
-            var font = Raylib.LoadFontEx(Source, size, codepoints, codepoints.Length);
-            if (font.Texture.Id == 0) continue;
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            fonts.Add(font);
-        }
+            if (size < PlainFrom) Load(size, codepoints);
         if (fonts.Count == 0)
         {
             log($"font {Source} could not be loaded; using the built-in font");
@@ -52,11 +56,44 @@ public sealed class FontLibrary : IDisposable
         }
     }
 
-    /// <summary>The atlas to draw text of this pixel size with.</summary>
-    public Font For(float pixelSize)
+    /// <summary>Makes the atlases left for after the first frame.</summary>
+    public void LoadLarge()
     {
-        foreach (var f in fonts) if (f.BaseSize >= pixelSize * 0.9f) return f;
+        if (IsBuiltIn || codepoints == null) return;
+        var plain = codepoints.Where(c => !IsExtended(c)).ToArray();
+        foreach (var size in Sizes)
+            if (size >= PlainFrom && !Load(size, plain)) log($"font {Source} could not be loaded at {size} px; larger text uses a smaller size");
+        codepoints = null;
+    }
+
+    private bool Load(int size, int[] set)
+    {
+        var font = Raylib.LoadFontEx(Source!, size, set, set.Length);
+        if (font.Texture.Id == 0) return false;
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        fonts.Add(font);
+        return true;
+    }
+
+    /// <summary>The atlas to draw <paramref name="text"/> at this pixel size with.</summary>
+    public Font For(float pixelSize, string text)
+    {
+        for (int i = 0; i < fonts.Count; i++)
+        {
+            var f = fonts[i];
+            if (f.BaseSize < pixelSize * 0.9f && i < fonts.Count - 1) continue;
+            if (f.BaseSize >= PlainFrom && i > 0 && HasExtended(text)) return fonts[i - 1];
+            return f;
+        }
         return fonts[^1];
+    }
+
+    private static bool IsExtended(int c) => c is >= 0x100 and < 0x180;
+
+    private static bool HasExtended(string text)
+    {
+        foreach (var ch in text) if (IsExtended(ch)) return true;
+        return false;
     }
 
     private static string? Find()

@@ -14,10 +14,20 @@ public sealed class FrameStats
 
     public double FirstFrameMs { get; set; } = -1;
 
+    /// <summary>Peak memory at the end of the warm-up, so growth over a long run shows apart from the start-up peak.</summary>
+    public double WarmUpPeakMb { get; private set; } = -1;
+
     public void Add(double frame, double work)
     {
         frameMs.Add(frame);
         workMs.Add(work);
+        if (workMs.Count == WarmUpFrames) WarmUpPeakMb = PeakMb();
+    }
+
+    private static double PeakMb()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.PeakWorkingSet64 / (1024.0 * 1024.0);
     }
 
     public int Frames => workMs.Count;
@@ -27,13 +37,13 @@ public sealed class FrameStats
 
     public string ToJson()
     {
-        var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
+        var peak = PeakMb();
         // The first frame has no frame before it, so frame intervals start from the second.
         var frames = frameMs.Skip(1).ToList();
         var steadyFrames = frameMs.Skip(WarmUpFrames).ToList();
         var steadyWork = workMs.Skip(WarmUpFrames).ToList();
         return string.Create(CultureInfo.InvariantCulture,
-            $"{{\"frames\":{Frames},\"frame_ms\":{Summary(frames)},\"work_ms\":{Summary(workMs)},\"steady_frames\":{steadyWork.Count},\"steady_frame_ms\":{Summary(steadyFrames)},\"steady_work_ms\":{Summary(steadyWork)},\"peak_mb\":{peak:0.0},\"first_frame_ms\":{FirstFrameMs:0.0}}}");
+            $"{{\"frames\":{Frames},\"frame_ms\":{Summary(frames)},\"work_ms\":{Summary(workMs)},\"steady_frames\":{steadyWork.Count},\"steady_frame_ms\":{Summary(steadyFrames)},\"steady_work_ms\":{Summary(steadyWork)},\"peak_mb\":{peak:0.0},\"warmup_peak_mb\":{WarmUpPeakMb:0.0},\"first_frame_ms\":{FirstFrameMs:0.0}}}");
     }
 
     private static string Summary(List<double> values)

@@ -34,19 +34,36 @@ public static class Program
             return 2;
         }
 
+        // A path given on the command line that is not a settings file is a mistake to report,
+        // not a file to read, move or replace.
+        if (options.SettingsPath != null && SettingsStore.Refusal(options.SettingsPath) is string why)
+        {
+            Console.Error.WriteLine($"parlor: --settings {options.SettingsPath} {why}; give the path of a settings file");
+            return 2;
+        }
+        if (DisplayProbe.Missing() is string missing)
+        {
+            Console.Error.WriteLine($"parlor: {missing}; {DisplayProbe.Hint}");
+            return 1;
+        }
+
         using var sink = new FileLogSink(DesktopPaths.LogFile());
-        var log = new Log(sink.Write);
+        var log = new Log(sink.Write, () => sink.Writing);
         log.Info($"{VersionText} starting");
-        var settings = new SettingsStore(options.SettingsPath ?? SettingsStore.DefaultPath(), log);
+        var settings = new SettingsStore(options.SettingsPath ?? SettingsStore.DefaultPath(), log, writeInBackground: true);
         try
         {
-            return new DesktopApp(options, log, scenes, SoundBank.CreateAll()).Run(settings, processStart);
+            return new DesktopApp(options, log, scenes, SoundBank.CreateLazy()).Run(settings, processStart);
         }
         catch (Exception e)
         {
             log.Error($"unhandled: {e}");
             Console.Error.WriteLine($"parlor: stopped by an unexpected error: {e.Message} (details in {DesktopPaths.LogFile()})");
             return 1;
+        }
+        finally
+        {
+            settings.Flush();
         }
     }
 }

@@ -11,7 +11,7 @@ namespace Parlor.Desktop;
 /// the window with bars where the shapes differ, and mapped to pixels here, so text and shapes are
 /// drawn at the window's own resolution and stay sharp at any size.
 /// </summary>
-public sealed class RaylibRenderer : IRenderer
+public sealed partial class RaylibRenderer : IRenderer
 {
     public const float CanvasWidth = 1280, CanvasHeight = 720;
     private readonly FontLibrary fonts;
@@ -42,6 +42,8 @@ public sealed class RaylibRenderer : IRenderer
         public int Version = -1;
         public Rectangle Screen;
         public bool Opaque;
+        /// <summary>A depth buffer was attached because solids were drawn into this picture.</summary>
+        public bool Depth;
     }
 
     public Vector2 ToScreen(Vector2 p) =>
@@ -141,7 +143,7 @@ public sealed class RaylibRenderer : IRenderer
     {
         if (string.IsNullOrEmpty(text)) return;
         float px = size * Scale;
-        var font = fonts.For(px);
+        var font = fonts.For(px, text);
         float spacing = px * 0.02f;
         var measure = Raylib.MeasureTextEx(font, text, px, spacing);
         float ox = align switch { TextAlign.Left => 0, TextAlign.Right => measure.X, _ => measure.X / 2 };
@@ -155,7 +157,7 @@ public sealed class RaylibRenderer : IRenderer
     {
         if (string.IsNullOrEmpty(text)) return Vector2.Zero;
         float px = MathF.Max(1, size * Scale);
-        var m = Raylib.MeasureTextEx(fonts.For(px), text, px, px * 0.02f);
+        var m = Raylib.MeasureTextEx(fonts.For(px, text), text, px, px * 0.02f);
         return m / Scale;
     }
 
@@ -203,7 +205,8 @@ public sealed class RaylibRenderer : IRenderer
         if (layer.Target.Texture.Width != w || layer.Target.Texture.Height != h)
         {
             if (layer.Target.Id != 0) Raylib.UnloadRenderTexture(layer.Target);
-            layer.Target = Raylib.LoadRenderTexture(w, h);
+            layer.Target = LoadColourTarget(w, h);
+            layer.Depth = false;
             Raylib.SetTextureFilter(layer.Target.Texture, TextureFilter.Bilinear);
         }
         layer.Version = version;
@@ -220,6 +223,53 @@ public sealed class RaylibRenderer : IRenderer
         openLayers.Push((layer, true));
         return true;
     }
+
+    /// <summary>
+    /// A picture to draw a layer into: colour only. Kept layers hold flat drawing, and a depth buffer
+    /// beside each would double what every kept picture costs.
+    /// </summary>
+    private static unsafe RenderTexture2D LoadColourTarget(int w, int h)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        if (target.Id == 0) return Raylib.LoadRenderTexture(w, h);
+        Rlgl.EnableFramebuffer(target.Id);
+        target.Texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        if (complete) return target;
+        Raylib.UnloadRenderTexture(target);
+        return Raylib.LoadRenderTexture(w, h);
+    }
+
+    /// <summary>
+    /// Kept pictures start without depth; one that has solids drawn into it (a still 3D board kept as a
+    /// picture) gets a depth buffer then, so the solids hide one another properly.
+    /// </summary>
+    private void GiveDepthToOpenLayer()
+    {
+        if (openLayers.Count == 0 || !openLayers.Peek().Drawn) return;
+        var layer = openLayers.Peek().Layer;
+        if (layer.Depth || layer.Target.Id == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        var tex = layer.Target.Texture;
+        uint depth = Rlgl.LoadTextureDepth(tex.Width, tex.Height, true);
+        Rlgl.FramebufferAttach(layer.Target.Id, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        layer.Depth = true;
+    }
+
+    public void ReleaseLayer(object key)
+    {
+        if (!layers.Remove(key, out var layer)) return;
+        if (layer.Target.Id != 0) Raylib.UnloadRenderTexture(layer.Target);
+    }
+
+    /// <summary>How many layers hold a kept picture now.</summary>
+    public int KeptLayers => layers.Count;
 
     /// <summary>Whether the canvas covers the whole window, so clearing it first would be wasted work.</summary>
     public bool CoversWindow(int width, int height) => Offset.X < 0.5f && Offset.Y < 0.5f &&
@@ -252,6 +302,7 @@ public sealed class RaylibRenderer : IRenderer
 
     public void Begin3D(EngineCamera camera)
     {
+        GiveDepthToOpenLayer();
         var vp = ScreenRect(camera.Viewport);
         Raylib.BeginScissorMode((int)vp.X, (int)vp.Y, (int)vp.Width, (int)vp.Height);
         // The window is not cleared when the canvas covers it, so the depth left by the last frame's
@@ -273,18 +324,8 @@ public sealed class RaylibRenderer : IRenderer
         double right = top * (camera.Viewport.Width / camera.Viewport.Height);
         Rlgl.Frustum(-right, right, -top, top, near, far);
         Rlgl.MatrixMode(MatrixMode.ModelView);
+        Look(camera.Position, camera.Target);
     }
-
-    public void Cube(Vector3 center, Vector3 size, Rgba color)
-    {
-        Raylib.DrawCube(center, size.X, size.Y, size.Z, C(color));
-        Raylib.DrawCubeWires(center, size.X, size.Y, size.Z, C(color.Darker(0.35f)));
-    }
-
-    public void Sphere(Vector3 center, float radius, Rgba color) => Raylib.DrawSphereEx(center, radius, 12, 16, C(color));
-
-    public void Cylinder(Vector3 baseCenter, float radius, float height, Rgba color) =>
-        Raylib.DrawCylinder(baseCenter, radius, radius, height, 24, C(color));
 
     public void End3D()
     {

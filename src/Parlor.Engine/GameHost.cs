@@ -38,6 +38,8 @@ public sealed class GameHost
     private readonly List<Behaviour> frameBehaviours = new();
     private readonly List<Component> pendingAwake = new();
     private readonly List<GameObject> pendingDestroy = new();
+    private readonly List<CachedLayer> goneLayers = new();
+    private bool rendered;
     private bool building;
 
     public GameHost(GameHostOptions options)
@@ -53,8 +55,8 @@ public sealed class GameHost
         Ads = options.Advertising ?? new NoAdvertising();
         Shared = new SharedState();
         Cursor = new CursorState();
-        Routines = new RoutineRunner(Clock);
-        Tweens = new Tweener(Random);
+        Routines = new RoutineRunner(Clock) { Faulted = (owner, e) => Fault(owner, "routine", e) };
+        Tweens = new Tweener(Random) { Faulted = e => Fault(null, "tween", e) };
         Ui = new UiEvents(this);
         Physics = new Physics2D(this);
         Scenes = new SceneManager(this, options.Catalog);
@@ -86,7 +88,7 @@ public sealed class GameHost
     public IReadOnlyList<Exception> Faults => faults;
     private readonly List<Exception> faults = new();
 
-    private void Fault(Component? owner, string phase, Exception e)
+    internal void Fault(Component? owner, string phase, Exception e)
     {
         if (faults.Count < 100) faults.Add(e);
         var who = owner == null ? phase : $"{owner.GetType().Name}.{phase} on \"{(owner.IsAttached ? owner.Owner.Name : "?")}\"";
@@ -107,7 +109,7 @@ public sealed class GameHost
     {
         Clock.Advance(seconds);
         Input.BeginFrame();
-        Ui.Process(Input);
+        try { Ui.Process(Input); } catch (Exception e) { Fault(null, "pointer", e); }
 
         frameBehaviours.Clear();
         frameBehaviours.AddRange(behaviours);
@@ -135,14 +137,22 @@ public sealed class GameHost
             try { b.RunLateUpdate(); } catch (Exception e) { Fault(b, "LateUpdate", e); }
         }
         try { Physics.Step(); } catch (Exception e) { Fault(null, "physics", e); }
-        FlushDestroyed();
-        Scenes.EndOfFrame();
-        Audio.Sync();
+        try { FlushDestroyed(); } catch (Exception e) { Fault(null, "removing objects", e); }
+        try { Scenes.EndOfFrame(); } catch (Exception e) { Fault(null, "loading a scene", e); }
+        try { Audio.Sync(); } catch (Exception e) { Fault(null, "sound", e); }
     }
 
     /// <summary>Draws every live object, roots in sorting order, each object before its children.</summary>
     public void Render(IRenderer renderer)
     {
+        rendered = true;
+        // Kept pictures of layers that went with their objects are let go before anything is drawn,
+        // so a long session holds only the current scene's pictures.
+        foreach (var gone in goneLayers)
+        {
+            try { renderer.ReleaseLayer(gone); } catch (Exception e) { Fault(null, "releasing a kept layer", e); }
+        }
+        goneLayers.Clear();
         foreach (var root in DrawOrderRoots())
         {
             try { Draw(root, renderer, 1f, System.Numerics.Matrix3x2.Identity); } catch (Exception e) { Fault(null, "drawing " + root.Name, e); }
@@ -156,8 +166,21 @@ public sealed class GameHost
         if (alpha <= 0.001f) return;
         if (o.GetComponent<CachedLayer>() is { Enabled: true } layer)
         {
-            if (r.BeginLayer(layer, o.WorldRect, layer.Version, layer.Opaque)) DrawContents(o, r, 1f, parentWorld);
-            r.EndLayer(alpha);
+            bool fresh = r.BeginLayer(layer, o.WorldRect, layer.Version, layer.Opaque);
+            try
+            {
+                if (fresh) DrawContents(o, r, 1f, parentWorld);
+            }
+            catch
+            {
+                // A picture cut short by a fault must not be kept as if it were whole.
+                layer.Invalidate();
+                throw;
+            }
+            finally
+            {
+                r.EndLayer(alpha);
+            }
             return;
         }
         DrawContents(o, r, alpha, parentWorld);
@@ -171,8 +194,14 @@ public sealed class GameHost
             if (c is IDrawable d && c.Enabled) d.Draw(painter);
         bool clip = o.GetComponent<Mask>() is { Enabled: true };
         if (clip) r.PushClip(o.WorldRect);
-        foreach (var child in o.ChildList) Draw(child, r, alpha, world);
-        if (clip) r.PopClip();
+        try
+        {
+            foreach (var child in o.ChildList) Draw(child, r, alpha, world);
+        }
+        finally
+        {
+            if (clip) r.PopClip();
+        }
         foreach (var c in o.ComponentList)
             if (c is ILateDrawable d && c.Enabled) d.DrawAfterChildren(painter);
     }
@@ -212,6 +241,7 @@ public sealed class GameHost
         components.Remove(c);
         if (c is Behaviour b) behaviours.Remove(b);
         if (c is Animator a) animators.Remove(a);
+        if (c is CachedLayer layer && rendered) goneLayers.Add(layer);
     }
 
     internal void OnDestroyRequested(GameObject go) => pendingDestroy.Add(go);

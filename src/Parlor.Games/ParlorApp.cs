@@ -13,6 +13,10 @@ public static class ParlorApp
     public const string StartScene = SplashScene.Name;
     public const string HomeScene = Shell.MainMenu.HomeScene.Name;
 
+    /// <summary>The sounds of the start-up and main menu scenes, rendered before the others.</summary>
+    public static readonly string[] StartUpSounds =
+        [Sounds.SoundNames.Click, Sounds.SoundNames.Hover, Sounds.SoundNames.MenuTick, Sounds.SoundNames.MenuMusic];
+
     /// <summary>The games on the menu strip, in order.</summary>
     public static GameCatalog Games() => new GameCatalog()
         .Add(TicTacToe.TicTacToeGame.Definition)
@@ -20,7 +24,12 @@ public static class ParlorApp
         .Add(Draughts.OneVsOne.Checkers1v1Game.Definition)
         .Add(Draughts.FourPlayers.Checkers4PlayersGame.Definition)
         .Add(Ludo.LudoGame.Definition)
-        .Add(Checkers.CheckersGame.Definition);
+        .Add(Checkers.CheckersGame.Definition)
+        .Add(Hangman.HangmanGame.Definition)
+        .Add(MathDuel.MathDuelGame.Definition)
+        .Add(Chess.ChessGame.Definition)
+        .Add(ConnectFour.ConnectFourGame.Definition)
+        .Add(DotsAndBoxes.DotsAndBoxesGame.Definition);
 
     public static SceneCatalog Scenes(GameCatalog games)
     {
@@ -28,6 +37,16 @@ public static class ParlorApp
         scenes.Register(SplashScene.Name, SplashScene.Build);
         scenes.Register(HomeScene, Shell.MainMenu.HomeScene.Builder(games));
         games.RegisterScenes(scenes);
+        // Every scene can tell the player that settings will not be kept.
+        foreach (var name in scenes.Names.ToArray())
+        {
+            scenes.TryGet(name, out var build);
+            scenes.Register(name, scene =>
+            {
+                build(scene);
+                Shell.Kit.SettingsNotice.AddTo(scene);
+            });
+        }
         return scenes;
     }
 

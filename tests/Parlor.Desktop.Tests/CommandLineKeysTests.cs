@@ -13,15 +13,18 @@ public class CommandLineKeysTests
     }
 
     [Theory]
-    [InlineData("20")]
-    [InlineData("x:Enter")]
-    [InlineData("20:NoSuchKey")]
-    [InlineData("20:5")]
-    [InlineData("-1:Enter")]
-    public void A_malformed_key_script_is_refused_with_a_reason(string script)
+    [InlineData("20", "\"20\" is not FRAME:KEY")]
+    [InlineData("10:Enter,x:Enter", "\"x:Enter\" has no frame number")]
+    [InlineData("20:NoSuchKey", "\"20:NoSuchKey\" names no key \"NoSuchKey\"")]
+    [InlineData("20:5", "names no key \"5\"")]
+    [InlineData("-1:Enter", "\"-1:Enter\" has no frame number")]
+    public void A_malformed_key_script_names_the_bad_item_and_lists_the_key_names(string script, string why)
     {
         Assert.Null(CommandLine.Parse(["--keys", script], out var error));
-        Assert.Contains("--keys", error);
+        Assert.StartsWith("--keys", error);
+        Assert.Contains(why, error);
+        Assert.Contains("key names: Escape Enter", error);
+        Assert.Contains(" D2 ", error);
     }
 }
 
@@ -34,6 +37,8 @@ public class CommandLineClicksTests
         Assert.Null(error);
         Assert.Equal([(60, new System.Numerics.Vector2(640, 360)), (70, new System.Numerics.Vector2(12.5f, 700))], options!.Clicks);
         Assert.Null(CommandLine.Parse(["--clicks", "60:640,360"], out error));
-        Assert.Contains("--clicks", error);
+        Assert.Contains("(\"60:640\" has no pixel XxY after the colon)", error);
+        Assert.Null(CommandLine.Parse(["--clicks", "60:640x360,later:1x1"], out error));
+        Assert.Contains("(\"later:1x1\" has no frame number before the colon)", error);
     }
 }

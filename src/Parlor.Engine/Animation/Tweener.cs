@@ -12,6 +12,9 @@ public sealed class Tweener
 
     internal Tweener(RandomSource random) => this.random = random;
 
+    /// <summary>Told of a tween whose step or callback threw; that tween is killed and the others go on.</summary>
+    internal Action<Exception>? Faulted { get; set; }
+
     public int Count => tweens.Count(t => t.IsAlive);
 
     public Tween Value(float from, float to, float duration, Action<float> setter, GameObject? owner = null) =>
@@ -142,7 +145,16 @@ public sealed class Tweener
     {
         snapshot.Clear();
         snapshot.AddRange(tweens);
-        foreach (var t in snapshot) t.Tick(scaled, unscaled);
+        foreach (var t in snapshot)
+        {
+            try { t.Tick(scaled, unscaled); }
+            catch (Exception e)
+            {
+                t.Kill();
+                if (Faulted == null) throw;
+                Faulted(e);
+            }
+        }
         tweens.RemoveAll(t => !t.IsAlive);
     }
 }

@@ -14,11 +14,12 @@ public sealed class AudioSystem
 
     internal AudioSystem(IAudioOutput output, Func<long> frame)
     {
-        Output = output;
+        Output = new DeferredAudioOutput(output);
         this.frame = frame;
     }
 
-    public IAudioOutput Output { get; }
+    /// <summary>The sound device behind a stage that holds plays of clips not rendered yet.</summary>
+    public DeferredAudioOutput Output { get; }
     public float ListenerVolume { get; set; } = 1f;
     public IReadOnlyList<PlayRecord> Plays => plays;
 
@@ -27,6 +28,27 @@ public sealed class AudioSystem
     public void RegisterAll(IEnumerable<AudioClip> all)
     {
         foreach (var c in all) Register(c);
+    }
+
+    /// <summary>
+    /// Renders the registered clips on a worker thread, those named in <paramref name="first"/> first,
+    /// so that they are ready before they are asked for. Without a sound device nothing is rendered:
+    /// nothing would be heard.
+    /// </summary>
+    public void PrepareInBackground(IEnumerable<string> first)
+    {
+        if (!Output.Available) return;
+        var order = first.Select(Clip).OfType<AudioClip>().Concat(clips.Values).Distinct().Where(c => !c.IsReady).ToArray();
+        if (order.Length == 0) return;
+        var worker = new Thread(() =>
+        {
+            foreach (var c in order)
+            {
+                try { c.Prepare(); }
+                catch (Exception) { /* a broken recipe stays unready; its plays wait silently */ }
+            }
+        }) { IsBackground = true, Name = "sound renderer", Priority = ThreadPriority.BelowNormal };
+        worker.Start();
     }
 
     /// <summary>The clip of that name; null when there is none (a scene without that sound plays nothing).</summary>

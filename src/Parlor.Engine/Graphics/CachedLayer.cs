@@ -3,7 +3,8 @@ namespace Parlor.Engine.Graphics;
 /// <summary>
 /// Marks a branch whose picture rarely changes (a backdrop, a board's grid): the renderer may keep it
 /// and draw the kept picture, which costs far less than drawing every shape again. Call
-/// <see cref="Invalidate"/> when anything in the branch changes its look.
+/// <see cref="Invalidate"/> when anything in the branch changes its look. The kept picture has colour
+/// only, no depth: keep 3D views out of kept layers.
 /// </summary>
 public sealed class CachedLayer : Component
 {

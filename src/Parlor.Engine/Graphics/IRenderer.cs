@@ -38,9 +38,17 @@ public interface IRenderer
     bool BeginLayer(object key, Rect rect, int version, bool opaque);
     void EndLayer(float alpha);
 
+    /// <summary>The layer of this key will not be drawn again (its scene has gone): let its picture go.</summary>
+    void ReleaseLayer(object key) { }
+
     void Begin3D(Camera3D camera);
     void Cube(Vector3 center, Vector3 size, Rgba color);
     void Sphere(Vector3 center, float radius, Rgba color);
     void Cylinder(Vector3 baseCenter, float radius, float height, Rgba color);
+
+    /// <summary>A round solid standing on <paramref name="baseCenter"/>, its radius going from
+    /// <paramref name="bottomRadius"/> to <paramref name="topRadius"/> (a cone when that is 0).</summary>
+    void Frustum(Vector3 baseCenter, float bottomRadius, float topRadius, float height, Rgba color) =>
+        Cylinder(baseCenter, MathF.Max(bottomRadius, topRadius), height, color);
     void End3D();
 }

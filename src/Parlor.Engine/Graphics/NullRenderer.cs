@@ -37,8 +37,19 @@ public class NullRenderer : IRenderer
 
     public void PushClip(Rect rect) => clipDepth++;
     public void PopClip() => clipDepth--;
-    public bool BeginLayer(object key, Rect rect, int version, bool opaque) => true;
+    private readonly HashSet<object> kept = new();
+
+    /// <summary>How many layers a real renderer would be holding a picture for now.</summary>
+    public int KeptLayers => kept.Count;
+
+    public bool BeginLayer(object key, Rect rect, int version, bool opaque)
+    {
+        kept.Add(key);
+        return true;
+    }
+
     public void EndLayer(float alpha) { }
+    public void ReleaseLayer(object key) => kept.Remove(key);
     public void Begin3D(Camera3D camera) => Calls++;
     public void Cube(Vector3 center, Vector3 size, Rgba color) => Calls++;
     public void Sphere(Vector3 center, float radius, Rgba color) => Calls++;

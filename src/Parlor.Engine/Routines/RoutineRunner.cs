@@ -11,6 +11,9 @@ public sealed class RoutineRunner
 
     internal RoutineRunner(Clock clock) => this.clock = clock;
 
+    /// <summary>Told of a routine that threw; the routine is stopped and the others go on.</summary>
+    internal Action<Behaviour?, Exception>? Faulted { get; set; }
+
     public int Count => routines.Count(r => r.IsRunning);
 
     public Routine Start(Behaviour? owner, IEnumerator body)
@@ -39,7 +42,13 @@ public sealed class RoutineRunner
                 r.Stop();
                 continue;
             }
-            r.Step(clock, firstStep: false);
+            try { r.Step(clock, firstStep: false); }
+            catch (Exception e)
+            {
+                r.Stop();
+                if (Faulted == null) throw;
+                Faulted(r.Owner, e);
+            }
         }
         routines.RemoveAll(r => !r.IsRunning);
     }

@@ -89,8 +89,7 @@ public sealed class SceneManager
         }
         catch (Exception e)
         {
-            host.Log.Error($"building scene \"{name}\" failed: {e}");
-            throw;
+            throw new InvalidOperationException($"building scene \"{name}\" failed", e);
         }
         finally
         {

@@ -14,7 +14,24 @@ public sealed class Log
     private readonly Action<LogLevel, string>? sink;
     private const int MemoryLimit = 2000;
 
-    public Log(Action<LogLevel, string>? sink = null) => this.sink = sink;
+    private readonly Func<bool>? kept;
+
+    /// <param name="kept">Whether the sink still keeps lines (a log file that can be written).</param>
+    public Log(Action<LogLevel, string>? sink = null, Func<bool>? kept = null)
+    {
+        this.sink = sink;
+        this.kept = kept;
+    }
+
+    /// <summary>Whether lines are kept anywhere the developer can read them after the run.</summary>
+    public bool Kept
+    {
+        get
+        {
+            try { return kept?.Invoke() ?? false; }
+            catch (Exception) { return false; }
+        }
+    }
 
     public void Debug(string text) => Write(LogLevel.Debug, text);
     public void Info(string text) => Write(LogLevel.Info, text);

@@ -6,7 +6,11 @@ namespace Parlor.Engine.Settings;
 /// </summary>
 public static class AtomicFile
 {
-    public static void Write(string path, byte[] bytes, Action? beforeCommit = null)
+    public static void Write(string path, byte[] bytes, Action? beforeCommit = null) =>
+        Write(path, stream => stream.Write(bytes), beforeCommit);
+
+    /// <summary>The same, with the contents written straight into the file by <paramref name="fill"/>.</summary>
+    public static void Write(string path, Action<Stream> fill, Action? beforeCommit = null)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(dir);
@@ -15,7 +19,7 @@ public static class AtomicFile
         {
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                stream.Write(bytes);
+                fill(stream);
                 stream.Flush(flushToDisk: true);
             }
             beforeCommit?.Invoke();
@@ -24,6 +28,43 @@ public static class AtomicFile
         finally
         {
             if (File.Exists(temp)) TryDelete(temp);
+        }
+    }
+
+    /// <summary>
+    /// Removes the temporary files that a write cut short (the process killed between writing and
+    /// renaming) left beside <paramref name="path"/>. A file of a process that is still running is left,
+    /// as that process may be about to put it in place.
+    /// </summary>
+    public static void RemoveStrays(string path)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (dir == null || !Directory.Exists(dir)) return;
+        var prefix = $".{Path.GetFileName(path)}.";
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(dir, prefix + "*.tmp"))
+            {
+                var middle = Path.GetFileName(file)[prefix.Length..^".tmp".Length];
+                var dot = middle.IndexOf('.');
+                if (dot <= 0 || !int.TryParse(middle[..dot], out var pid)) continue;
+                if (pid != Environment.ProcessId && IsRunning(pid)) continue;
+                TryDelete(file);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    private static bool IsRunning(int pid)
+    {
+        try
+        {
+            using var p = System.Diagnostics.Process.GetProcessById(pid);
+            return !p.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            return false;
         }
     }
 

@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Parlor.Engine.Services;
 
 namespace Parlor.Engine.Settings;
@@ -8,25 +7,33 @@ namespace Parlor.Engine.Settings;
 /// <summary>
 /// The persistent key-value store: 32-bit integers and strings by case-sensitive key. A key never
 /// written reads 0 or empty. Kept as one JSON object (integers as numbers, strings as strings) and
-/// written through on every change by atomic replace. A file that cannot be read as such an object is
-/// moved aside, never overwritten; entries of other kinds are kept as they are and written back.
-/// Without a path, or when the place cannot be written, the store lives in memory for the run.
+/// written through on every change by atomic replace. A file that cannot be read as such an object,
+/// with each key once, is moved aside, never overwritten; entries of other kinds are kept as they are
+/// and written back. Only a regular file is read or replaced; a symbolic link is written through to
+/// its target. Without a path, or when the place cannot be written, the store lives in memory for the run.
 /// </summary>
 public sealed class SettingsStore
 {
-    private readonly Dictionary<string, JsonNode?> values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SettingsEntry> values = new(StringComparer.Ordinal);
     private readonly string? path;
     private readonly Log log;
-    private bool writable;
+    private readonly SettingsWriter? background;
+    private volatile bool writable;
+
+    /// <summary>Where the bytes go: the settings path, or the final target when it is a symbolic link.</summary>
+    private string? target;
 
     /// <summary>Called between writing the new file and putting it in place; lets tests break a write.</summary>
     internal Action? BeforeCommit { get; set; }
 
-    public SettingsStore(string? path, Log log)
+    /// <param name="writeInBackground">Saves go to a worker thread, so a frame never waits for the disk;
+    /// <see cref="Flush"/> waits for them.</param>
+    public SettingsStore(string? path, Log log, bool writeInBackground = false)
     {
         this.path = path;
         this.log = log;
         writable = path != null;
+        if (writeInBackground && path != null) background = new SettingsWriter(Write);
         if (path != null) Load(path);
     }
 
@@ -37,20 +44,22 @@ public sealed class SettingsStore
     /// <summary>False when the store has given up writing and lives in memory.</summary>
     public bool Persisting => writable;
 
+    /// <summary>A place was given but the settings cannot be kept there: they last only for this run.</summary>
+    public bool CannotKeep => path != null && !writable;
+
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public int GetInt(string key, int fallback = 0) =>
-        values.TryGetValue(key, out var node) && node is JsonValue v && v.TryGetValue<int>(out var i) ? i : fallback;
+        values.TryGetValue(key, out var e) && e.Int is int i ? i : fallback;
 
     public string GetString(string key, string fallback = "") =>
-        values.TryGetValue(key, out var node) && node is JsonValue v && v.TryGetValue<string>(out var s) ? s : fallback;
+        values.TryGetValue(key, out var e) && e.Text is string s ? s : fallback;
 
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (values.TryGetValue(key, out var old) && old is JsonValue v && v.TryGetValue<int>(out var i) && i == value
-            && v.GetValueKind() == JsonValueKind.Number) return;
-        values[key] = JsonValue.Create(value);
+        if (values.TryGetValue(key, out var old) && old.Int == value && old.Raw == null) return;
+        values[key] = SettingsEntry.Of(value);
         Save();
     }
 
@@ -58,8 +67,8 @@ public sealed class SettingsStore
     {
         ArgumentNullException.ThrowIfNull(key);
         value ??= "";
-        if (values.TryGetValue(key, out var old) && old is JsonValue v && v.TryGetValue<string>(out var s) && s == value) return;
-        values[key] = JsonValue.Create(value);
+        if (values.TryGetValue(key, out var old) && old.Text == value) return;
+        values[key] = SettingsEntry.Of(value);
         Save();
     }
 
@@ -70,31 +79,82 @@ public sealed class SettingsStore
 
     public IReadOnlyCollection<string> Keys => values.Keys;
 
-    /// <summary>Writes the store now; every change already does.</summary>
+    /// <summary>Writes the store now (or hands it to the background writer); every change already does.</summary>
     public void Save()
     {
-        if (!writable || path == null) return;
+        if (!writable || target == null) return;
+        // Entries never change once made, so a copy of the table is a snapshot the writer can take away.
+        var snapshot = values.ToArray();
+        if (background != null) background.Queue(snapshot);
+        else Write(snapshot);
+    }
+
+    /// <summary>Waits until every save handed to the background writer is on disk (or has failed).</summary>
+    public void Flush() => background?.Flush();
+
+    private void Write(KeyValuePair<string, SettingsEntry>[] snapshot)
+    {
+        if (!writable || target == null) return;
         try
         {
-            var obj = new JsonObject();
-            foreach (var (k, v) in values) obj[k] = v?.DeepClone();
-            var text = obj.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
-            AtomicFile.Write(path, Encoding.UTF8.GetBytes(text + "\n"), BeforeCommit);
+            AtomicFile.Write(target, stream => Serialise(snapshot, stream), BeforeCommit);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e)
         {
+            // Whatever the cause (a full disk, a folder made read-only, a value too large to write),
+            // the values stay in memory and the game goes on.
             writable = false;
             log.Warning($"settings cannot be saved to {path} ({e.Message}); keeping them in memory for this run");
         }
     }
 
+    // Straight into the file: a large store is never held twice more in memory to be written.
+    private static void Serialise(KeyValuePair<string, SettingsEntry>[] snapshot, Stream buffer)
+    {
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            foreach (var (k, e) in snapshot)
+            {
+                json.WritePropertyName(k);
+                if (e.Raw != null) json.WriteRawValue(e.Raw, skipInputValidation: true);
+                else if (e.Text != null) json.WriteStringValue(e.Text);
+                else json.WriteNumberValue(e.Int ?? 0);
+            }
+            json.WriteEndObject();
+        }
+        buffer.WriteByte((byte)'\n');
+    }
+
+    /// <summary>Why this path cannot hold settings (it is a directory, a pipe, a device...), or null.</summary>
+    public static string? Refusal(string path)
+    {
+        try
+        {
+            return PathKinds.Refusal(PathKinds.Of(PathKinds.FollowLinks(path)));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"cannot be followed ({e.Message})";
+        }
+    }
+
     private void Load(string file)
     {
+        if (Refusal(file) is string why)
+        {
+            writable = false;
+            log.Warning($"settings path {file} {why}; it is left alone and settings are kept in memory for this run");
+            return;
+        }
+        target = PathKinds.FollowLinks(file);
+        AtomicFile.RemoveStrays(target);
+
         byte[] bytes;
         try
         {
-            if (!File.Exists(file)) return;
-            bytes = File.ReadAllBytes(file);
+            if (PathKinds.Of(target) == PathKind.Missing) return;
+            bytes = File.ReadAllBytes(target);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -103,19 +163,33 @@ public sealed class SettingsStore
             return;
         }
 
-        JsonObject? root = null;
-        try
+        var read = Parse(bytes);
+        if (read == null)
         {
-            root = JsonNode.Parse(bytes, documentOptions: new JsonDocumentOptions { MaxDepth = 64 }) as JsonObject;
-        }
-        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException) { }
-
-        if (root == null)
-        {
-            MoveAside(file);
+            MoveAside(target);
             return;
         }
-        foreach (var (k, v) in root) values[k] = v?.DeepClone();
+        foreach (var (k, e) in read) values[k] = e;
+    }
+
+    /// <summary>The entries of one JSON object with each key once, or null when the bytes are not that.</summary>
+    private static List<KeyValuePair<string, SettingsEntry>>? Parse(byte[] bytes)
+    {
+        ReadOnlyMemory<byte> text = bytes;
+        // A byte-order mark is how some editors save UTF-8; it is not corruption.
+        if (text.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) text = text[3..];
+        try
+        {
+            using var doc = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = 64, AllowDuplicateProperties = false });
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return null;
+            var list = new List<KeyValuePair<string, SettingsEntry>>();
+            foreach (var p in doc.RootElement.EnumerateObject()) list.Add(new(p.Name, SettingsEntry.From(p.Value)));
+            return list;
+        }
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     private void MoveAside(string file)

@@ -116,11 +116,16 @@ public sealed class UiEvents
         return null;
     }
 
-    private static void Send<T>(GameObject? to, Action<T> call, bool bubble = false) where T : class
+    private void Send<T>(GameObject? to, Action<T> call, bool bubble = false) where T : class
     {
         if (to == null || to.IsDestroyed || !to.ActiveInHierarchy) return;
         foreach (var c in to.Components.ToArray())
-            if (c is T h && c.Enabled) call(h);
+        {
+            if (c is not T h || !c.Enabled) continue;
+            // A handler that throws (a click whose action fails) is reported; the pointer goes on working.
+            try { call(h); }
+            catch (Exception e) { host.Fault(c, typeof(T).Name.TrimStart('I').Replace("Handler", ""), e); }
+        }
     }
 
     internal void Forget()

@@ -4,7 +4,8 @@ namespace Parlor.Games.Sounds;
 
 /// <summary>
 /// Every sound of the game, made in code from a short recipe each: there are no sound files.
-/// Building the whole bank takes a small fraction of a second, so it can run at start-up.
+/// The program registers the clips unrendered (<see cref="CreateLazy"/>): each is made the first time
+/// it is needed or by the background renderer after the first frame, so none delays the window.
 /// </summary>
 public static class SoundBank
 {
@@ -46,6 +47,10 @@ public static class SoundBank
     /// <summary>Builds every clip. Each call makes fresh arrays with the same samples.</summary>
     public static IReadOnlyList<AudioClip> CreateAll() =>
         Recipes.Select(r => new AudioClip(r.Name, r.Recipe(), Pcm.Rate)).ToArray();
+
+    /// <summary>One clip per sound, each rendered from its recipe once, the first time its samples are needed.</summary>
+    public static IReadOnlyList<AudioClip> CreateLazy() =>
+        Recipes.Select(r => new AudioClip(r.Name, r.Recipe, Pcm.Rate)).ToArray();
 
     /// <summary>Builds one clip by name.</summary>
     /// <exception cref="KeyNotFoundException">No clip has that name.</exception>

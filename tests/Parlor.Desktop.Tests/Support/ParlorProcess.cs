@@ -19,6 +19,10 @@ public static class ParlorProcess
     /// <summary>Runs without a window: options that answer and exit before one opens.</summary>
     public static RunResult Run(params string[] args) => Start(args, needsWindow: false);
 
+    /// <summary>Runs without a window, with these environment variables changed (null removes one).</summary>
+    public static RunResult RunWith(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        Start(args, needsWindow: false, environment);
+
     /// <summary>Runs with a window; skips the test when no display can be had.</summary>
     public static RunResult RunWindowed(params string[] args)
     {
@@ -42,7 +46,7 @@ public static class ParlorProcess
         return null;
     }
 
-    private static RunResult Start(string[] args, bool needsWindow)
+    private static RunResult Start(string[] args, bool needsWindow, IReadOnlyDictionary<string, string?>? environment = null)
     {
         Directory.CreateDirectory(WorkDir);
         bool virtualScreen = needsWindow && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
@@ -62,6 +66,11 @@ public static class ParlorProcess
         // Keep the runs away from the player's own settings and log.
         start.Environment["XDG_CONFIG_HOME"] = Path.Combine(WorkDir, "config");
         start.Environment["XDG_STATE_HOME"] = Path.Combine(WorkDir, "state");
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

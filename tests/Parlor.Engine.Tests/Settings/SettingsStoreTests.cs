@@ -134,4 +134,126 @@ public sealed class SettingsStoreTests : IDisposable
         for (int i = 0; i < 100; i++) store.SetInt("width", 8);
         Assert.Equal(stamp.AddHours(-1), File.GetLastWriteTimeUtc(FilePath));
     }
+
+    /// <summary>What an odd settings path must give: the value read, whether the store can keep changes,
+    /// and whether the file was moved aside.</summary>
+    [Theory]
+    [InlineData("repeated key", 0, true, true)]
+    [InlineData("nested repeated key", 0, true, true)]
+    [InlineData("byte-order mark", 1, true, false)]
+    [InlineData("link to a file", 1, true, false)]
+    [InlineData("directory", 0, false, false)]
+    [InlineData("named pipe", 0, false, false)]
+    [InlineData("link to a device", 0, false, false)]
+    [InlineData("dangling link", 0, true, false)]
+    public void Odd_settings_files_are_read_refused_or_kept_aside_as_they_should(string kind, int sound, bool keeps, bool movedAside)
+    {
+        var target = Path.Combine(dir, "target.json");
+        byte[]? original = null;
+        switch (kind)
+        {
+            case "repeated key": File.WriteAllText(FilePath, "{\"sound\":1,\"sound\":0}"); break;
+            case "nested repeated key": File.WriteAllText(FilePath, "{\"sound\":1,\"deep\":{\"a\":1,\"a\":2}}"); break;
+            case "byte-order mark": File.WriteAllBytes(FilePath, [0xEF, 0xBB, 0xBF, .. "{\"sound\":1}"u8]); break;
+            case "link to a file": File.WriteAllText(target, "{\"sound\":1}"); File.CreateSymbolicLink(FilePath, target); break;
+            case "directory": Directory.CreateDirectory(FilePath); break;
+            case "named pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", FilePath)) Assert.True(mkfifo.WaitForExit(5000) && mkfifo.ExitCode == 0);
+                break;
+            case "link to a device": File.CreateSymbolicLink(FilePath, "/dev/null"); break;
+            case "dangling link": File.CreateSymbolicLink(FilePath, target); break;
+        }
+        if (File.Exists(FilePath) && kind is "repeated key" or "nested repeated key") original = File.ReadAllBytes(FilePath);
+        var log = new Log();
+
+        // A pipe would hold the reader until someone writes to it; the store must not even open it.
+        var open = Task.Run(() => new SettingsStore(FilePath, log));
+        Assert.True(open.Wait(TimeSpan.FromSeconds(5)), "opening the settings hung");
+        var store = open.Result;
+
+        Assert.Equal(sound, store.GetInt("sound"));
+        store.SetInt("sfx", 1);
+        Assert.Equal(1, store.GetInt("sfx"));
+        Assert.Equal(!keeps, store.CannotKeep);
+        var aside = Directory.GetFiles(dir, "settings.json.corrupt-*");
+        Assert.Equal(movedAside ? 1 : 0, aside.Length);
+        if (original != null) Assert.Equal(original, File.ReadAllBytes(aside[0]));
+        if (!keeps) Assert.Contains(log.LinesAt(LogLevel.Warning), l => l.Contains("left alone"));
+
+        switch (kind)
+        {
+            case "directory": Assert.Empty(Directory.GetFileSystemEntries(FilePath)); break;
+            case "named pipe": Assert.Equal(PathKind.NamedPipe, PathKinds.Of(FilePath)); break;
+            case "link to a device": Assert.Equal("/dev/null", new FileInfo(FilePath).LinkTarget); break;
+            case "link to a file" or "dangling link":
+                // Written through: the link stays a link and its target holds the change.
+                Assert.Equal(target, new FileInfo(FilePath).LinkTarget);
+                Assert.Equal(1, JsonNode.Parse(File.ReadAllText(target))!["sfx"]!.GetValue<int>());
+                break;
+            case "nested repeated key":
+                Assert.DoesNotContain("deep", File.ReadAllText(FilePath));
+                break;
+        }
+        if (keeps) Assert.Equal(1, new SettingsStore(FilePath, log).GetInt("sfx"));
+    }
+
+    [Fact]
+    public void A_value_too_large_to_save_stays_in_memory_and_the_file_is_left_as_it_was()
+    {
+        var log = new Log();
+        var store = new SettingsStore(FilePath, log);
+        store.SetInt("sound", 1);
+        var before = File.ReadAllText(FilePath);
+
+        // Past the longest string the JSON writer takes.
+        var huge = new string('x', 170_000_000);
+        store.SetString("Player Data Key", huge);
+
+        Assert.Same(huge, store.GetString("Player Data Key"));
+        Assert.True(store.CannotKeep);
+        Assert.Equal(before, File.ReadAllText(FilePath));
+        Assert.Contains(log.LinesAt(LogLevel.Warning), l => l.Contains("cannot be saved"));
+        store.SetInt("sfx", 1);
+        Assert.Equal(1, store.GetInt("sfx"));
+    }
+
+    [Fact]
+    public void Temporary_files_of_a_cut_short_save_are_removed_at_the_next_start_unless_their_writer_runs()
+    {
+        var dead = Path.Combine(dir, $".settings.json.{int.MaxValue}.0123abcd.tmp");
+        var live = Path.Combine(dir, ".settings.json.1.0123abcd.tmp");
+        var other = Path.Combine(dir, ".other.json.77.0123abcd.tmp");
+        foreach (var f in new[] { dead, live, other }) File.WriteAllText(f, "{\"half");
+        File.WriteAllText(FilePath, "{\"sound\":1}");
+
+        Assert.Equal(1, new SettingsStore(FilePath, new Log()).GetInt("sound"));
+        Assert.False(File.Exists(dead));
+        Assert.True(File.Exists(live), "the file of a running process was taken from under it");
+        Assert.True(File.Exists(other));
+    }
+
+    [Fact]
+    public void Saves_in_the_background_do_not_wait_for_the_disk_and_the_newest_values_land()
+    {
+        var store = new SettingsStore(FilePath, new Log(), writeInBackground: true);
+        using var disk = new ManualResetEventSlim(false);
+        int commits = 0;
+        store.BeforeCommit = () => { Interlocked.Increment(ref commits); disk.Wait(TimeSpan.FromSeconds(10)); };
+
+        // With the disk held, every change must still return at once.
+        var changes = Task.Run(() =>
+        {
+            store.SetInt("sound", 1);
+            store.SetInt("sfx", 1);
+            store.SetString("name", "Ada");
+        });
+        Assert.True(changes.Wait(TimeSpan.FromSeconds(5)), "a change waited for the disk");
+        disk.Set();
+        store.Flush();
+
+        var json = JsonNode.Parse(File.ReadAllText(FilePath))!.AsObject();
+        Assert.Equal((1, 1, "Ada"), (json["sound"]!.GetValue<int>(), json["sfx"]!.GetValue<int>(), json["name"]!.GetValue<string>()));
+        Assert.InRange(commits, 1, 2);
+        Assert.False(store.CannotKeep);
+    }
 }

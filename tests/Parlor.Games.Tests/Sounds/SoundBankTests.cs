@@ -146,6 +146,17 @@ public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundB
         }
     }
 
+    [Fact]
+    public void The_unrendered_bank_names_every_clip_and_renders_each_to_the_same_samples_when_asked()
+    {
+        var lazy = SoundBank.CreateLazy();
+        Assert.Equal(SoundBank.Names, lazy.Select(c => c.Name));
+        Assert.All(lazy, c => Assert.False(c.IsReady));
+        // Rendered from several threads at once, as the background renderer and a first play may.
+        Parallel.ForEach(lazy.Concat(lazy), c => c.Prepare());
+        foreach (var clip in lazy) Assert.Equal(bank.Clips[clip.Name].Samples, clip.Samples);
+    }
+
     [Theory]
     [InlineData(SoundNames.WoodKnock)]
     [InlineData(SoundNames.MenuMusic)]

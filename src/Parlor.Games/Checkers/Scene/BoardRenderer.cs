@@ -22,8 +22,6 @@ public sealed class BoardRenderer : Component, IDrawable
     public Rgba LightSquare = Rgba.FromHex(0xEBCB98);
     public Rgba CursorColor = Palette.Gold;
 
-    /// <summary>Where the light comes from, in view space.</summary>
-    public Vector3 Light = Vector3.Normalize(new Vector3(-0.35f, 1f, 0.55f));
 
     private readonly Camera3D drawCamera = new();
 
@@ -32,9 +30,8 @@ public sealed class BoardRenderer : Component, IDrawable
         if (Board == null || Cameras?.Target is not { } pivot) return;
         var r = painter.Renderer;
         var camera = Cameras.BoardCamera(drawCamera);
-        // How much light the board's face catches as the pivot turns it.
-        var faceUp = Vector3.Transform(Vector3.UnitY, pivot.Rotation);
-        float face = 0.7f + 0.3f * MathF.Max(0, Vector3.Dot(faceUp, Light));
+        // The renderer lights every solid by its own faces, so the board's colours go to it as they are.
+        const float face = 1f;
 
         r.Begin3D(camera);
         int size = Board.SquareSize;
@@ -96,9 +93,9 @@ public sealed class BoardRenderer : Component, IDrawable
         var color = piece.CheckerRenderer;
         float bottom = c.Y - 0.075f, top = c.Y + 0.075f;
         if (selected) r.Cylinder(new Vector3(c.X, bottom - 0.004f, c.Z), 0.47f, 0.05f, Palette.Gold);
-        r.Cylinder(new Vector3(c.X, bottom, c.Z), 0.4f, 0.15f, Shade(color, 0.62f));
+        r.Cylinder(new Vector3(c.X, bottom, c.Z), 0.4f, 0.15f, color);
         // A dark seam at the foot, so stacked pieces read one by one.
-        r.Cylinder(new Vector3(c.X, bottom, c.Z), 0.404f, 0.018f, Shade(color, 0.38f));
+        r.Cylinder(new Vector3(c.X, bottom, c.Z), 0.404f, 0.018f, Shade(color, 0.6f));
         r.Cylinder(new Vector3(c.X, top, c.Z), 0.385f, 0.006f, Shade(color, face));
         r.Cylinder(new Vector3(c.X, top, c.Z), 0.28f, 0.012f, Shade(color, face * 0.84f));
         r.Cylinder(new Vector3(c.X, top, c.Z), 0.24f, 0.016f, Shade(color, face * 0.97f));

@@ -102,7 +102,7 @@ public static class MenuScene
         var box = UiKit.Node(chip, "Box", -96, 0, 26, 26);
         box.AddComponent(new Image { Color = Palette.Paper, CornerRadius = 6, RaycastTarget = false });
         var check = UiKit.Node(box, "Check", 0, 0, 26, 26);
-        check.AddComponent(new Image { Sprite = CheckMark, Color = Palette.MarkX, RaycastTarget = false });
+        check.AddComponent(new Image { Sprite = CheckMark.Sprite, Color = Palette.MarkX, RaycastTarget = false });
         UiKit.Text(chip, "Text", "first line wins", 18, 0, 190, 30, Palette.Small, Palette.Text, TextAlign.Center);
         var toggle = chip.AddComponent(new Toggle { Graphic = check });
         var modeInfo = card.Require<GameModeInfo>();
@@ -114,13 +114,6 @@ public static class MenuScene
         };
     }
 
-    private static readonly Sprite CheckMark = Sprite.From("check", (p, r, t) =>
-    {
-        var c = r.Center;
-        float u = MathF.Min(r.Width, r.Height) / 10f;
-        p.Line(c + new Vector2(-3.2f * u, 0.2f * u), c + new Vector2(-0.9f * u, -2.4f * u), 1.6f * u, t);
-        p.Line(c + new Vector2(-0.9f * u, -2.4f * u), c + new Vector2(3.4f * u, 3f * u), 1.6f * u, t);
-    });
 
     private static void Choose(Button button, bool chosen)
     {

@@ -1,0 +1,100 @@
+using Parlor.Engine;
+using Parlor.Engine.Graphics;
+using Parlor.Engine.Input;
+using Parlor.Engine.Ui;
+using Parlor.Games.Art;
+using Parlor.Games.ConnectFour.Rules;
+using Parlor.Games.Shell.Kit;
+using Parlor.Games.Shell.Navigation;
+using Parlor.Games.Shell.Sound;
+
+namespace Parlor.Games.ConnectFour.Scene;
+
+/// <summary>The menu scene "connectfourmenu": one or two players, the two board sliders, play.</summary>
+public static class MenuScene
+{
+    public const string Name = connecfourmenu.SceneName;
+    public const string HomeScene = SplashScene.HomeSceneName;
+
+    public static void Build(Parlor.Engine.Scene scene)
+    {
+        var canvas = UiKit.Screen(scene, "Canvas");
+        UiKit.Backdrop(canvas);
+
+        var logo = UiKit.Node(canvas, "Logo", -235, 286, 84, 84);
+        logo.AddComponent(new Image { Sprite = ConnectFourGame.Logo, RaycastTarget = false });
+        UiKit.Text(canvas, "Title", "Connect Four", 50, 288, 480, 80, Palette.Display - 8, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
+
+        var fade = LevelChanger.AddTo(scene);
+        var menuObject = scene.Add(connecfourmenu.ObjectName);
+        var menu = new connecfourmenu { levelChanger = fade.animator };
+
+        UiKit.Text(canvas, "PlayersHeading", "Players", 0, 200, 400, 40, Palette.Heading - 6, Palette.TextDim);
+        var one = PlayerCard(canvas, "OnePlayer", "One player", "you against the computer", -185, () => menu.player_bt(1));
+        var two = PlayerCard(canvas, "TwoPlayers", "Two players", "take turns on one screen", 185, () => menu.player_bt(0));
+        menu.Changed += () =>
+        {
+            Choose(one, menu.ai);
+            Choose(two, !menu.ai);
+        };
+
+        UiKit.Text(canvas, "BoardHeading", "Board", 0, -8, 400, 40, Palette.Heading - 6, Palette.TextDim);
+        (menu.columns, menu.colums_text) = SliderRow(canvas, "columns", "Columns", -58, menu);
+        (menu.rows, menu.rows_text) = SliderRow(canvas, "rows", "Rows", -108, menu);
+
+        UiKit.Button(canvas, "Play", "Play", 0, -208, 260, 72, ButtonStyle.Primary with { FontSize = Palette.Heading - 4 }, menu.play);
+        UiKit.Text(canvas, "Rule", "Drop your discs in turn  ·  four in a row wins", 0, -272, 700, 30, Palette.Small, Palette.Text);
+        UiKit.Text(canvas, "Hint", "1 one player  ·  2 two players  ·  Enter to play  ·  Esc back to Parlor", 0, -330, 760, 28, Palette.Small - 2, Palette.TextDim);
+
+        void Back()
+        {
+            menu.CancelLoad();
+            fade.FadeToLevel(HomeScene);
+        }
+        UiKit.IconButton(canvas, "BackButton", Icons.Back, -590, 318, 56, onClick: Back);
+        SoundPanel.AddTo(canvas, 555, 318);
+        canvas.AddComponent(new connect_menu_music());
+
+        menuObject.AddComponent(menu);
+        canvas.AddComponent(new KeyBindings()
+            .On(Key.Escape, Back)
+            .On(Key.D1, () => menu.player_bt(1))
+            .On(Key.D2, () => menu.player_bt(0))
+            .On([Key.Enter, Key.Space], menu.play));
+    }
+
+    private static Button PlayerCard(GameObject canvas, string name, string caption, string note, float x, Action pick)
+    {
+        var card = UiKit.Node(canvas, name, x, 110, 340, 124);
+        card.AddComponent(new Shadow { Radius = 22 });
+        card.AddComponent(new Image { Color = Palette.PanelLight, CornerRadius = 22 });
+        var button = card.AddComponent(new Button());
+        button.AddListener(pick);
+        var left = UiKit.Node(card, "DiscA", -128, 12, 44, 44);
+        left.AddComponent(new Image { Sprite = DiscArt.Icon(Piece.Blue), RaycastTarget = false });
+        var right = UiKit.Node(card, "DiscB", -104, -16, 44, 44);
+        right.AddComponent(new Image { Sprite = DiscArt.Icon(Piece.Red), RaycastTarget = false });
+        UiKit.Text(card, "Text", caption, 44, 18, 230, 40, Palette.Heading - 8, Palette.Text, TextAlign.Center);
+        UiKit.Text(card, "Note", note, 44, -22, 230, 28, Palette.Small - 2, Palette.TextDim, TextAlign.Center);
+        return button;
+    }
+
+    private static (Slider, Label) SliderRow(GameObject canvas, string name, string caption, float y, connecfourmenu menu)
+    {
+        UiKit.Text(canvas, $"{name}_caption", caption, -230, y, 160, 36, Palette.Body, Palette.Text, TextAlign.Left);
+        var node = UiKit.Node(canvas, name, 20, y, 300, 28);
+        var slider = node.AddComponent(new Slider { MinValue = 4, MaxValue = 8, WholeNumbers = true });
+        slider.Value = 6;
+        slider.ValueChanged += _ => menu.chance_slider_value();
+        var label = UiKit.Text(canvas, name == "columns" ? "colums_text" : "rows_text", "6", 215, y, 60, 36, Palette.Body, Palette.Gold);
+        return (slider, label);
+    }
+
+    private static void Choose(Button button, bool chosen)
+    {
+        if (button.Owner.GetComponent<Image>() is { } face) face.Color = chosen ? Palette.Gold : Palette.PanelLight;
+        var color = chosen ? Palette.Ink : Palette.Text;
+        if (UiKit.LabelOf(button) is { } label) label.Color = color;
+        if (button.Owner.Find("Note")?.GetComponent<Label>() is { } note) note.Color = chosen ? Palette.Ink.Lighter(0.25f) : Palette.TextDim;
+    }
+}

@@ -1,0 +1,82 @@
+using Parlor.Engine;
+using Parlor.Engine.Graphics;
+using Parlor.Engine.Input;
+using Parlor.Engine.Ui;
+using Parlor.Games.Art;
+using Parlor.Games.Shell.Kit;
+using Parlor.Games.Shell.Navigation;
+using Parlor.Games.Shell.Sound;
+
+namespace Parlor.Games.DotsAndBoxes.Scene;
+
+/// <summary>
+/// The menu scene: the board card of the size screen, the three player-count buttons, and the slider
+/// with its own play button. The size screen stands in this scene, so the board size is always written
+/// before a board opens.
+/// </summary>
+public static class MenuScene
+{
+    public const string Name = DotsAndBoxesGame.MenuSceneName;
+    public const string HomeScene = SplashScene.HomeSceneName;
+
+    public static void Build(Parlor.Engine.Scene scene)
+    {
+        var canvas = UiKit.Screen(scene, "Canvas");
+        UiKit.Backdrop(canvas);
+
+        var logo = UiKit.Node(canvas, "Logo", -250, 286, 84, 84);
+        logo.AddComponent(new Image { Sprite = DotsAndBoxesGame.Logo, RaycastTarget = false });
+        UiKit.Text(canvas, "Title", "Dots and Boxes", 50, 288, 520, 80, Palette.Display - 8, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
+
+        var size = UiKit.Panel(canvas, "GameSize", 0, 188, 520, 64, new Rgba(255, 255, 255, 22), 32, shadow: false);
+        size.AddComponent(new GameSize());
+        UiKit.Text(size, "Text", $"{GameSize.Boxes} × {GameSize.Boxes} boxes  ·  close a box to play again", 0, 0, 500, 40, Palette.Body - 2, Palette.Text);
+
+        var buttons = scene.Add("ButtonCon").AddComponent(new ButtonCon());
+        UiKit.Text(canvas, "PlayersHeading", "Players", 0, 112, 400, 40, Palette.Heading - 6, Palette.TextDim);
+        Card(canvas, "Players2", 2, -300, buttons.player2game);
+        Card(canvas, "Players3", 3, 0, buttons.player3game);
+        Card(canvas, "Players4", 4, 300, buttons.player4game);
+
+        var sizer = scene.Add("PlayerSize").AddComponent(new PlayerSize());
+        var sliderNode = UiKit.Node(canvas, "p_slider", -70, -170, 300, 30);
+        var slider = sliderNode.AddComponent(new Slider { MinValue = 1, MaxValue = 3, WholeNumbers = true });
+        slider.Value = 1;
+        sizer.p_slider = slider;
+        var count = UiKit.Text(canvas, "SliderValue", "2 players", -70, -126, 300, 36, Palette.Body, Palette.Text);
+        slider.ValueChanged += v => count.Text = $"{(int)v + 1} players";
+        UiKit.Button(canvas, "Play", "Play", 200, -160, 200, 68, ButtonStyle.Primary with { FontSize = Palette.Heading - 4 }, sizer.ch);
+
+        UiKit.Text(canvas, "Rule", "Take turns drawing a line between two dots  ·  most boxes wins", 0, -250, 900, 30, Palette.Small, Palette.Text);
+        UiKit.Text(canvas, "Hint", "2 3 4 pick the players  ·  ← → the slider  ·  Enter to play  ·  Esc back to Parlor",
+            0, -330, 900, 28, Palette.Small - 2, Palette.TextDim);
+
+        var fade = LevelChanger.AddTo(scene);
+        UiKit.IconButton(canvas, "BackButton", Icons.Back, -590, 318, 56, onClick: () => fade.FadeToLevel(HomeScene));
+        SoundPanel.AddTo(canvas, 555, 318);
+
+        canvas.AddComponent(new KeyBindings()
+            .On(Key.Escape, () => fade.FadeToLevel(HomeScene))
+            .On(Key.D2, buttons.player2game)
+            .On(Key.D3, buttons.player3game)
+            .On(Key.D4, buttons.player4game)
+            .On(Key.Left, () => slider.Value -= 1)
+            .On(Key.Right, () => slider.Value += 1)
+            .On([Key.Enter, Key.Space], sizer.ch));
+    }
+
+    private static void Card(GameObject canvas, string name, int players, float x, Action open)
+    {
+        var card = UiKit.Node(canvas, name, x, 10, 260, 160);
+        card.AddComponent(new Shadow { Radius = 22 });
+        card.AddComponent(new Image { Color = Palette.PanelLight, CornerRadius = 22 });
+        card.AddComponent(new Button()).AddListener(open);
+        for (int i = 0; i < players; i++)
+        {
+            float dx = (i - (players - 1) / 2f) * 44;
+            var chip = UiKit.Node(card, $"Chip{i + 1}", dx, 30, 34, 34);
+            chip.AddComponent(new Image { Color = GridArt.Colors[i], CornerRadius = 9, RaycastTarget = false });
+        }
+        UiKit.Text(card, "Text", $"{players} players", 0, -30, 230, 44, Palette.Heading - 6, Palette.Text);
+    }
+}

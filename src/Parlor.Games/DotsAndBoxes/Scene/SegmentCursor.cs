@@ -1,0 +1,84 @@
+using System.Numerics;
+using Parlor.Engine;
+using Parlor.Engine.Graphics;
+using Parlor.Engine.Input;
+
+namespace Parlor.Games.DotsAndBoxes.Scene;
+
+/// <summary>
+/// Shows which segment a tap would draw: the free one under the pointer, or the keyboard's marker, which
+/// the arrow keys move, Space turns between the top and the left side of a box, and Enter draws.
+/// </summary>
+public sealed class SegmentCursor : Behaviour, IDrawable
+{
+    public DotsController? Game;
+    public CreateGameBoard? Board;
+
+    public int Column, Row;
+    public bool Horizontal = true;
+
+    /// <summary>Set once the keys are used, until the pointer moves again.</summary>
+    public bool FromKeys { get; private set; }
+
+    private GameObject? hovered;
+
+    public GameObject? Marked => FromKeys ? KeySegment() : hovered;
+
+    protected override void Update()
+    {
+        if (Game == null || Board == null || !Board.IsBuilt || Game.IsOver) return;
+        var input = Host.Input;
+        if (input.PointerDelta != Vector2.Zero)
+        {
+            FromKeys = false;
+            var hit = Host.Ui.HitTest(input.PointerPosition) == null ? Host.Physics.Raycast(input.PointerPosition, Vector2.UnitX, 0) : null;
+            hovered = hit is { } h && IsFree(h.Object) ? h.Object : null;
+        }
+        int dx = (input.KeyDown(Key.Right) ? 1 : 0) - (input.KeyDown(Key.Left) ? 1 : 0);
+        int dy = (input.KeyDown(Key.Down) ? 1 : 0) - (input.KeyDown(Key.Up) ? 1 : 0);
+        bool turn = input.KeyDown(Key.Space);
+        if (dx != 0 || dy != 0 || turn)
+        {
+            if (FromKeys)
+            {
+                Column += dx;
+                Row += dy;
+                if (turn) Horizontal = !Horizontal;
+            }
+            FromKeys = true;
+            Clamp();
+        }
+        if (input.KeyDown(Key.Enter) && FromKeys && KeySegment() is { } segment)
+            Game.Tap(new Vector2(segment.Position.X, segment.Position.Y));
+        if (hovered != null && !IsFree(hovered)) hovered = null;
+    }
+
+    private void Clamp()
+    {
+        var b = Board!;
+        Column = Math.Clamp(Column, 0, Horizontal ? Math.Max(0, b.Width - 1) : b.Width);
+        Row = Math.Clamp(Row, 0, Horizontal ? b.Height : Math.Max(0, b.Height - 1));
+    }
+
+    private GameObject? KeySegment()
+    {
+        var b = Board;
+        if (b == null || b.Width == 0 || b.Height == 0) return null;
+        return Horizontal ? b.horizontal_line[Column, Row] : b.vertical_line[Column, Row];
+    }
+
+    private static bool IsFree(GameObject go) => go.Tag is CreateGameBoard.EmptyVertical or CreateGameBoard.EmptyHorizontal;
+
+    public void Draw(Painter p)
+    {
+        if (Game == null || Game.IsOver || Marked is not { } target) return;
+        var color = GridArt.Colors[(int)Game.playerTurn];
+        var at = new Vector2(target.LocalPosition.X, target.LocalPosition.Y);
+        var size = target.Size;
+        float grow = GridArt.Line * 0.35f;
+        var rect = Rect.FromCenter(at, size + new Vector2(grow, grow));
+        float radius = MathF.Min(rect.Width, rect.Height) / 2;
+        if (IsFree(target)) p.RoundedRect(rect, radius, color.WithAlpha(130));
+        if (FromKeys) p.RoundedRectOutline(rect.Inflate(0.05f), radius + 0.05f, 0.035f, color.Darker(0.3f));
+    }
+}

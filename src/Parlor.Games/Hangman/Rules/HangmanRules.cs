@@ -1,0 +1,75 @@
+using Parlor.Engine.Graphics;
+
+namespace Parlor.Games.Hangman.Rules;
+
+/// <summary>The arithmetic of the game that needs no scene: the hidden word, the turn counter, the result, the one-player bands.</summary>
+public static class HangmanRules
+{
+    public const int WordsPerGame = 10;
+    public const int DrawCode = 5;
+    public const char Hidden = '_';
+
+    /// <summary>A space and a hyphen show from the start; every other character is hidden.</summary>
+    public static bool ShownFromStart(char c) => c == ' ' || c == '-';
+
+    /// <summary>The shown characters of a fresh word and the number of positions to guess.</summary>
+    public static (char[] Shown, int ToGuess) Mask(string word)
+    {
+        var shown = new char[word.Length];
+        int hidden = 0;
+        for (int i = 0; i < word.Length; i++)
+        {
+            if (ShownFromStart(word[i])) shown[i] = word[i];
+            else { shown[i] = Hidden; hidden++; }
+        }
+        return (shown, hidden);
+    }
+
+    /// <summary>The counter runs down from the number of players; after 1 it starts again at the top.</summary>
+    public static int PassTurn(int player, int players) => player <= 1 ? players : player - 1;
+
+    /// <summary>The number (1 to 4) of the player to move for a value of the counter.</summary>
+    public static int Mover(int player, int players) => players - player + 1;
+
+    /// <summary>The player whose score is strictly above every other, or the draw code.</summary>
+    public static int Winner(IReadOnlyList<int> scores)
+    {
+        for (int p = 0; p < scores.Count; p++)
+        {
+            bool above = true;
+            for (int q = 0; q < scores.Count; q++)
+                if (q != p && scores[q] >= scores[p]) above = false;
+            if (above) return p + 1;
+        }
+        return DrawCode;
+    }
+
+    /// <summary>The one-player verdict on a score out of ten.</summary>
+    public enum Band { Bad, SoSo, Good, VeryNice, Flawless }
+
+    public static Band BandOf(int score) => score switch
+    {
+        <= 2 => Band.Bad,
+        <= 4 => Band.SoSo,
+        <= 7 => Band.Good,
+        <= 9 => Band.VeryNice,
+        _ => Band.Flawless,
+    };
+
+    public static Rgba BandColor(Band band) => band switch
+    {
+        Band.Bad => new Rgba(255, 0, 0),
+        Band.SoSo => new Rgba(255, 105, 0),
+        Band.Good => new Rgba(255, 235, 4),
+        Band.VeryNice => new Rgba(0, 255, 185),
+        _ => new Rgba(153, 255, 0),
+    };
+
+    /// <summary>The keyboard's letter colour for each player to move.</summary>
+    public static readonly Rgba[] PlayerColors =
+    {
+        new(255, 0, 0), new(0, 202, 255), new(255, 147, 0), new(12, 255, 0),
+    };
+
+    public static readonly Rgba Waiting = new(130, 130, 130);
+}

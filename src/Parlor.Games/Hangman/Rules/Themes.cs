@@ -1,0 +1,16 @@
+namespace Parlor.Games.Hangman.Rules;
+
+/// <summary>The theme indices, and the settings key of each category in the order the game tests them.</summary>
+public static class Themes
+{
+    public const int All = 0, Animal = 1, Color = 2, Fruit = 3, Job = 4, Food = 5, Sport = 6, Brands = 7, Shapes = 8;
+
+    public const string AllKey = "all";
+
+    /// <summary>The category keys in the order the game looks for the first one switched on.</summary>
+    public static readonly (string Key, int Index)[] CategoryKeys =
+    {
+        ("animal", Animal), ("color", Color), ("fruit", Fruit), ("shapes", Shapes),
+        ("sport", Sport), ("job", Job), ("brands", Brands), ("food", Food),
+    };
+}

@@ -1,0 +1,7 @@
+namespace Parlor.Games.Hangman.Scene;
+
+public enum GameState
+{
+    Prepare = 0,
+    Playing = 1,
+}

@@ -1,0 +1,23 @@
+using Parlor.Engine;
+using Parlor.Engine.Graphics;
+using Parlor.Engine.Ui;
+
+namespace Parlor.Games.Hangman.Scene;
+
+/// <summary>Holds the hangman pictures and the image that shows one of them; their number is the wrong-guess limit.</summary>
+public sealed class S_UIManager : Behaviour
+{
+    public IReadOnlyList<Sprite> hangmanSprites = HangmanPictures.All;
+    public Image? hangmanImage;
+
+    public int Limit => hangmanSprites.Count;
+    public int Shown { get; private set; }
+
+    /// <summary>Shows picture number <paramref name="index"/> when there is one; otherwise the picture stays.</summary>
+    public void ShowPicture(int index)
+    {
+        if (index < 0 || index >= hangmanSprites.Count || hangmanImage == null) return;
+        hangmanImage.Sprite = hangmanSprites[index];
+        Shown = index;
+    }
+}

@@ -1,0 +1,48 @@
+using Parlor.Engine.Services;
+
+namespace Parlor.Games.MathDuel.Rules;
+
+/// <summary>A posed question: its text, the right answer and how far the wrong options may stray.</summary>
+public readonly record struct Question(string Text, int Answer, int Spread);
+
+/// <summary>Questions by difficulty and operation, and the three options around the right answer.</summary>
+public static class Questions
+{
+    /// <summary>The highest operand for a difficulty (the lowest is 1), and the spread of the wrong options.</summary>
+    public static (int Max, int Spread) Range(int difficult) => difficult switch
+    {
+        <= 0 => (19, 20),
+        1 => (99, 10),
+        _ => (399, 10),
+    };
+
+    public static Question Pose(int difficult, string transaction, RandomSource random)
+    {
+        var (max, spread) = Range(difficult);
+        int x = random.Range(1, max + 1), y = random.Range(1, max + 1);
+        return transaction switch
+        {
+            "+" => new Question($"{x} + {y}", x + y, spread),
+            "-" => new Question($"{x} - {y}", x - y, spread),
+            "*" => new Question($"{x} * {y}", x * y, spread),
+            // The dividend is the product, so the answer is always whole.
+            _ => new Question($"{x * y} / {y}", x, spread),
+        };
+    }
+
+    /// <summary>
+    /// The three options: the right one at <c>result_id</c>, the other two uniform in [v - s, v + s - 1],
+    /// drawn again until all three differ. <paramref name="beforeFill"/> runs after each choice of the place.
+    /// </summary>
+    public static (int[] Options, int ResultId) Options(int v, int s, RandomSource random, Action? beforeFill = null)
+    {
+        while (true)
+        {
+            int id = random.Range(0, 3);
+            beforeFill?.Invoke();
+            var o = new int[3];
+            for (int k = 0; k < 3; k++) o[k] = k == id ? v : random.Range(v - s, v + s);
+            if (o[0] != o[1] && o[0] != o[2] && o[1] != o[2]) return (o, id);
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using Parlor.Desktop.Tests.Support;
+
+namespace Parlor.Desktop.Tests;
+
+/// <summary>
+/// Chess in the real window: the menu, and a game against the computer in each look, opened from the
+/// menu by its keys, played a move by clicks, answered, and saved as a picture that was looked at.
+/// </summary>
+[Collection("window")]
+public sealed class ChessWindowTests
+{
+    private static (PngImage Png, RunResult Run) Shoot(string name, params string[] args)
+    {
+        var shot = ParlorProcess.TempFile($"chess-{name}.png");
+        var settings = ParlorProcess.TempFile($"chess-settings-{name}.json");
+        Directory.CreateDirectory(ParlorProcess.WorkDir);
+        File.Delete(shot);
+        File.WriteAllText(settings, "{}");
+        var r = ParlorProcess.RunWindowed([.. args, "--screenshot", shot, "--settings", settings, "--seed", "3"]);
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
+        var png = PngImage.Load(shot);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        Assert.True(png.DistinctColours() > 20, "the picture is nearly blank");
+        return (png, r);
+    }
+
+    private static bool Near((byte R, byte G, byte B, byte A) p, int r, int g, int b, int tolerance = 30) =>
+        Math.Abs(p.R - r) < tolerance && Math.Abs(p.G - g) < tolerance && Math.Abs(p.B - b) < tolerance;
+
+    [SkippableFact]
+    public void The_chess_menu_shows_its_four_modes_and_the_play_button()
+    {
+        var (png, _) = Shoot("menu", "--scene", "ChessMain", "--frames", "40");
+        // The chosen mode's card and the play button are gold.
+        Assert.True(Near(png.Pixel(130, 200), 255, 196, 64), $"no gold mode card: {png.Pixel(130, 200)}");
+        Assert.True(Near(png.Pixel(560, 610), 255, 196, 64), $"no play button: {png.Pixel(560, 610)}");
+    }
+
+    [SkippableFact]
+    public void A_flat_game_against_the_computer_after_the_first_moves()
+    {
+        // D turns 3D off, Enter plays; then e2 is clicked and e4.
+        var (png, _) = Shoot("2d", "--scene", "ChessMain", "--keys", "10:D,20:Enter", "--clicks", "60:528x560,70:528x408",
+            "--frames", "240");
+        // a1 is a dark square with a white rook on it; h8 a light one; e2 is empty now.
+        Assert.True(Near(png.Pixel(200, 610), 176, 122, 79) || Near(png.Pixel(200, 610), 242, 214, 72), $"no dark square at a1: {png.Pixel(200, 610)}");
+        Assert.True(Near(png.Pixel(224, 640), 246, 240, 225, 40), $"no white rook on a1: {png.Pixel(224, 640)}");
+        Assert.True(Near(png.Pixel(528, 560), 239, 217, 180, 40), $"e2 is not empty: {png.Pixel(528, 560)}");
+    }
+
+    [SkippableFact]
+    public void A_3d_game_against_the_computer_after_the_first_moves()
+    {
+        var (png, _) = Shoot("3d", "--scene", "ChessMain", "--keys", "20:Enter", "--clicks", "60:565x560,70:570x415",
+            "--frames", "240");
+        // The wooden board's near edge and a lit ivory pawn on e4.
+        var edge = png.Pixel(640, 700);
+        Assert.True(edge.R > edge.B + 25 && edge.R > 60, $"no wooden board at the foot: {edge}");
+        bool ivory = false;
+        for (int y = 390; y < 425 && !ivory; y += 2)
+            for (int x = 550; x < 590 && !ivory; x += 2)
+                ivory = png.Pixel(x, y) is { R: > 200, G: > 190, B: > 160 };
+        Assert.True(ivory, "no ivory pawn on e4");
+    }
+}

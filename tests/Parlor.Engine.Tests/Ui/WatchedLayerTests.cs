@@ -1,0 +1,47 @@
+using System.Numerics;
+using Parlor.Engine.Graphics;
+using Parlor.Engine.Tests.Support;
+using Parlor.Engine.Ui;
+
+namespace Parlor.Engine.Tests.Ui;
+
+public sealed class WatchedLayerTests
+{
+    [Fact]
+    public void The_kept_picture_is_redrawn_only_after_a_text_a_colour_a_move_or_a_hide_in_its_branch()
+    {
+        Label? label = null;
+        GameObject? box = null;
+        var c = new SceneCatalog();
+        c.Register("S", s =>
+        {
+            var root = s.Add(new GameObject("root") { Size = new Vector2(400, 300) });
+            root.AddComponent(new WatchedLayer());
+            box = root.AddChild(new GameObject("box") { Size = new Vector2(50, 50) });
+            var inner = box.AddChild(new GameObject("text") { Size = new Vector2(50, 20) });
+            label = inner.AddComponent(new Label { Text = "a" });
+        });
+        var t = TestHost.Create(c, "S");
+        var layer = t.Find("root").GetComponent<CachedLayer>()!;
+        int Version() { t.Frames(1); return layer.Version; }
+
+        int v = Version();
+        Assert.Equal(v, Version());
+        var changes = new Action[]
+        {
+            () => label!.Text = "b",
+            () => label!.Color = new Rgba(1, 2, 3),
+            () => box!.LocalPosition = new Vector3(5, 0, 0),
+            () => box!.LocalScale = new Vector3(2, 2, 1),
+            () => label!.Owner.SetActive(false),
+        };
+        foreach (var change in changes)
+        {
+            change();
+            int now = Version();
+            Assert.True(now > v, "a change did not redraw the picture");
+            Assert.Equal(now, Version());
+            v = now;
+        }
+    }
+}

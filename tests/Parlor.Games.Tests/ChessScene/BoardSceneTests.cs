@@ -1,0 +1,213 @@
+using Parlor.Games.Chess;
+using Parlor.Games.Chess.Scene;
+using Mode = Parlor.Games.Chess.Scene.cgChessBoardScript.BoardMode;
+
+namespace Parlor.Games.Tests.ChessScene;
+
+/// <summary>The human move through the pointer: drops that play, drops that are refused, castling on the rook, promotion.</summary>
+public class BoardSceneTests
+{
+    /// <summary>A position from rows of letters, rank 8 first: KQRBNP white, kqrbnp black, '.' empty.</summary>
+    public static cgBoard Position(params string[] rows)
+    {
+        var squares = new List<sbyte>();
+        foreach (var row in rows)
+            foreach (char c in row)
+            {
+                sbyte code = char.ToLowerInvariant(c) switch
+                {
+                    'p' => PieceCode.Pawn, 'r' => PieceCode.Rook, 'n' => PieceCode.Knight,
+                    'b' => PieceCode.Bishop, 'q' => PieceCode.Queen, 'k' => PieceCode.King, _ => 0,
+                };
+                squares.Add(char.IsUpper(c) ? code : (sbyte)-code);
+            }
+        return new cgBoard(squares, 8, 8, true, null);
+    }
+
+    [Fact]
+    public void A_drop_on_a_legal_square_plays_and_any_other_drop_sends_the_piece_back()
+    {
+        var t = ChessTable.Start(Mode.PlayerVsPlayer);
+        var pawn = t.Board.PieceOn(t.Position.IndexFromCellName("e2"))!;
+
+        t.Drag("e2", "e5");
+        Assert.Empty(t.Position.moves);
+        t.T.Seconds(0.3f);
+        Assert.Equal(t.Board.Square("e2")!.BoardPoint, pawn.BoardPoint);
+
+        t.Drag("e7", "e5");
+        Assert.Empty(t.Position.moves);
+
+        t.Drag("e2", "e4");
+        Assert.Single(t.Position.moves);
+        Assert.Equal(PieceCode.Pawn, t.On("e4"));
+        Assert.False(t.Board.whiteTurnToMove);
+        t.T.Seconds(0.3f);
+        Assert.Equal(t.Board.Square("e4")!.BoardPoint, pawn.BoardPoint);
+        // The move's square is marked, the held piece's destinations are not.
+        Assert.Equal(t.Board.Square("e4")!.recentMoveColor, t.Board.Square("e4")!.color);
+        Assert.DoesNotContain(t.Board._squares, s => s.ShowsLegalMove);
+        Assert.Contains("1. e4", t.Board.moveLog!.Text);
+    }
+
+    [Fact]
+    public void Holding_a_piece_marks_its_strictly_legal_destinations()
+    {
+        var t = ChessTable.Start(Mode.PlayerVsPlayer);
+        var knight = t.Board.PieceOn(t.Position.IndexFromCellName("g1"))!;
+        t.Board.OnPieceDown(knight);
+        var marked = t.Board._squares.Where(s => s.ShowsLegalMove).Select(s => s.uniqueName).OrderBy(n => n);
+        Assert.Equal(new[] { "f3", "h3" }, marked);
+        // Let go where it stood, it stays picked up; a click on a square it cannot reach puts it back.
+        t.Board.OnPieceUp(knight);
+        Assert.Equal(2, t.Board._squares.Count(s => s.ShowsLegalMove));
+        t.T.ClickAt(t.At("g4"));
+        Assert.DoesNotContain(t.Board._squares, s => s.ShowsLegalMove);
+        Assert.Empty(t.Position.moves);
+    }
+
+    [Fact]
+    public void The_king_dropped_on_its_own_rook_castles_and_on_the_castling_square_does_nothing()
+    {
+        var t = ChessTable.From(
+            "r...k..r",
+            "pppppppp",
+            "........",
+            "........",
+            "........",
+            "........",
+            "PPPPPPPP",
+            "R...K..R");
+
+        t.Drag("e1", "g1");
+        Assert.Empty(t.Position.moves);
+
+        t.Drag("e1", "h1");
+        Assert.IsType<cgCastlingMove>(Assert.Single(t.Position.moves));
+        Assert.Equal((PieceCode.King, PieceCode.Rook, 0, 0), (t.On("g1"), t.On("f1"), (int)t.On("e1"), (int)t.On("h1")));
+        t.T.Seconds(0.3f);
+        var rook = t.Board.PieceOn(t.Position.IndexFromCellName("f1"))!;
+        Assert.Equal(cgChessPieceScript.Type.WhiteRook, rook.type);
+        Assert.Equal(t.Board.Square("f1")!.BoardPoint, rook.BoardPoint);
+
+        // Black castles long the same way, onto its a-rook.
+        t.Drag("e8", "a8");
+        Assert.Equal((-PieceCode.King, -PieceCode.Rook), (t.On("c8"), t.On("d8")));
+    }
+
+    [Fact]
+    public void A_promotion_shows_a_queen_at_once()
+    {
+        var t = ChessTable.From(
+            "....k...",
+            "P.......",
+            "........",
+            "........",
+            "........",
+            "........",
+            "........",
+            "....K...");
+        var pawn = t.Board.PieceOn(t.Position.IndexFromCellName("a7"))!;
+        t.Drag("a7", "a8");
+        Assert.Equal(PieceCode.Queen, t.On("a8"));
+        Assert.Equal(cgChessPieceScript.Type.WhiteQueen, pawn.type);
+        Assert.Equal("WhiteQueen", pawn.twoDPieceHolder!.Children[0].Name);
+        Assert.Contains("a8=Q", t.Board.moveLog!.Text);
+    }
+
+    [Fact]
+    public void A_capture_puts_the_piece_on_its_colour_s_stack_beside_the_board()
+    {
+        var t = ChessTable.Start(Mode.PlayerVsPlayer);
+        t.Drag("e2", "e4").Drag("d7", "d5").Drag("e4", "d5");
+        t.T.Frames(2);
+        var taken = Assert.Single(t.Board._deadPieces);
+        Assert.Equal(cgChessPieceScript.Type.BlackPawn, taken.type);
+        Assert.True(taken.dead);
+        Assert.Null(taken.square);
+        Assert.Equal(t.Board.blackDeadPiecesLocation, taken.Owner.LocalPosition);
+        Assert.Equal(31, t.Board._livePieces.Count);
+
+        t.Drag("d8", "d5");
+        t.T.Frames(2);
+        Assert.Equal(t.Board.whiteDeadPiecesLocation, t.Board._deadPieces[1].Owner.LocalPosition);
+    }
+
+    [Fact]
+    public void Clicking_a_piece_and_then_a_square_plays_as_the_keyboard_does()
+    {
+        var t = ChessTable.Start(Mode.PlayerVsPlayer);
+        t.T.ClickAt(t.At("g1")).ClickAt(t.At("f3"));
+        Assert.Equal(PieceCode.Knight, t.On("f3"));
+
+        // The arrows walk the cursor from e2 (where it starts) and Enter picks up and puts down.
+        t.Board.cursorIndex = t.Position.IndexFromCellName("e7");
+        t.T.Press(Parlor.Engine.Input.Key.Enter).Press(Parlor.Engine.Input.Key.Down).Press(Parlor.Engine.Input.Key.Down).Press(Parlor.Engine.Input.Key.Enter);
+        Assert.Equal(-PieceCode.Pawn, t.On("e5"));
+    }
+
+    [Fact]
+    public void The_log_grows_with_each_move_in_either_style()
+    {
+        var t = ChessTable.Start(Mode.PlayerVsPlayer);
+        var log = t.Board.moveLog!;
+        t.Drag("e2", "e4").Drag("e7", "e5").Drag("g1", "f3");
+        Assert.Equal("Moves:\n 1. e4 e5\n 2. Nf3 ", log.Text);
+        t.T.Press(Parlor.Engine.Input.Key.L);
+        Assert.Equal("Moves: \n\ne2-e4 | e7-e5\ng1-f3", log.Text);
+        t.T.Click("LogStyle");
+        Assert.StartsWith("Moves:\n 1. e4", log.Text);
+
+        // A long game keeps its newest line at the foot of the view.
+        for (int i = 0; i < 60 && !t.Board.GameOver; i++) t.T.Press(Parlor.Engine.Input.Key.V);
+        var view = t.Host.Find("MoveLogView")!.WorldRect;
+        int lines = log.Text.Count(c => c == '\n') + 1;
+        Assert.Equal(lines * log.LineHeight + 2 * log.Padding, log.Owner.Size.Y, 1);
+        Assert.Equal(view.Bottom, log.Owner.WorldRect.Bottom, 1);
+    }
+
+    [Fact]
+    public void A_flipped_board_turns_round_and_still_takes_drops()
+    {
+        var t = ChessTable.Start(Mode.PlayerVsPlayer);
+        var e2 = t.At("e2");
+        t.T.Click("Flip");
+        Assert.True(t.Board.Flipped);
+        Assert.Equal(-e2.Y, t.At("e2").Y - 2 * Parlor.Games.Chess.Scene.ChessBoardScene.BoardCentre.Y, 2);
+        Assert.All(t.Board._livePieces, p => Assert.Equal(180, p.Owner.LocalRotation));
+        t.Drag("e2", "e4");
+        Assert.Equal(PieceCode.Pawn, t.On("e4"));
+        t.T.Press(Parlor.Engine.Input.Key.F);
+        Assert.False(t.Board.Flipped);
+        Assert.Equal(e2, t.At("e2"));
+    }
+
+    [Fact]
+    public void In_3D_a_piece_is_picked_by_its_body_and_dropped_on_the_square_under_the_pointer()
+    {
+        var t = ChessTable.Start(Mode.PlayerVsPlayer, as3d: true);
+        Assert.True(t.Board.displayAs3d);
+        t.Drag3D("g1", "f3");
+        Assert.Equal(PieceCode.Knight, t.On("f3"));
+        t.Drag3D("e7", "e5").Drag3D("f3", "e5");
+        Assert.Equal(PieceCode.Knight, t.On("e5"));
+        Assert.Single(t.Board._deadPieces);
+
+        // Turned round, the same drops still land where the pointer is.
+        t.Board.FlipBoard();
+        t.Drag3D("d7", "d6");
+        Assert.Equal(-PieceCode.Pawn, t.On("d6"));
+    }
+
+    [Fact]
+    public void A_quiet_board_keeps_its_picture()
+    {
+        var t = ChessTable.Start(Mode.PlayerVsPlayer);
+        t.T.Frames(5);
+        var layer = t.Host.Find("Board2D")!.GetComponent<Parlor.Engine.Graphics.CachedLayer>()!;
+        int before = t.Board.Revision, version = layer.Version;
+        t.T.Frames(60);
+        Assert.Equal(before, t.Board.Revision);
+        Assert.Equal(version, layer.Version);
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Parlor.Engine;
+using Parlor.Engine.Tests.Support;
+using Parlor.Games.DotsAndBoxes.Scene;
+using Parlor.Games.Tests.Support;
+
+namespace Parlor.Games.Tests.DotsAndBoxes;
+
+/// <summary>A Dots and Boxes board on a headless host, played by clicking its segments.</summary>
+public sealed class Dots
+{
+    public static readonly string[] Scenes = ["", "", "play", "play2", "play3"];
+
+    private Dots(TestHost t) => T = t;
+
+    public TestHost T { get; }
+    public GameHost Host => T.Host;
+    public DotsController Gc => T.First<DotsController>();
+    public CreateGameBoard Board => T.First<CreateGameBoard>();
+
+    public static TestHost Open(string scene, int seed = 1, int sfx = 0, int? size = 8) =>
+        ParlorHosts.Open(scene, seed, s =>
+        {
+            s.SetInt("sfx", sfx);
+            if (size is not int n) return;
+            s.SetInt("width", n);
+            s.SetInt("height", n);
+        });
+
+    public static Dots Start(int players, int seed = 1, int sfx = 0, int? size = 8) => new(Open(Scenes[players], seed, sfx, size));
+
+    public GameObject H(int c, int r) => Board.horizontal_line[c, r];
+    public GameObject V(int c, int r) => Board.vertical_line[c, r];
+    public GameObject Box(int c, int r) => Board.box_transform[c, r];
+
+    /// <summary>Clicks the middle of a piece of the grid.</summary>
+    public Dots Click(GameObject piece)
+    {
+        T.ClickAt(new Vector2(piece.Position.X, piece.Position.Y));
+        return this;
+    }
+
+    public Dots ClickAll(params GameObject[] pieces)
+    {
+        foreach (var p in pieces) Click(p);
+        return this;
+    }
+
+    public int Turn => (int)Gc.playerTurn;
+
+    public string? VisibleBanner()
+    {
+        foreach (var name in new[] { "p1", "p2", "p3", "p4", "draw" })
+            if (Host.Find(name) is { ActiveInHierarchy: true }) return name;
+        return null;
+    }
+
+    public IEnumerable<GameObject> Segments()
+    {
+        foreach (var s in Board.vertical_line) yield return s;
+        foreach (var s in Board.horizontal_line) yield return s;
+    }
+}

@@ -1,0 +1,50 @@
+using Parlor.Engine;
+using Parlor.Engine.Input;
+using Parlor.Engine.Services;
+using Parlor.Engine.Settings;
+using Parlor.Engine.Tests.Support;
+using Parlor.Games.Hangman.Scene;
+using Parlor.Games.Tests.TicTacToe;
+
+namespace Parlor.Games.Tests.Hangman;
+
+/// <summary>A hangman scene on a headless host, started with the settings its menu would leave.</summary>
+public sealed class Hangman
+{
+    private Hangman(TestHost t) => T = t;
+
+    public TestHost T { get; }
+    public GameHost Host => T.Host;
+    public S_GameManager Gm => T.First<S_GameManager>();
+    public S_CheckLetter Check => T.First<S_CheckLetter>();
+
+    public static Hangman Start(int players = 1, string? category = null, int seed = 1, int sfx = 0, string scene = "SNE_Main",
+        Action<SettingsStore>? more = null)
+    {
+        var log = new Log();
+        var settings = SettingsStore.InMemory(log);
+        settings.SetInt("sfx", sfx);
+        settings.SetInt("playersayisi", players);
+        if (category == null) settings.SetInt("all", 1);
+        else settings.SetInt(category, 1);
+        more?.Invoke(settings);
+        var host = ParlorApp.CreateHost(new GameHostOptions { Catalog = ParlorApp.Scenes(ParlorApp.Games()), Seed = seed, Settings = settings, Log = log }, Board.Sounds);
+        host.Start(scene);
+        var t = new TestHost(host);
+        t.Frames(1);
+        return new Hangman(t);
+    }
+
+    /// <summary>Presses letters on the physical keyboard, one after another.</summary>
+    public Hangman Type(string letters)
+    {
+        foreach (char c in letters) T.Press(Key.A + (char.ToUpperInvariant(c) - 'A'));
+        return this;
+    }
+
+    public int Mover => Gm.Mover;
+
+    /// <summary>A letter that is not in the current word and not yet guessed wrong.</summary>
+    public char Absent(int skip = 0) =>
+        S_KeyClicked.Alphabet.Where(c => !Gm.word.Contains(c) && !Check.WrongSoFar.Contains(c)).Skip(skip).First();
+}

@@ -1,0 +1,51 @@
+using Parlor.Engine.Input;
+
+namespace Parlor.Games.Tests.Hangman;
+
+/// <summary>Seeded games of random letters for each number of players, with the bookkeeping checked after every key.</summary>
+public class PlayoutTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Ten_words_always_end_the_game_and_the_scores_add_up(int players)
+    {
+        for (int seed = 1; seed <= 3; seed++)
+        {
+            var h = Hangman.Start(players: players, seed: seed * 31 + players);
+            var pick = new Random(seed);
+            int won = 0, lost = 0, presses = 0;
+            while (!h.Gm.IsOver)
+            {
+                Assert.True(presses++ < 600, $"seed {seed}: the game does not end");
+                if (!h.Gm.keyboard!.ActiveSelf) { h.T.Frames(10); continue; }
+                int before = h.Check.kelimesayisi, mover = h.Mover, fault = h.Check.fault;
+                var scores = h.Gm.Scores;
+                h.T.Press(Key.A + pick.Next(26));
+
+                Assert.InRange(h.Check.fault, 0, h.Check.Limit);
+                Assert.InRange(h.Check.fault - fault, 0, 1);
+                Assert.InRange(h.Mover, 1, players);
+                Assert.Equal(h.Check.hits, h.Gm.lettersToDisplay.Count(c => char.IsLetter(c)));
+                if (h.Check.kelimesayisi < before)
+                {
+                    if (h.Check.fault == h.Check.Limit) lost++;
+                    else
+                    {
+                        won++;
+                        Assert.Equal(scores[mover - 1] + 1, h.Gm.Scores[mover - 1]);
+                    }
+                }
+                Assert.Equal(won, h.Gm.Scores.Sum());
+                Assert.Equal(10, h.Check.kelimesayisi + won + lost);
+            }
+            Assert.Equal(10, won + lost);
+            h.T.Seconds(1.1f);
+            Assert.True(h.Gm.gameoverpanel!.ActiveSelf);
+            Assert.Equal(0, h.Check.kelimesayisi);
+            Assert.All(h.Gm.Scores.Skip(players), s => Assert.Equal(0, s));
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using Parlor.Games.Hangman.Rules;
+
+namespace Parlor.Games.Tests.Hangman;
+
+/// <summary>The word list, the drawing of words per theme and in all-words mode, and the hidden word.</summary>
+public class WordTests
+{
+    [Fact]
+    public void Every_theme_has_forty_words_of_letters_spaces_and_hyphens_and_the_names_follow_the_indices()
+    {
+        Assert.Equal(new[] { "Animal", "Colour", "Fruit", "Job", "Food", "Sport", "Brands", "Shapes" }, WordList.ListOfTips.Skip(1));
+        for (int theme = 1; theme <= 8; theme++)
+        {
+            var words = WordList.ListOfWords.Where(w => w.tip == theme).Select(w => w.word).ToList();
+            Assert.True(words.Count >= 40, $"theme {theme} has {words.Count} words");
+            Assert.Equal(words.Count, words.Distinct().Count());
+            foreach (var w in words)
+            {
+                Assert.Matches("^[A-Z][A-Z -]*[A-Z]$", w.ToUpperInvariant());
+                Assert.DoesNotContain("  ", w);
+            }
+        }
+        Assert.All(WordList.ListOfWords, w => Assert.InRange(w.tip, 1, 8));
+    }
+
+    public static TheoryData<string, int> Categories => new()
+    {
+        { "animal", 1 }, { "color", 2 }, { "fruit", 3 }, { "job", 4 }, { "food", 5 }, { "sport", 6 }, { "brands", 7 }, { "shapes", 8 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Categories))]
+    public void A_category_draws_only_its_own_words_with_its_name_as_the_hint(string key, int theme)
+    {
+        var h = Hangman.Start(category: key, seed: theme);
+        Assert.Equal(theme, h.Gm.themeIndex);
+        var own = WordList.ListOfWords.Where(w => w.tip == theme).Select(w => w.word.ToUpperInvariant()).ToHashSet();
+        var seen = new HashSet<string>();
+        for (int i = 0; i < 60; i++)
+        {
+            h.Gm.RandomWord();
+            Assert.Contains(h.Gm.word, own);
+            seen.Add(h.Gm.word);
+            Assert.Equal(WordList.ListOfTips[theme].ToUpperInvariant(), h.Gm.hint!.Text);
+        }
+        Assert.True(seen.Count > 15, "the draw keeps to a few words");
+        h.T.Frames(1);
+        Assert.True(h.Gm.basliklar[theme]!.ActiveSelf);
+        Assert.Equal(1, h.Gm.basliklar.Count(b => b!.ActiveSelf));
+    }
+
+    [Fact]
+    public void All_words_mode_draws_from_every_theme_and_shows_the_words_own_theme()
+    {
+        var h = Hangman.Start(category: null, seed: 4);
+        Assert.Equal(0, h.Gm.themeIndex);
+        var themes = new HashSet<int>();
+        for (int i = 0; i < 120; i++)
+        {
+            h.Gm.RandomWord();
+            var entry = WordList.ListOfWords[h.Gm.indexWord];
+            Assert.Equal(entry.word.ToUpperInvariant(), h.Gm.word);
+            Assert.Equal(entry.tip, h.Gm.randonIndexTip);
+            Assert.Equal(WordList.ListOfTips[entry.tip].ToUpperInvariant(), h.Gm.hint!.Text);
+            themes.Add(entry.tip);
+            h.T.Frames(1);
+            Assert.True(h.Gm.basliklar[entry.tip]!.ActiveSelf);
+            Assert.Equal(1, h.Gm.basliklar.Count(b => b!.ActiveSelf));
+        }
+        Assert.Equal(8, themes.Count);
+    }
+
+    [Fact]
+    public void The_first_category_switched_on_wins_in_the_games_order_and_all_overrides_them()
+    {
+        var h = Hangman.Start(category: "food", more: s => s.SetInt("shapes", 1));
+        Assert.Equal(Themes.Shapes, h.Gm.themeIndex);
+        h = Hangman.Start(category: "food", more: s => s.SetInt("all", 1));
+        Assert.Equal(Themes.All, h.Gm.themeIndex);
+    }
+
+    [Fact]
+    public void The_theme_drop_down_lists_the_theme_names_and_sets_the_theme_it_is_hidden_while_a_game_runs()
+    {
+        var h = Hangman.Start(category: "sport");
+        var dropdown = h.T.Get<Parlor.Engine.Ui.Dropdown>("ThemeDropdown");
+        Assert.Equal(WordList.ListOfTips, dropdown.Options);
+        Assert.False(dropdown.Owner.ActiveSelf);
+        Assert.False(h.T.Find("PlayButton").ActiveSelf);
+        dropdown.Value = Themes.Brands;
+        Assert.Equal(Themes.Brands, h.Gm.themeIndex);
+        h.Gm.RandomWord();
+        Assert.Equal("BRANDS", h.Gm.hint!.Text);
+    }
+
+    [Theory]
+    [InlineData("ELEPHANT", "________", 8)]
+    [InlineData("POLAR BEAR", "_____ ____", 9)]
+    [InlineData("OFF-WHITE", "___-_____", 8)]
+    [InlineData("FISH AND CHIPS", "____ ___ _____", 12)]
+    public void Spaces_and_hyphens_show_from_the_start_and_are_not_guessed(string word, string shown, int toGuess)
+    {
+        var (mask, count) = HangmanRules.Mask(word);
+        Assert.Equal(shown, new string(mask));
+        Assert.Equal(toGuess, count);
+    }
+}

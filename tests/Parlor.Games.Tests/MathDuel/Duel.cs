@@ -1,0 +1,59 @@
+using Parlor.Engine;
+using Parlor.Engine.Input;
+using Parlor.Engine.Services;
+using Parlor.Engine.Settings;
+using Parlor.Engine.Tests.Support;
+using Parlor.Games.MathDuel.MathGame;
+using Parlor.Games.Tests.TicTacToe;
+
+namespace Parlor.Games.Tests.MathDuel;
+
+/// <summary>A math duel on a headless host: the menu makes the settings, the test sets them, the race loads.</summary>
+public sealed class Duel
+{
+    private Duel(TestHost t) => T = t;
+
+    public TestHost T { get; }
+    public GameHost Host => T.Host;
+    public GameManager Gm => T.First<GameManager>();
+    public settings Settings => settings.setting(Host)!;
+
+    public static Duel Menu(int seed = 1, int sfx = 0)
+    {
+        var log = new Log();
+        var store = SettingsStore.InMemory(log);
+        store.SetInt("sfx", sfx);
+        var host = ParlorApp.CreateHost(new GameHostOptions { Catalog = ParlorApp.Scenes(ParlorApp.Games()), Seed = seed, Settings = store, Log = log }, Board.Sounds);
+        host.Start("MathGameMain");
+        var t = new TestHost(host);
+        t.Frames(1);
+        return new Duel(t);
+    }
+
+    /// <summary>Starts a race with the settings a menu would leave: "+-*/" picks the operations.</summary>
+    public static Duel Race(string ops = "+", bool ai = false, int level = 0, int difficult = 1, int seed = 1, int sfx = 0)
+    {
+        var d = Menu(seed, sfx);
+        var s = d.Settings;
+        (s.addition, s.subtraction, s.multiplication, s.division) = (ops.Contains('+'), ops.Contains('-'), ops.Contains('*'), ops.Contains('/'));
+        (s.AI, s.ai_difficult, s.difficult) = (ai, level, difficult);
+        d.Host.Scenes.Load("MathGame");
+        d.T.Frames(2);
+        return d;
+    }
+
+    public static readonly Key[] P1 = { Key.A, Key.S, Key.D };
+    public static readonly Key[] P2 = { Key.J, Key.K, Key.L };
+
+    public int Wrong => Enumerable.Range(0, 3).First(i => i != Gm.result_id);
+
+    /// <summary>Presses the keys together for one frame, then lets them go for one.</summary>
+    public Duel Press(params Key[] keys)
+    {
+        foreach (var k in keys) Host.Input.SetKey(k, true);
+        T.Frames(1);
+        foreach (var k in keys) Host.Input.SetKey(k, false);
+        T.Frames(1);
+        return this;
+    }
+}

@@ -1,0 +1,61 @@
+using Parlor.Engine.Input;
+
+namespace Parlor.Games.Tests.MathDuel;
+
+/// <summary>Seeded whole races of random key presses for both players, checked after every frame.</summary>
+public class PlayoutTests
+{
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 0)]
+    [InlineData(true, 1)]
+    [InlineData(true, 2)]
+    public void Random_keys_change_the_scores_by_one_per_answer_and_the_race_ends_when_time_runs_out(bool ai, int level)
+    {
+        for (int seed = 1; seed <= 2; seed++)
+        {
+            var d = Duel.Race("+-*/", ai, level, seed: seed);
+            var gm = d.Gm;
+            var pick = new Random(seed * 101 + level);
+            var keys = Duel.P1.Concat(Duel.P2).ToArray();
+            int frames = 0;
+            while (!gm.game_over)
+            {
+                Assert.True(frames++ < 31 * 60, "the race does not end");
+                var down = keys.Where(_ => pick.Next(12) == 0).ToArray();
+                foreach (var k in down) d.Host.Input.SetKey(k, true);
+                int p1 = gm.p1_score, p2 = gm.p2_score, id = gm.result_id;
+                float time = gm.time;
+                d.T.Frames(1);
+                if (gm.game_over) break;
+
+                int p1Key = Array.FindIndex(Duel.P1, down.Contains);
+                int expected1 = p1Key < 0 ? 0 : p1Key == id ? 1 : -1;
+                Assert.Equal(expected1, gm.p1_score - p1);
+                int d2 = gm.p2_score - p2;
+                Assert.InRange(d2, -1, 1);
+                if (!ai)
+                {
+                    // Player 2 answers the question that stands after player 1's answer.
+                    if (Array.FindIndex(Duel.P2, down.Contains) < 0) Assert.Equal(0, d2);
+                    else Assert.Equal(1, Math.Abs(d2));
+                }
+                Assert.True(gm.time < time);
+                Assert.Equal(3, new[] { gm.p1_option.Text(0)!.Text, gm.p1_option.Text(1)!.Text, gm.p1_option.Text(2)!.Text }.Distinct().Count());
+                Assert.Equal(gm.p1_score.ToString(), gm.p1_scoretxt!.Text);
+                Assert.Equal(gm.p2_score.ToString(), gm.p2_scoretxt!.Text);
+
+                // The keys go up in a frame of their own; letting go answers nothing.
+                foreach (var k in down) d.Host.Input.SetKey(k, false);
+                p1 = gm.p1_score;
+                d.T.Frames(1);
+                if (!gm.game_over) Assert.Equal(p1, gm.p1_score);
+            }
+            Assert.InRange(frames, 30 * 60 - 3, 30 * 60 + 3);
+            d.T.Seconds(1.1f);
+            Assert.True(gm.game_over_panel!.ActiveSelf);
+            int code = gm.p1_score > gm.p2_score ? 1 : gm.p1_score < gm.p2_score ? 2 : 3;
+            Assert.Equal(code, gm.kazanansayi);
+        }
+    }
+}
