@@ -15,8 +15,8 @@ namespace Parlor.Games.Tests.Shell;
 /// </summary>
 public class EveryScenePlaysTests
 {
-    private const int Frames = 400;
-    private static readonly int[] Seeds = [1, 2, 3];
+    private const int Frames = 500;
+    private static readonly int[] Seeds = [1, 2, 3, 4];
 
     // Every key the games may listen to, F-keys aside (the desktop keeps those for the window).
     private static readonly Key[] Keys = Enum.GetValues<Key>()
@@ -53,6 +53,7 @@ public class EveryScenePlaysTests
     {
         private readonly string start;
         private readonly int seed;
+        private readonly int hostSeed;
         private readonly Random pick;
         private readonly Queue<string> recent = new();
         private readonly List<string> path = new();
@@ -66,8 +67,10 @@ public class EveryScenePlaysTests
         {
             this.start = start;
             this.seed = seed;
-            // Mixed with the name, so scenes that lead to the same place still take different paths.
-            pick = new Random(start.Aggregate(seed * 7919, (h, c) => h * 31 + c));
+            // Mixed with the name, so scenes that lead to the same place still take different paths
+            // and roll different dice.
+            hostSeed = start.Aggregate(seed * 7919, (h, c) => h * 31 + c) & int.MaxValue;
+            pick = new Random(hostSeed);
         }
 
         private GameHost Host => t.Host;
@@ -95,7 +98,7 @@ public class EveryScenePlaysTests
 
         private void Open()
         {
-            t = TestHost.Create(ParlorApp.Scenes(ParlorApp.Games()), start, seed, ShellFixture.Clips);
+            t = TestHost.Create(ParlorApp.Scenes(ParlorApp.Games()), start, hostSeed, ShellFixture.Clips);
             path.Add(start);
         }
 
@@ -259,7 +262,7 @@ public class EveryScenePlaysTests
         }
 
         public string Report(Exception e) =>
-            $"scene \"{start}\", seed {seed}, frame {frame}, through {string.Join(" > ", path)}\n" +
+            $"scene \"{start}\", seed {seed} (host seed {hostSeed}), frame {frame}, through {string.Join(" > ", path)}\n" +
             $"last steps:\n  {string.Join("\n  ", recent)}\n{e}";
     }
 }
