@@ -19,17 +19,17 @@ public static class ParlorApp
 
     /// <summary>The games on the menu strip, in order.</summary>
     public static GameCatalog Games() => new GameCatalog()
-        .Add(TicTacToe.TicTacToeGame.Definition)
-        .Add(Snakes.SnakesGame.Definition)
+        .Add(Chess.ChessGame.Definition)
+        .Add(Checkers.CheckersGame.Definition)
         .Add(Draughts.OneVsOne.Checkers1v1Game.Definition)
         .Add(Draughts.FourPlayers.Checkers4PlayersGame.Definition)
-        .Add(Ludo.LudoGame.Definition)
-        .Add(Checkers.CheckersGame.Definition)
-        .Add(Hangman.HangmanGame.Definition)
-        .Add(MathDuel.MathDuelGame.Definition)
-        .Add(Chess.ChessGame.Definition)
         .Add(ConnectFour.ConnectFourGame.Definition)
-        .Add(DotsAndBoxes.DotsAndBoxesGame.Definition);
+        .Add(Ludo.LudoGame.Definition)
+        .Add(Snakes.SnakesGame.Definition)
+        .Add(TicTacToe.TicTacToeGame.Definition)
+        .Add(DotsAndBoxes.DotsAndBoxesGame.Definition)
+        .Add(Hangman.HangmanGame.Definition)
+        .Add(MathDuel.MathDuelGame.Definition);
 
     public static SceneCatalog Scenes(GameCatalog games)
     {

@@ -15,6 +15,10 @@ public class NavigationTests
     {
         var b = Board.Start(10, firstMatch: true, scene: "Home");
         Assert.Contains(ParlorApp.Games().Games, g => g.DisplayName == "Tic-Tac-Toe" && g.MenuScene == "Demo");
+        // Browse the strip to tic-tac-toe, then play the lit entry.
+        int place = ParlorApp.Games().Games.ToList().FindIndex(g => g.MenuScene == "Demo");
+        b.T.Seconds(0.5f);
+        for (int i = 0; i < place; i++) b.T.Press(Parlor.Engine.Input.Key.Right).Seconds(0.4f);
         b.T.Seconds(0.5f).Click("PlayButton");
         b.T.Until(() => b.Host.Scenes.ActiveName == "Demo", 3);
         b.T.Frames(2);
