@@ -26,6 +26,7 @@ public static class ParlorApp
         .Add(ConnectFour.ConnectFourGame.Definition)
         .Add(Ludo.LudoGame.Definition)
         .Add(Snakes.SnakesGame.Definition)
+        .Add(Mancala.MancalaGame.Definition)
         .Add(TicTacToe.TicTacToeGame.Definition)
         .Add(DotsAndBoxes.DotsAndBoxesGame.Definition)
         .Add(Hangman.HangmanGame.Definition)

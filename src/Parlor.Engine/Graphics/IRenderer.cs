@@ -38,6 +38,19 @@ public interface IRenderer
     bool BeginLayer(object key, Rect rect, int version, bool opaque);
     void EndLayer(float alpha);
 
+    /// <summary>
+    /// A list of triangles in 3D, three positions each, wound counter-clockwise seen from the front, lit
+    /// by their normals (one per position). <paramref name="colors"/> holds one colour per position or a
+    /// single colour for all; with no normals the colours are drawn as they are. Only between
+    /// <see cref="Begin3D"/> and <see cref="End3D"/>.
+    /// </summary>
+    void Mesh(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<Rgba> colors) { }
+
+    /// <summary>The same, kept by the renderer under <paramref name="key"/>: while the version stays the
+    /// same the renderer may draw what it kept and not read the triangles again.</summary>
+    void Mesh(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<Rgba> colors, object? key, int version) =>
+        Mesh(positions, normals, colors);
+
     /// <summary>The layer of this key will not be drawn again (its scene has gone): let its picture go.</summary>
     void ReleaseLayer(object key) { }
 

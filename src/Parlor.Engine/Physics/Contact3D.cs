@@ -72,8 +72,8 @@ internal sealed class Contact3D
         float vn = Vector3.Dot(RelativeVelocity(), normal);
         bounce = vn < -bounceThreshold ? -restitution * vn : 0;
         float impact = MathF.Max(0, -vn);
-        a.LastImpactSpeed = MathF.Max(a.LastImpactSpeed, impact);
-        if (b != null) b.LastImpactSpeed = MathF.Max(b.LastImpactSpeed, impact);
+        a.NoteImpact(impact, b);
+        b?.NoteImpact(impact, a);
         jn = jt1 = jt2 = 0;
     }
 

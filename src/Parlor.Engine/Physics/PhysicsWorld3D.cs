@@ -36,15 +36,17 @@ public sealed class PhysicsWorld3D
     public void Remove(RigidBody3D body) => bodies.Remove(body);
     public T Add<T>(T collider) where T : StaticCollider3D { statics.Add(collider); return collider; }
 
-    /// <summary>Advances by frame time in whole fixed steps; the rest carries to the next call.</summary>
+    /// <summary>Advances by frame time in whole fixed steps; the rest carries to the next call. The impacts
+    /// the bodies report afterwards are those of all the steps of this call.</summary>
     public int Step(float dt)
     {
+        foreach (var b in bodies) b.ForgetImpacts();
         if (!float.IsFinite(dt) || dt <= 0) return 0;
         accumulator = MathF.Min(accumulator + dt, FixedStep * MaxStepsPerCall);
         int n = 0;
         while (accumulator >= FixedStep)
         {
-            StepOnce(FixedStep);
+            Advance(FixedStep);
             accumulator -= FixedStep;
             n++;
         }
@@ -53,12 +55,14 @@ public sealed class PhysicsWorld3D
 
     public void StepOnce(float h)
     {
+        foreach (var b in bodies) b.ForgetImpacts();
+        Advance(h);
+    }
+
+    private void Advance(float h)
+    {
         Steps++;
-        foreach (var b in bodies)
-        {
-            b.LastImpactSpeed = 0;
-            b.IntegrateVelocity(Gravity, h);
-        }
+        foreach (var b in bodies) b.IntegrateVelocity(Gravity, h);
         FindContacts();
         foreach (var c in contacts) c.Prepare(BounceThreshold, SleepSpeed * 2);
         for (int i = 0; i < Iterations; i++)

@@ -49,8 +49,25 @@ public sealed class RigidBody3D
     /// <summary>What the body belongs to, for the game (a stone, a die).</summary>
     public object? Tag { get; set; }
 
-    /// <summary>The strongest contact speed of the last step, for knock sounds; reset every step.</summary>
+    /// <summary>The strongest contact speed of the last <see cref="PhysicsWorld3D.Step"/> call (all its fixed
+    /// steps), for knock sounds.</summary>
     public float LastImpactSpeed { get; internal set; }
+
+    /// <summary>The body met at <see cref="LastImpactSpeed"/>, or null when that was the fixed world.</summary>
+    public RigidBody3D? LastImpactWith { get; internal set; }
+
+    internal void NoteImpact(float speed, RigidBody3D? other)
+    {
+        if (speed <= LastImpactSpeed) return;
+        LastImpactSpeed = speed;
+        LastImpactWith = other;
+    }
+
+    internal void ForgetImpacts()
+    {
+        LastImpactSpeed = 0;
+        LastImpactWith = null;
+    }
 
     public float Speed => Velocity.Length();
 

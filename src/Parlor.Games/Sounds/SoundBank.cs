@@ -27,6 +27,7 @@ public static class SoundBank
         (SoundNames.DiceRoll, BoardSounds.DiceRoll),
         (SoundNames.DiceLand, BoardSounds.DiceLand),
         (SoundNames.StoneDrop, BoardSounds.StoneDrop),
+        (SoundNames.GlassClink, GlassSounds.GlassClink),
         (SoundNames.Chime, CueSounds.Chime),
         (SoundNames.ErrorBuzz, CueSounds.ErrorBuzz),
         (SoundNames.Check, CueSounds.Check),

@@ -43,6 +43,8 @@ public static class SoundNames
     public const string DiceLand = "dice_land";
     /// <summary>A stone dropping into a pit.</summary>
     public const string StoneDrop = "stone_drop";
+    /// <summary>Two glass beads knocking together: a short bright clink.</summary>
+    public const string GlassClink = "glass_clink";
 
     // Signals during play
     /// <summary>A soft positive chime, for a point scored or a box closed.</summary>

@@ -153,4 +153,20 @@ public sealed class Physics3DTests
         Run(world, 2);
         Assert.InRange(die.Position.Y, 0.45f, 0.55f);
     }
+
+    [Fact]
+    public void A_knock_is_reported_for_the_whole_frame_with_what_was_hit()
+    {
+        var world = new PhysicsWorld3D();
+        world.Add(new StaticPlane(Vector3.Zero, Vector3.UnitY));
+        var lower = world.Add(new RigidBody3D(new SphereShape(0.2f)) { Position = new Vector3(0, 0.2f, 0) });
+        var upper = world.Add(new RigidBody3D(new SphereShape(0.2f)) { Position = new Vector3(0, 0.45f, 0), Velocity = new Vector3(0, -3, 0) });
+        // A long frame takes several fixed steps; the knock in the first must still be reported after the last.
+        Assert.True(world.Step(1f / 30) > 1);
+        Assert.True(upper.LastImpactSpeed >= 2, $"impact {upper.LastImpactSpeed}");
+        Assert.Same(lower, upper.LastImpactWith);
+        Run(world, 3);
+        world.Step(1f / 30);
+        Assert.True(upper.LastImpactSpeed < 1, "a resting stone keeps knocking");
+    }
 }

@@ -25,6 +25,7 @@ public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundB
         [SoundNames.DiceRoll] = (0.45, 0.8),
         [SoundNames.DiceLand] = (0.1, 0.4),
         [SoundNames.StoneDrop] = (0.1, 0.4),
+        [SoundNames.GlassClink] = (0.05, 0.3),
         [SoundNames.Chime] = (0.3, 1.2),
         [SoundNames.ErrorBuzz] = (0.15, 0.5),
         [SoundNames.Check] = (0.2, 0.7),

@@ -1,0 +1,183 @@
+using System.Numerics;
+using Parlor.Engine;
+using Parlor.Engine.Audio;
+using Parlor.Engine.Graphics;
+using Parlor.Engine.Ui;
+using Parlor.Games.Art;
+using Parlor.Games.Mancala.Torvane;
+using Parlor.Games.Shell.Kit;
+using Parlor.Games.Shell.Navigation;
+using Parlor.Games.Shell.Sound;
+
+namespace Parlor.Games.Mancala.Scene;
+
+/// <summary>
+/// The game scene: the board on its table seen from player 1's side, a card per player with name,
+/// score and turn clock, the messages, the pause, end and tutorial panels.
+/// </summary>
+public static class BoardScene
+{
+    public const string Name = MancalaServices.GameSceneName;
+
+    public static void Build(Parlor.Engine.Scene scene)
+    {
+        MancalaServices.AddTo(scene);
+        // No painted backdrop: the table fills the whole view.
+
+        var stoneAudio = scene.Add("StoneAudio");
+        stoneAudio.AddComponent(new AudioSource { Volume = 0.7f });
+        scene.Add("StoneWorld").AddComponent(new StoneWorld());
+
+        var cameraObject = scene.Add("Main Camera");
+        var cam = cameraObject.AddComponent(new BoardCamera());
+        cam.camera.Position = new Vector3(0, 10.4f, 8.3f);
+        cam.camera.Target = new Vector3(0, -0.6f, 0.45f);
+        cameraObject.AddComponent(new MultiResolutionCamera { myDesiredHorizontalFov = 66f });
+
+        var world = UiKit.Screen(scene, "World");
+        world.AddComponent(new BoardView());
+
+        var managerObject = scene.Add("GameManager");
+        var game = managerObject.AddComponent(new GameManager { boardParent = world });
+        managerObject.AddComponent(new SlotPointer());
+
+        var hud = UiKit.Screen(scene, "Hud", 10);
+        var ui = new GameInterfaceManager();
+        var tutorial = new TutorialInterfaceManager();
+        var fade = LevelChanger.AddTo(scene);
+        var restart = scene.Add("Restart").AddComponent(new mancala_restart { fade = fade });
+
+        var score = UiKit.Node(hud, "panelScore", 0, 0, UiKit.Width, UiKit.Height);
+        ui.panelScore = score;
+        PlayerCard(score, ui, one: true);
+        PlayerCard(score, ui, one: false);
+
+        var back = UiKit.IconButton(hud, "BackButton", Icons.Back, -590, 318, 56, onClick: ui.main_menu_redirect);
+        var pause = UiKit.IconButton(hud, "SettingsButton", PauseIcon, -522, 318, 56);
+        ui.buttonSettings = pause;
+        tutorial.backbutton = back.Owner;
+        tutorial.pausebutton = pause.Owner;
+        SoundPanel.AddTo(hud, 555, 318);
+        var hint = UiKit.Text(hud, "Hint", "1–6 sow a pit  ·  Space takes a capture  ·  Esc pauses", 0, -346, 700, 24, Palette.Small - 4, Palette.TextDim);
+        tutorial.gameHint = hint.Owner;
+
+        MessagePanel(scene, ui);
+        PausePanel(scene, ui, restart);
+        EndPanel(scene, ui);
+        TutorialPanel(scene, ui, tutorial);
+
+        var ses = scene.Add("EndSound").AddComponent(new AudioSource());
+        ui.ses = ses;
+        scene.Add("GameInterfaceManager").AddComponent(ui);
+        scene.Add("TutorialInterfaceManager").AddComponent(tutorial);
+        scene.Add("SoundManager").AddComponent(new mancala_sound_manager());
+        _ = game;
+    }
+
+    private static void PlayerCard(GameObject parent, GameInterfaceManager ui, bool one)
+    {
+        float y = one ? -292 : 296;
+        var card = UiKit.Panel(parent, one ? "P1Card" : "P2Card", 0, y, 470, 74, Palette.Panel, 22);
+        var glow = UiKit.Node(card, one ? "imageP1Hightlight" : "imageP2Hightlight", 0, 0, 470, 74);
+        glow.AddComponent(new CardGlow());
+        glow.SetActive(false);
+        var swatch = UiKit.Node(card, "Swatch", -205, 0, 30, 30);
+        swatch.AddComponent(new Image { Color = one ? Palette.Gold : Palette.Teal, CornerRadius = 15, RaycastTarget = false });
+        var name = UiKit.Text(card, "Name", one ? "Player 1" : "Player 2", -90, 12, 200, 34, Palette.Body, Rgba.White, TextAlign.Left);
+        name.Owner.LocalPosition = new Vector3(-80, 12, 0);
+        var bar = UiKit.Node(card, "Timer", -72, -18, 216, 12);
+        var timer = bar.AddComponent(new TimerBar());
+        UiKit.Text(card, "StoreCaption", one ? "store →" : "← store", 92, 0, 100, 28, Palette.Small - 4, Palette.TextDim);
+        var scoreText = UiKit.Text(card, "Score", "0", 186, 0, 80, 56, Palette.Heading + 4, Palette.Gold);
+        scoreText.Shadow = new Rgba(0, 0, 0, 110);
+        var badge = UiKit.Node(card, one ? "p1WinBadge" : "p2WinBadge", 228, 30, 40, 40);
+        badge.AddComponent(new Image { Sprite = Crown, RaycastTarget = false });
+        badge.SetActive(false);
+        if (one)
+        {
+            ui.textP1Name = name; ui.textP1Score = scoreText; ui.imageP1Timer = timer; ui.imageP1Hightlight = glow; ui.p1WinBadge = badge;
+        }
+        else
+        {
+            ui.textP2Name = name; ui.textP2Score = scoreText; ui.imageP2Timer = timer; ui.imageP2Hightlight = glow; ui.p2WinBadge = badge;
+        }
+    }
+
+    private static void MessagePanel(Parlor.Engine.Scene scene, GameInterfaceManager ui)
+    {
+        var screen = UiKit.Screen(scene, "Messages", 20);
+        var panel = UiKit.Panel(screen, "panelMessage", 0, 214, 600, 70, Palette.PanelLight.WithAlpha(235), 38);
+        foreach (var img in panel.GetComponents<Image>()) img.RaycastTarget = false;
+        ui.textMessage = UiKit.Text(panel, "textMessage", "", 0, 0, 560, 50, Palette.Heading - 6, Palette.Text);
+        ui.textMessage.Shadow = new Rgba(0, 0, 0, 100);
+        PanelMotion.Attach(panel);
+        panel.SetActive(false);
+        ui.panelMessage = panel;
+    }
+
+    private static void PausePanel(Parlor.Engine.Scene scene, GameInterfaceManager ui, mancala_restart restart)
+    {
+        var root = UiKit.Screen(scene, "panelQuit", 300);
+        root.AddComponent(new Image { Color = new Rgba(5, 5, 15, 160) });
+        var box = UiKit.Panel(root, "Box", 0, 0, 560, 330, Palette.PanelLight);
+        UiKit.Text(box, "Title", "Paused", 0, 110, 480, 60, Palette.Heading + 6, Palette.Gold);
+        UiKit.Text(box, "Note", "the clock waits for you", 0, 62, 480, 30, Palette.Small, Palette.TextDim);
+        ui.buttonReturn = UiKit.Button(box, "buttonReturn", "Resume", 0, -6, 300, 62, ButtonStyle.Primary);
+        UiKit.Button(box, "RestartButton", "Restart", -80, -90, 150, 56, ButtonStyle.Secondary, restart.restart);
+        ui.buttonQuit = UiKit.Button(box, "buttonQuit", "Menu", 90, -90, 170, 56, ButtonStyle.Danger);
+        PanelMotion.Attach(root, box);
+        root.SetActive(false);
+        ui.panelQuit = root;
+    }
+
+    private static void EndPanel(Parlor.Engine.Scene scene, GameInterfaceManager ui)
+    {
+        var result = ResultPanel.Build(scene, "panelEndGame", "EndPanel");
+        ui.p1 = result.Banner("p1", "Player 1 wins!", Palette.Gold, "the most stones in the store");
+        ui.p2 = result.Banner("p2", "Player 2 wins!", Palette.Teal.Lighter(0.2f), "the most stones in the store");
+        ui.draw = result.Banner("draw", "Draw", Palette.Text, "both stores hold the same");
+        ui.textDraw = ui.draw.GetComponent<Label>();
+        ui.winner_text = result.Detail;
+        var (retry, menu) = result.Buttons(() => { }, () => { }, "buttonEndGameRestart", "buttonEndGameBack");
+        ui.buttonEndGameRestart = retry;
+        ui.buttonEndGameBack = menu;
+        PanelMotion.Attach(result.Screen, result.Panel);
+        ui.panelEndGame = result.Screen;
+    }
+
+    private static void TutorialPanel(Parlor.Engine.Scene scene, GameInterfaceManager ui, TutorialInterfaceManager tutorial)
+    {
+        var root = UiKit.Screen(scene, "panelTutorial", 40);
+        var title = UiKit.Panel(root, "Title", 0, 296, 360, 64, Palette.Panel, 22);
+        UiKit.Text(title, "Text", "Mancala tutorial", 0, 0, 320, 44, Palette.Heading - 8, Palette.Gold);
+        var messages = UiKit.Panel(root, "panelMessages", -70, -282, 900, 96, Palette.PanelLight.WithAlpha(240), 26);
+        tutorial.textMessages = UiKit.Text(messages, "textMessages", "", 0, 0, 860, 80, Palette.Body, Palette.Text);
+        PanelMotion.Attach(messages);
+        var next = UiKit.Button(root, "NextButton", "Next", 470, -282, 150, 72, ButtonStyle.Primary, tutorial.ChangeTutorial);
+        var step = UiKit.Text(root, "Step", "", 470, -236, 150, 24, Palette.Small - 4, Palette.TextDim);
+        UiKit.Text(root, "Hint", "Space or Enter: next  ·  Esc leaves the tutorial", 0, -346, 700, 24, Palette.Small - 4, Palette.TextDim);
+        root.AddComponent(new TutorialStepText { tutorial = tutorial, label = step, next = UiKit.LabelOf(next) });
+        root.SetActive(false);
+        tutorial.panelTutorial = root;
+        tutorial.panelMessages = messages;
+        ui.panelTutorial = root;
+    }
+
+    /// <summary>Two bars for the pause button.</summary>
+    public static readonly Sprite PauseIcon = Sprite.From("mancala_pause", (p, r, tint) =>
+    {
+        float w = r.Width * 0.2f, h = r.Height * 0.7f;
+        p.RoundedRect(Rect.FromCenter(r.Center + new Vector2(-r.Width * 0.17f, 0), new Vector2(w, h)), w / 3, tint);
+        p.RoundedRect(Rect.FromCenter(r.Center + new Vector2(r.Width * 0.17f, 0), new Vector2(w, h)), w / 3, tint);
+    });
+
+    /// <summary>A small gold crown for the winner's card.</summary>
+    public static readonly Sprite Crown = Sprite.From("mancala_crown", (p, r, tint) =>
+    {
+        var gold = Palette.Gold.Tint(tint);
+        float x = r.Left, y = r.Bottom, w = r.Width, h = r.Height;
+        p.Polygon([new(x + w * 0.1f, y + h * 0.2f), new(x + w * 0.9f, y + h * 0.2f), new(x + w * 0.95f, y + h * 0.75f),
+            new(x + w * 0.7f, y + h * 0.5f), new(x + w * 0.5f, y + h * 0.85f), new(x + w * 0.3f, y + h * 0.5f), new(x + w * 0.05f, y + h * 0.75f)], gold);
+        p.Rect(new Rect(x + w * 0.1f, y + h * 0.1f, w * 0.8f, h * 0.12f), Palette.GoldDeep.Tint(tint));
+    });
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Parlor.Engine;
+using Parlor.Engine.Graphics;
+using Parlor.Engine.Ui;
+using Parlor.Games.Art;
+using Parlor.Games.Mancala.Torvane;
+using Parlor.Games.Shell.Kit;
+using Parlor.Games.Shell.Navigation;
+using Parlor.Games.Shell.Sound;
+
+namespace Parlor.Games.Mancala.Scene;
+
+/// <summary>The menu "MancalaMain": play the computer, choose its level, two players, the tutorial.</summary>
+public static class MenuScene
+{
+    public const string Name = GameInterfaceManager.MenuScene;
+
+    public static void Build(Parlor.Engine.Scene scene)
+    {
+        MancalaServices.AddTo(scene);
+        var canvas = UiKit.Screen(scene, "Canvas");
+        UiKit.Backdrop(canvas);
+        var fade = LevelChanger.AddTo(scene);
+        var menu = new MainInterfaceManager();
+
+        var logo = UiKit.Node(canvas, "Logo", -160, 268, 100, 100);
+        logo.AddComponent(new Image { Sprite = MancalaGame.Logo, RaycastTarget = false });
+        UiKit.Text(canvas, "Title", "Mancala", 60, 270, 360, 90, Palette.Display, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
+        UiKit.Text(canvas, "Subtitle", "Sow the stones around the board and gather the most in your store", 0, 190, 900, 34, Palette.Body, Palette.TextDim);
+
+        foreach (var (x, seed) in new[] { (-470f, 1), (470f, 2) })
+        {
+            var heap = UiKit.Node(canvas, "Stones" + seed, x, -80, 220, 220);
+            heap.AddComponent(new Image { Sprite = seed == 1 ? LeftHeap : RightHeap, RaycastTarget = false });
+        }
+
+        var selection = UiKit.Panel(canvas, "panelSelection", 0, -60, 560, 400, Palette.Panel, 28);
+        UiKit.Text(selection, "Heading", "How do you want to play?", 0, 150, 500, 44, Palette.Heading - 6, Palette.Text);
+        menu.buttonPlayAI = UiKit.Button(selection, "buttonPlayAI", "Play the computer", 0, 74, 420, 66, ButtonStyle.Primary);
+        menu.buttonAILevels = UiKit.Button(selection, "buttonAILevels", "Choose the computer's level", 0, -6, 420, 60, ButtonStyle.Secondary);
+        menu.buttonPlaySolo = UiKit.Button(selection, "buttonPlaySolo", "Two players", 0, -82, 420, 60, ButtonStyle.Secondary);
+        menu.buttonTutorial = UiKit.Button(selection, "buttonTutorial", "Tutorial", 0, -158, 420, 60, ButtonStyle.Secondary);
+        PanelMotion.Attach(selection);
+        menu.panelSelection = selection;
+
+        var levels = UiKit.Panel(canvas, "panelAIDifficulty", 0, -60, 620, 400, Palette.Panel, 28);
+        UiKit.Text(levels, "Heading", "The computer's level", 0, 150, 560, 44, Palette.Heading - 6, Palette.Text);
+        var buttons = new List<(Button Button, Func<ConfigurationManager, GameConfiguration?> Config)>();
+        (string Key, string Note)[] notes =
+        [
+            ("buttonAIEasy", "plays any pit"),
+            ("buttonAINormal", "leans toward stores and captures"),
+            ("buttonAIHard", "never misses a store or a capture"),
+        ];
+        for (int i = 0; i < 3; i++)
+        {
+            float y = 74 - i * 80;
+            var b = UiKit.Button(levels, notes[i].Key, "", -120, y, 220, 62, i == 0 ? ButtonStyle.Primary : ButtonStyle.Secondary);
+            UiKit.Text(levels, notes[i].Key + "Note", notes[i].Note, 130, y, 280, 30, Palette.Small - 2, Palette.TextDim, TextAlign.Left).Owner.LocalPosition = new Vector3(170, y, 0);
+            b.Owner.AddComponent(new RoomButtonUI { textName = UiKit.LabelOf(b) });
+            buttons.Add((b, null!));
+        }
+        menu.buttonAIEasy = buttons[0].Button;
+        menu.buttonAINormal = buttons[1].Button;
+        menu.buttonAIHard = buttons[2].Button;
+        menu.buttonAIDifficultyBack = UiKit.Button(levels, "buttonAIDifficultyBack", "Back", 0, -162, 200, 56, ButtonStyle.Quiet);
+        PanelMotion.Attach(levels);
+        menu.panelAIDifficulty = levels;
+
+        UiKit.Text(canvas, "Hint", "1 computer  ·  L level  ·  2 two players  ·  3 tutorial  ·  Esc home", 0, -318, 760, 26, Palette.Small - 2, Palette.TextDim);
+        UiKit.IconButton(canvas, "HomeButton", Icons.Home, -590, 318, 56, onClick: () => fade.FadeToLevel(SplashScene.HomeSceneName));
+        SoundPanel.AddTo(canvas, 555, 318);
+
+        scene.Add("MainInterfaceManager").AddComponent(menu);
+        scene.Add("MenuKeys").AddComponent(new MenuKeys { menu = menu, fade = fade });
+        scene.Add("SoundManager").AddComponent(new mancala_sound_manager());
+        scene.Add("RoomButtons").AddComponent(new RoomButtonsSetup { menu = menu });
+    }
+
+    private static readonly Rgba[] Glass =
+    [
+        Rgba.FromHex(0x2FA58A), Rgba.FromHex(0x2F56C8), Rgba.FromHex(0xE08A1E), Rgba.FromHex(0xC22E48), Rgba.FromHex(0x7D4FCB), Rgba.FromHex(0xD9D2C3),
+    ];
+
+    private static readonly Sprite LeftHeap = Sprite.From("mancala_heap_left", (p, r, tint) => Heap(p, r, tint, 3));
+    private static readonly Sprite RightHeap = Sprite.From("mancala_heap_right", (p, r, tint) => Heap(p, r, tint, 8));
+
+    /// <summary>A small heap of glass stones in a wooden bowl, lit from the upper left like the board.</summary>
+    private static void Heap(Painter p, Rect r, Rgba tint, int seed)
+    {
+        var c = r.Center;
+        float u = r.Width / 10;
+        p.Circle(c + new Vector2(0, -0.4f * u), 4.6f * u, Palette.WoodDark.Tint(tint));
+        p.Circle(c + new Vector2(0, -0.2f * u), 4.3f * u, Palette.Wood.Darker(0.35f).Tint(tint));
+        p.Circle(c + new Vector2(0.5f * u, -0.9f * u), 3.4f * u, Palette.WoodDark.Darker(0.2f).Tint(tint));
+        var random = new Random(seed);
+        for (int i = 0; i < 9; i++)
+        {
+            float a = i * 2.4f + seed, d = i == 0 ? 0 : 1.2f * u + (i % 3) * 0.8f * u;
+            var at = c + new Vector2(MathF.Cos(a) * d, MathF.Sin(a) * d * 0.8f - 0.3f * u);
+            var glass = Glass[random.Next(Glass.Length)];
+            float rad = 1.05f * u;
+            p.Circle(at + new Vector2(0.12f * u, -0.16f * u), rad, new Rgba(0, 0, 0, 90).Tint(tint));
+            p.Circle(at, rad, glass.Darker(0.25f).Tint(tint));
+            p.Circle(at + new Vector2(-0.12f * u, 0.12f * u), rad * 0.82f, glass.Tint(tint));
+            p.Circle(at + new Vector2(-0.38f * u, 0.4f * u), rad * 0.26f, Rgba.White.WithAlpha(200).Tint(tint));
+        }
+    }
+}

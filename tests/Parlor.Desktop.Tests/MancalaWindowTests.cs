@@ -1,0 +1,49 @@
+using Parlor.Desktop.Tests.Support;
+
+namespace Parlor.Desktop.Tests;
+
+/// <summary>Mancala in the real window: the menu, a game under way, and a step of the tutorial.</summary>
+[Collection("window")]
+public sealed class MancalaWindowTests
+{
+    private static PngImage Run(string name, string settingsJson, params string[] args)
+    {
+        var shot = ParlorProcess.TempFile($"mancala-{name}.png");
+        var settings = ParlorProcess.TempFile($"mancala-{name}.json");
+        Directory.CreateDirectory(ParlorProcess.WorkDir);
+        File.Delete(shot);
+        File.WriteAllText(settings, settingsJson);
+        var r = ParlorProcess.RunWindowed([.. args, "--screenshot", shot, "--settings", settings]);
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
+        var png = PngImage.Load(shot);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        Assert.True(png.DistinctColours() > 20, "the picture is nearly blank");
+        return png;
+    }
+
+    private static int Count(PngImage png, int y, Func<(byte R, byte G, byte B, byte A), bool> match) =>
+        Enumerable.Range(0, png.Width).Count(x => match(png.Pixel(x, y)));
+
+    [SkippableFact]
+    public void The_menu_a_game_under_way_and_a_tutorial_step_show_in_the_window()
+    {
+        var menu = Run("menu", "{}", "--scene", "MancalaMain", "--frames", "60");
+        var play = menu.Pixel(640, 344);
+        Assert.True(play.R > 200 && play.G > 150 && play.B < 110, $"no play button: {play}");
+
+        // Player 1 sows pit 3 into the store and plays again from pit 1; then it is player 2's turn.
+        var game = Run("game", "{}", "--scene", "MancalaGame", "--keys", "60:D3,100:D1", "--frames", "200", "--seed", "5");
+        var front = game.Pixel(640, 462);
+        Assert.True(front.R > 90 && front.R > front.G && front.G > front.B, $"no board: {front}");
+        // Glass stones of several colours lie along the near row.
+        int coloured = Count(game, 360, p => p.B > p.R + 30 && p.B > 100);
+        Assert.True(coloured > 10, $"no blue or violet stones on the near row: {coloured}");
+
+        var tutorial = Run("tutorial", "{\"Player Data Key\": \"{\\\"gameMode\\\":2,\\\"aiLevel\\\":0}\"}",
+            "--scene", "MancalaGame", "--keys", "60:Space,120:Space,180:Space,240:Space,300:Space,360:Space,380:Space", "--frames", "400");
+        var next = tutorial.Pixel(1050, 664);
+        Assert.True(next.R > 200 && next.G > 150 && next.B < 110, $"no next button: {next}");
+        int glow = Count(tutorial, 300, p => p.R > 220 && p.G > 170 && p.B < 140);
+        Assert.True(glow > 0, "no lit slot");
+    }
+}
