@@ -1,19 +1,16 @@
 using System.Numerics;
 using Parlor.Engine;
-using Parlor.Engine.Audio;
 using Parlor.Engine.Services;
 using Parlor.Engine.Settings;
 using Parlor.Engine.Tests.Support;
 using Parlor.Games.Checkers.Rules;
 using Parlor.Games.Checkers.Scene;
-using Parlor.Games.Sounds;
 
 namespace Parlor.Games.Tests.Checkers;
 
 /// <summary>The checkers scene on a headless host, with its controllers at hand.</summary>
 public sealed class CheckersTable
 {
-    private static readonly Lazy<IReadOnlyList<AudioClip>> Clips = new(() => SoundBank.CreateAll().ToList());
 
     private CheckersTable(TestHost t) => T = t;
 
@@ -30,7 +27,7 @@ public sealed class CheckersTable
         var log = new Log();
         var settings = SettingsStore.InMemory(log);
         settings.SetInt("sfx", sfx);
-        var host = ParlorApp.CreateHost(new GameHostOptions { Catalog = ParlorApp.Scenes(ParlorApp.Games()), Seed = seed, Settings = settings, Log = log }, Clips.Value);
+        var host = Parlor.Games.Tests.Support.ParlorHosts.NewHost(settings, log, seed);
         host.Start(CheckersScene.Name);
         var t = new TestHost(host);
         t.Frames(1);

@@ -28,7 +28,7 @@ public sealed class Hangman
         if (category == null) settings.SetInt("all", 1);
         else settings.SetInt(category, 1);
         more?.Invoke(settings);
-        var host = ParlorApp.CreateHost(new GameHostOptions { Catalog = ParlorApp.Scenes(ParlorApp.Games()), Seed = seed, Settings = settings, Log = log }, Board.Sounds);
+        var host = Parlor.Games.Tests.Support.ParlorHosts.NewHost(settings, log, seed);
         host.Start(scene);
         var t = new TestHost(host);
         t.Frames(1);

@@ -23,7 +23,7 @@ public sealed class LudoTable
         var log = new Log();
         var settings = SettingsStore.InMemory(log);
         settings.SetInt("sfx", sfx);
-        var host = ParlorApp.CreateHost(new GameHostOptions { Catalog = ParlorApp.Scenes(ParlorApp.Games()), Seed = seed, Settings = settings, Log = log }, Board.Sounds);
+        var host = Parlor.Games.Tests.Support.ParlorHosts.NewHost(settings, log, seed);
         MainMenuScript.Settings(host).howManyPlayers = players;
         host.Start(scene);
         var t = new TestHost(host);

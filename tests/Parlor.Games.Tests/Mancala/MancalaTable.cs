@@ -30,7 +30,7 @@ public sealed class MancalaTable
     }
 
     public static GameHost NewHost(SettingsStore settings, Log log, int seed) =>
-        ParlorApp.CreateHost(new GameHostOptions { Catalog = ParlorApp.Scenes(ParlorApp.Games()), Seed = seed, Settings = settings, Log = log }, Parlor.Games.Tests.TicTacToe.Board.Sounds);
+        Parlor.Games.Tests.Support.ParlorHosts.NewHost(settings, log, seed);
 
     /// <summary>The game scene in a mode, started directly, once its stones are all in.</summary>
     public static MancalaTable Start(Mode mode, Level level = Level.EASY, int seed = 1, int sfx = 0)

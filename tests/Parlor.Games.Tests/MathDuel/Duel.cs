@@ -23,7 +23,7 @@ public sealed class Duel
         var log = new Log();
         var store = SettingsStore.InMemory(log);
         store.SetInt("sfx", sfx);
-        var host = ParlorApp.CreateHost(new GameHostOptions { Catalog = ParlorApp.Scenes(ParlorApp.Games()), Seed = seed, Settings = store, Log = log }, Board.Sounds);
+        var host = Parlor.Games.Tests.Support.ParlorHosts.NewHost(store, log, seed);
         host.Start("MathGameMain");
         var t = new TestHost(host);
         t.Frames(1);

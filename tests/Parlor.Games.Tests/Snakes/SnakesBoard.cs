@@ -27,7 +27,7 @@ public sealed class SnakesBoard
         var log = new Log();
         settings ??= SettingsStore.InMemory(log);
         settings.SetInt("sfx", sfx);
-        var host = ParlorApp.CreateHost(new GameHostOptions { Catalog = ParlorApp.Scenes(ParlorApp.Games()), Seed = seed, Settings = settings, Log = log }, Board.Sounds);
+        var host = Parlor.Games.Tests.Support.ParlorHosts.NewHost(settings, log, seed);
         SnakesShared.Of(host).howManyPlayers = players;
         host.Start(BoardScene.Name);
         var t = new TestHost(host);

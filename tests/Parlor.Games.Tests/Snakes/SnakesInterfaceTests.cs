@@ -16,7 +16,7 @@ public sealed class SnakesInterfaceTests
     private static TestHost Menu()
     {
         var log = new Log();
-        var host = ParlorApp.CreateHost(new GameHostOptions { Catalog = ParlorApp.Scenes(ParlorApp.Games()), Seed = 3, Settings = SettingsStore.InMemory(log), Log = log }, Board.Sounds);
+        var host = Parlor.Games.Tests.Support.ParlorHosts.NewHost(SettingsStore.InMemory(log), log, 3);
         host.Start(MenuScene.Name);
         return new TestHost(host).Frames(1);
     }

@@ -29,7 +29,7 @@ public sealed class Board
         var log = new Log();
         var settings = SettingsStore.InMemory(log);
         settings.SetInt("sfx", sfx);
-        var host = ParlorApp.CreateHost(new GameHostOptions { Catalog = ParlorApp.Scenes(ParlorApp.Games()), Seed = seed, Settings = settings, Log = log }, Sounds);
+        var host = Parlor.Games.Tests.Support.ParlorHosts.NewHost(settings, log, seed);
         var data = GameManagers1.GameData(host);
         data.Rows = data.Cols = size;
         data.WinOnFirstMatch = firstMatch;
