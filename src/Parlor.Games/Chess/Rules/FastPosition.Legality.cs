@@ -14,6 +14,15 @@ internal sealed partial class FastPosition
     /// </summary>
     public int GenerateStrict(bool white, FastMove[] buffer, int start)
     {
+        sbyte king = white ? (sbyte)6 : (sbyte)-6;
+        if (_pieceCounts[king + 6] == 1)
+            return GenerateStrictFromKing(white, Array.IndexOf(Sq, king), buffer, start);
+        return GenerateStrictByFilter(white, buffer, start);
+    }
+
+    /// <summary>The same moves found the long way, for any number of kings: the legal list, filtered.</summary>
+    internal int GenerateStrictByFilter(bool white, FastMove[] buffer, int start)
+    {
         int n = GenerateLegal(white, buffer, start);
         int end = start + n;
         int kept = start;
@@ -130,8 +139,20 @@ internal sealed partial class FastPosition
             _perftBuffer = new FastMove[needed];
     }
 
+    /// <summary>How many moves <see cref="GenerateStrict"/> would write; uses the same room in the buffer.</summary>
+    internal int CountStrict(bool white, FastMove[] buffer, int start)
+    {
+        sbyte king = white ? (sbyte)6 : (sbyte)-6;
+        if (_pieceCounts[king + 6] == 1)
+            return CountStrictFromKing(white, Array.IndexOf(Sq, king), buffer, start);
+        return GenerateStrictByFilter(white, buffer, start);
+    }
+
     private long PerftFrom(int depth, int start, bool countPromotions, ref long promotions)
     {
+        // The last ply is only counted.
+        if (depth == 1 && !countPromotions)
+            return CountStrict(WhiteTurn, _perftBuffer, start);
         int n = GenerateStrict(WhiteTurn, _perftBuffer, start);
         if (countPromotions)
         {
