@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
 namespace Parlor.Games.Chess;
 
 internal sealed partial class FastPosition
@@ -105,15 +108,17 @@ internal sealed partial class FastPosition
         var sq = Sq;
         int count = Count;
         int moves = 0;
-        for (int s = 0; s < count; s++)
+        for (int block = 0; block < count; block += 8)
+        for (ulong own = OwnSquares(white, block); own != 0; own &= own - 1)
         {
+            int s = block + (BitOperations.TrailingZeroCount(own) >> 3);
             sbyte p = sq[s];
-            if (p == 0 || (p > 0) != white || s == king)
+            if (s == king)
                 continue;
             int kind = p > 0 ? p : -p;
-            if (_markPinned[s] == stamp || (kind == 1 && EpSquare != Illegal))
+            if (_markPinned[s] == stamp)
             {
-                // Pinned pieces and pawns that may take en passant go the long way.
+                // Pinned pieces go the long way.
                 int n = kind switch
                 {
                     1 => OwnPawn(s, white, buffer, start),
@@ -135,8 +140,12 @@ internal sealed partial class FastPosition
                     moves++;
                 for (int i = t.PawnCaptureFirst[index], end = t.PawnCaptureFirst[index + 1]; i < end; i++)
                 {
-                    sbyte q = sq[t.PawnCapture[i]];
-                    if (q != 0 && (q > 0) != white)
+                    int target = t.PawnCapture[i];
+                    sbyte q = sq[target];
+                    if (q != 0 ? (q > 0) != white : target == EpSquare && LeavesKingSafe(new FastMove
+                        {
+                            From = (byte)s, To = (byte)target, Second = EpCapturesOn, Kind = FastMoveKind.EnPassant,
+                        }))
                         moves++;
                 }
             }
@@ -178,6 +187,32 @@ internal sealed partial class FastPosition
                 moves++;
         }
         return moves;
+    }
+
+    /// <summary>
+    /// The squares from block to block + 7 that hold a piece of this colour, as the top bit of one byte
+    /// each: the board is read eight squares at a time, so empty stretches cost next to nothing.
+    /// </summary>
+    private ulong OwnSquares(bool white, int block)
+    {
+        const ulong Tops = 0x8080808080808080, Lows = 0x7F7F7F7F7F7F7F7F;
+        ulong x;
+        if (block + 8 <= Count && BitConverter.IsLittleEndian)
+        {
+            x = Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<sbyte, byte>(ref Sq[block]));
+        }
+        else
+        {
+            x = 0;
+            for (int i = 0; i < 8 && block + i < Count; i++)
+                x |= (ulong)(byte)Sq[block + i] << (8 * i);
+        }
+        // Black pieces are negative: their top bit is set. White ones are the other bytes that are not 0.
+        ulong black = x & Tops;
+        if (!white)
+            return black;
+        ulong nonZero = (((x & Lows) + Lows) | x) & Tops;
+        return nonZero & ~black;
     }
 
     // The pieces that check the king and the own pieces pinned to it, looked for from the king: along
