@@ -126,15 +126,30 @@ public class DifferentialTests
     /// The counter's own strict generator works from the king alone (checks and pins along its rays)
     /// and counts the last ply without writing it: both must give the reference's strict moves.
     /// </summary>
+    public static TheoryData<byte, byte, int> SizesAndSeeds()
+    {
+        var data = new TheoryData<byte, byte, int>();
+        for (int block = 0; block < 8; block++)
+            data.Add(8, 8, block);
+        // Boards past 64 squares count along the move lists, smaller ones end in a part block of squares.
+        foreach (var (width, height) in new (byte, byte)[] { (10, 8), (6, 6), (7, 9) })
+        {
+            for (int block = 0; block < 2; block++)
+                data.Add(width, height, block);
+        }
+        return data;
+    }
+
     [Theory]
-    [MemberData(nameof(Seeds))]
-    public void The_counters_strict_moves_agree_with_the_reference_at_every_position(int block)
+    [MemberData(nameof(SizesAndSeeds))]
+    public void The_counters_strict_moves_agree_with_the_reference_at_every_position(byte width, byte height, int block)
     {
         for (int seed = 300 + block * 5; seed < 300 + block * 5 + 5; seed++)
         {
             var random = new Random(seed);
-            var board = new cgBoard(null, 8, 8, true, null);
-            var reference = new RefBoard(null, 8, 8, true);
+            var start = width == 8 && height == 8 ? null : cgCustomBoardSettings._GeneratePlacements(width, height);
+            var board = new cgBoard(start == null ? null : new List<sbyte>(start), width, height, true, null);
+            var reference = new RefBoard(start == null ? null : new List<sbyte>(start), width, height, true);
             for (int ply = 0; ply < 140; ply++)
             {
                 var position = new FastPosition(board);

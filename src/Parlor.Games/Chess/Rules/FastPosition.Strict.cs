@@ -104,6 +104,22 @@ internal sealed partial class FastPosition
         if (checks > 0)
             return GenerateStrictFromKing(white, king, buffer, start);
         _stamp = stamp;
+        int moves = Tables.HasMasks
+            ? CountPieceMovesByMasks(white, king, stamp, pins, buffer, start)
+            : CountPieceMoves(white, king, stamp, pins, buffer, start);
+        moves += OwnKingSteps(king, white, buffer, start) - start;
+        int castlings = AddCastlingFromKing(white, buffer, start);
+        for (int i = start; i < castlings; i++)
+        {
+            if (LeavesKingSafe(buffer[i]))
+                moves++;
+        }
+        return moves;
+    }
+
+    // The moves of the pieces other than the king, square by square along the move lists.
+    private int CountPieceMoves(bool white, int king, int stamp, int pins, FastMove[] buffer, int start)
+    {
         var t = Tables;
         var sq = Sq;
         int count = Count;
@@ -118,19 +134,7 @@ internal sealed partial class FastPosition
             int kind = p > 0 ? p : -p;
             if (_markPinned[s] == stamp)
             {
-                // Pinned pieces go the long way.
-                int n = kind switch
-                {
-                    1 => OwnPawn(s, white, buffer, start),
-                    3 => OwnSteps(s, 0, white, buffer, start),
-                    _ => OwnRays(s, kind == 2 ? 0 : kind == 4 ? 1 : 2, white, buffer, start),
-                };
-                for (int i = start; i < n; i++)
-                {
-                    FastMove m = buffer[i];
-                    if (m.Kind == FastMoveKind.EnPassant ? LeavesKingSafe(m) : _markPinned[s] != stamp || OnPinLine(s, m.To, pins))
-                        moves++;
-                }
+                moves += CountPinned(s, kind, white, pins, buffer, start);
                 continue;
             }
             if (kind == 1)
@@ -179,11 +183,90 @@ internal sealed partial class FastPosition
             }
         }
 
-        moves += OwnKingSteps(king, white, buffer, start) - start;
-        int castlings = AddCastlingFromKing(white, buffer, start);
-        for (int i = start; i < castlings; i++)
+        return moves;
+    }
+
+    // The same count with a bit per square: a piece's targets less its own side's squares, a ray cut
+    // at the first piece it meets.
+    private int CountPieceMovesByMasks(bool white, int king, int stamp, int pins, FastMove[] buffer, int start)
+    {
+        var t = Tables;
+        var sq = Sq;
+        int count = Count;
+        ulong own = 0, enemy = 0;
+        for (int block = 0; block < count; block += 8)
         {
-            if (LeavesKingSafe(buffer[i]))
+            own |= Gather(OwnSquares(white, block)) << block;
+            enemy |= Gather(OwnSquares(!white, block)) << block;
+        }
+        ulong occupied = own | enemy, free = ~own;
+        int moves = 0;
+        for (ulong pieces = own & ~(1UL << king); pieces != 0; pieces &= pieces - 1)
+        {
+            int s = BitOperations.TrailingZeroCount(pieces);
+            sbyte p = sq[s];
+            int kind = p > 0 ? p : -p;
+            if (_markPinned[s] == stamp)
+            {
+                moves += CountPinned(s, kind, white, pins, buffer, start);
+                continue;
+            }
+            if (kind == 1)
+            {
+                int index = (white ? 0 : count) + s;
+                for (int i = t.PawnForwardFirst[index], end = t.PawnForwardFirst[index + 1]; i < end && sq[t.PawnForward[i]] == 0; i++)
+                    moves++;
+                ulong takes = t.PawnCaptureMask[index];
+                moves += BitOperations.PopCount(takes & enemy);
+                if (EpSquare < count && (takes & (1UL << EpSquare)) != 0 && sq[EpSquare] == 0 && LeavesKingSafe(new FastMove
+                    {
+                        From = (byte)s, To = EpSquare, Second = EpCapturesOn, Kind = FastMoveKind.EnPassant,
+                    }))
+                    moves++;
+            }
+            else if (kind == 3)
+            {
+                moves += BitOperations.PopCount(t.StepMask[s] & free);
+            }
+            else
+            {
+                int index = (kind == 2 ? 0 : kind == 4 ? count : 2 * count) + s;
+                for (int r = t.SliderRayFirst[index], rEnd = t.SliderRayFirst[index + 1]; r < rEnd; r++)
+                {
+                    ulong ray = t.RayMask[r];
+                    ulong blockers = ray & occupied;
+                    if (blockers != 0)
+                    {
+                        // Keep the squares up to the first piece met, that piece's own square included.
+                        if (t.RayRises[r])
+                            ray &= (2UL << BitOperations.TrailingZeroCount(blockers)) - 1;
+                        else
+                            ray &= ~((1UL << (63 - BitOperations.LeadingZeroCount(blockers))) - 1);
+                    }
+                    moves += BitOperations.PopCount(ray & free);
+                }
+            }
+        }
+        return moves;
+    }
+
+    // The top bits of the eight bytes, gathered into the low eight bits.
+    private static ulong Gather(ulong tops) => ((tops >> 7) * 0x0102040810204080UL) >> 56;
+
+    // A pinned piece's moves, written out and kept where they stay on the pin's line.
+    private int CountPinned(int s, int kind, bool white, int pins, FastMove[] buffer, int start)
+    {
+        int n = kind switch
+        {
+            1 => OwnPawn(s, white, buffer, start),
+            3 => OwnSteps(s, 0, white, buffer, start),
+            _ => OwnRays(s, kind == 2 ? 0 : kind == 4 ? 1 : 2, white, buffer, start),
+        };
+        int moves = 0;
+        for (int i = start; i < n; i++)
+        {
+            FastMove m = buffer[i];
+            if (m.Kind == FastMoveKind.EnPassant ? LeavesKingSafe(m) : OnPinLine(s, m.To, pins))
                 moves++;
         }
         return moves;
