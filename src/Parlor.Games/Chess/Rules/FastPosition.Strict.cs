@@ -33,7 +33,7 @@ internal sealed partial class FastPosition
             _stamp = 0;
         }
         int stamp = ++_stamp;
-        int pins = FindChecksAndPins(white, king, stamp, out int checks);
+        int pins = FindChecksAndPins(white, king, stamp, ulong.MaxValue, out int checks);
         var sq = Sq;
         int count = Count;
         int n = start;
@@ -99,13 +99,23 @@ internal sealed partial class FastPosition
         if (_markBlock.Length != Count || _stamp == int.MaxValue)
             return GenerateStrictFromKing(white, king, buffer, start);
         int stamp = _stamp + 1;
+        ulong own = 0, enemy = ulong.MaxValue;
+        if (Tables.HasMasks)
+        {
+            enemy = 0;
+            for (int block = 0; block < Count; block += 8)
+            {
+                own |= Gather(OwnSquares(white, block)) << block;
+                enemy |= Gather(OwnSquares(!white, block)) << block;
+            }
+        }
         // The check and pin marks are made here under the stamp that the generation would take.
-        int pins = FindChecksAndPins(white, king, stamp, out int checks);
+        int pins = FindChecksAndPins(white, king, stamp, enemy, out int checks);
         if (checks > 0)
             return GenerateStrictFromKing(white, king, buffer, start);
         _stamp = stamp;
         int moves = Tables.HasMasks
-            ? CountPieceMovesByMasks(white, king, stamp, pins, buffer, start)
+            ? CountPieceMovesByMasks(white, king, stamp, pins, own, enemy, buffer, start)
             : CountPieceMoves(white, king, stamp, pins, buffer, start);
         moves += OwnKingSteps(king, white, buffer, start) - start;
         int castlings = AddCastlingFromKing(white, buffer, start);
@@ -188,17 +198,11 @@ internal sealed partial class FastPosition
 
     // The same count with a bit per square: a piece's targets less its own side's squares, a ray cut
     // at the first piece it meets.
-    private int CountPieceMovesByMasks(bool white, int king, int stamp, int pins, FastMove[] buffer, int start)
+    private int CountPieceMovesByMasks(bool white, int king, int stamp, int pins, ulong own, ulong enemy, FastMove[] buffer, int start)
     {
         var t = Tables;
         var sq = Sq;
         int count = Count;
-        ulong own = 0, enemy = 0;
-        for (int block = 0; block < count; block += 8)
-        {
-            own |= Gather(OwnSquares(white, block)) << block;
-            enemy |= Gather(OwnSquares(!white, block)) << block;
-        }
         ulong occupied = own | enemy, free = ~own;
         int moves = 0;
         for (ulong pieces = own & ~(1UL << king); pieces != 0; pieces &= pieces - 1)
@@ -300,7 +304,8 @@ internal sealed partial class FastPosition
 
     // The pieces that check the king and the own pieces pinned to it, looked for from the king: along
     // its rook and bishop rays, and where a knight, pawn or king would stand to reach it.
-    private int FindChecksAndPins(bool white, int king, int stamp, out int checks)
+    /// <param name="enemy">The enemy's squares as bits, where the board has masks; else all bits set.</param>
+    private int FindChecksAndPins(bool white, int king, int stamp, ulong enemy, out int checks)
     {
         var t = Tables;
         var sq = Sq;
@@ -345,6 +350,9 @@ internal sealed partial class FastPosition
             sbyte slider = (sbyte)((raySlot == 0 ? 2 : 4) * sign);
             for (int r = t.SliderRayFirst[raySlot * count + king], rEnd = t.SliderRayFirst[raySlot * count + king + 1]; r < rEnd; r++)
             {
+                // A ray without an enemy piece on it neither checks nor pins.
+                if (enemy != ulong.MaxValue && (t.RayMask[r] & enemy) == 0)
+                    continue;
                 int begin = t.RayStart[r], end = t.RayStart[r + 1];
                 int own = -1;
                 for (int i = begin; i < end; i++)
@@ -352,8 +360,7 @@ internal sealed partial class FastPosition
                     sbyte q = sq[t.RayTargets[i]];
                     if (q == 0)
                         continue;
-                    bool enemy = (q > 0) != white;
-                    if (!enemy)
+                    if ((q > 0) == white)
                     {
                         if (own >= 0)
                             break;
