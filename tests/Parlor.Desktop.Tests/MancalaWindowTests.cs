@@ -43,7 +43,9 @@ public sealed class MancalaWindowTests
             "--scene", "MancalaGame", "--keys", "60:Space,120:Space,180:Space,240:Space,300:Space,360:Space,380:Space", "--frames", "400");
         var next = tutorial.Pixel(1050, 664);
         Assert.True(next.R > 200 && next.G > 150 && next.B < 110, $"no next button: {next}");
-        int glow = Count(tutorial, 300, p => p.R > 220 && p.G > 170 && p.B < 140);
+        // The running light of step 8 may stand on any slot when the frame is taken (the panels close in real
+        // time), so rows through both rows of pits and the stores are looked at for the ring's gold.
+        int glow = new[] { 250, 300, 360 }.Sum(y => Count(tutorial, y, p => p.R > 245 && Math.Abs(p.G - 212) < 12 && Math.Abs(p.B - 90) < 15));
         Assert.True(glow > 0, "no lit slot");
     }
 
