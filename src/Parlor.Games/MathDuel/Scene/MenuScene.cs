@@ -32,7 +32,7 @@ public static class MenuScene
         var logo = UiKit.Node(canvas, "Logo", -175, 286, 84, 84);
         logo.AddComponent(new Image { Sprite = MathDuelGame.Logo, RaycastTarget = false });
         UiKit.Text(canvas, "Title", "Math Duel", 60, 288, 380, 80, Palette.Display - 8, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
-        UiKit.Text(canvas, "Tagline", "a minute of sums: the first right answer scores, a wrong one costs a point", 0, 222, 900, 30,
+        UiKit.Text(canvas, "Tagline", "A minute of sums: the first right answer scores a point, a wrong one costs a point", 0, 222, 900, 30,
             Palette.Small, Palette.TextDim);
 
         UiKit.Text(canvas, "OperationsHeading", "Operations", 0, 160, 400, 40, Palette.Heading - 8, Palette.TextDim);
@@ -40,6 +40,8 @@ public static class MenuScene
         menu.subtraction = Operation(canvas, "subtraction", "-", -90, menu.sub_on_togle);
         menu.multiplacation = Operation(canvas, "multiplacation", "×", 90, menu.multi_on_togle);
         menu.division = Operation(canvas, "division", "÷", 270, menu.division_on_togle);
+        var notice = UiKit.Text(canvas, "select_notice", "Choose at least one operation to play", 0, 14, 700, 26, Palette.Small, Palette.Gold);
+        menu.select_notice = notice.Owner;
 
         UiKit.Text(canvas, "ModeHeading", "Players", 0, -10, 400, 40, Palette.Heading - 8, Palette.TextDim);
         var two = UiKit.Button(canvas, "TwoPlayers", "Two players", -150, -70, 270, 62, ButtonStyle.Secondary, () => menu.player_bt(false));
@@ -67,7 +69,7 @@ public static class MenuScene
         var screen = UiKit.Screen(scene, "select_difficult_panel", 200);
         screen.AddComponent(new Image { Color = new Rgba(6, 7, 20, 160) });
         var panel = UiKit.Panel(screen, "LevelPanel", 0, 0, 620, 420, Palette.PanelLight, 28);
-        UiKit.Text(panel, "Title", "The computer plays", 0, 160, 540, 60, Palette.Heading, Palette.Gold);
+        UiKit.Text(panel, "Title", "The computer's level", 0, 160, 540, 60, Palette.Heading, Palette.Gold);
         var levels = new[] { ("Easy", "E"), ("Normal", "N"), ("Hard", "H") };
         for (int i = 0; i < levels.Length; i++)
         {
