@@ -40,8 +40,6 @@ public static class MenuScene
         menu.subtraction = Operation(canvas, "subtraction", "-", -90, menu.sub_on_togle);
         menu.multiplacation = Operation(canvas, "multiplacation", "×", 90, menu.multi_on_togle);
         menu.division = Operation(canvas, "division", "÷", 270, menu.division_on_togle);
-        var notice = UiKit.Text(canvas, "select_notice", "Choose at least one operation to play", 0, 14, 700, 26, Palette.Small, Palette.Gold);
-        menu.select_notice = notice.Owner;
 
         UiKit.Text(canvas, "ModeHeading", "Players", 0, -10, 400, 40, Palette.Heading - 8, Palette.TextDim);
         var two = UiKit.Button(canvas, "TwoPlayers", "Two players", -150, -70, 270, 62, ButtonStyle.Secondary, () => menu.player_bt(false));
@@ -52,10 +50,13 @@ public static class MenuScene
             ChoiceLook.Show(one, ai);
         };
 
-        UiKit.Button(canvas, "Play", "Play", 0, -176, 260, 72, ButtonStyle.Primary with { FontSize = Palette.Heading - 4 }, menu.play_bt);
-        UiKit.Text(canvas, "Hint", "1 against the computer  ·  2 two players  ·  Enter to play  ·  Esc back", 0, -250, 760, 28,
+        UiKit.Button(canvas, "Play", "Play", 0, -170, 260, 72, ButtonStyle.Primary with { FontSize = Palette.Heading - 4 }, menu.play_bt);
+        // Under play, where the player looks when play does nothing.
+        var notice = UiKit.Text(canvas, "select_notice", "Choose at least one operation to play", 0, -228, 700, 26, Palette.Small, Palette.Gold);
+        menu.select_notice = notice.Owner;
+        UiKit.Text(canvas, "Hint", "1 against the computer  ·  2 two players  ·  Enter to play  ·  Esc back", 0, -264, 760, 28,
             Palette.Small - 2, Palette.TextDim);
-        UiKit.Text(canvas, "Keys", "Player 1 answers with A S D, player 2 with J K L", 0, -290, 760, 28, Palette.Small - 2, Palette.TextDim);
+        UiKit.Text(canvas, "Keys", "Player 1 answers with A S D, player 2 with J K L", 0, -300, 760, 28, Palette.Small - 2, Palette.TextDim);
 
         UiKit.IconButton(canvas, "BackButton", Icons.Back, -590, 318, 56, onClick: () => fade.FadeToLevel(menu.BackScene));
         SoundPanel.AddTo(canvas, 555, 318);
