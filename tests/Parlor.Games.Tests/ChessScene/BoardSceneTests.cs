@@ -51,6 +51,27 @@ public class BoardSceneTests
     }
 
     [Fact]
+    public void After_a_take_back_only_the_move_now_last_is_marked()
+    {
+        var t = ChessTable.Start(Mode.PlayerVsPlayer);
+        t.Drag("e2", "e4").Drag("d7", "d5");
+        string[] Marked() => t.Board._squares.Where(s => s.color == s.recentMoveColor).Select(s => s.uniqueName).ToArray();
+        Assert.Equal(new[] { "d5" }, Marked());
+
+        t.T.Click("Undo");
+        Assert.Equal(new[] { "e4" }, Marked());
+        // The mark of the move taken back does not come back, and the new one lasts its own time.
+        t.T.Seconds(4);
+        Assert.Equal(new[] { "e4" }, Marked());
+        t.T.Seconds(1.5f);
+        Assert.Empty(Marked());
+
+        t.Drag("d7", "d5");
+        t.T.Click("Undo").Click("Undo");
+        Assert.Empty(Marked());
+    }
+
+    [Fact]
     public void Holding_a_piece_marks_its_strictly_legal_destinations()
     {
         var t = ChessTable.Start(Mode.PlayerVsPlayer);

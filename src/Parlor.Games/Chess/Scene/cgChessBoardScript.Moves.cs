@@ -167,14 +167,19 @@ public sealed partial class cgChessBoardScript
         whiteTurnToMove = b.whiteTurnToMove;
         Touch();
         _checkGameOver();
-        if (highlightLastMove && Square(m.to) is { } marked)
-        {
-            // Only the newest move is marked: a quick game would light up half the board.
-            foreach (var s in _squares)
-                if (s != marked && s.color == s.recentMoveColor) s.changeColor(s.startColor);
-            marked.highlightTemporarily(marked.recentMoveColor);
-        }
+        if (highlightLastMove) MarkLastMove();
         if (Mode == BoardMode.EngineVsEngine && !GameOver) AskEngine(whiteTurnToMove);
+    }
+
+    /// <summary>Marks the destination of the last move on the board for a while, and no other square.</summary>
+    public void MarkLastMove()
+    {
+        // Only the newest move is marked: a quick game would light up half the board, and a move
+        // taken back leaves no mark behind.
+        var last = _abstractBoard is { moves.Count: > 0 } b ? Square(b.moves[^1].to) : null;
+        foreach (var s in _squares)
+            if (s != last && s.color == s.recentMoveColor) s.clearHighlight();
+        last?.highlightTemporarily(last.recentMoveColor);
     }
 
     private void Glide()
