@@ -71,6 +71,36 @@ public class BoardSceneTests
         Assert.Empty(Marked());
     }
 
+    [Theory]
+    [InlineData(false, -4.2f, 1.5f)]  // on the frame left of a6
+    [InlineData(false, -6f, 1.5f)]    // on the backdrop
+    [InlineData(false, -12f, 1.5f)]   // left of the window
+    [InlineData(true, -4.6f, 1.5f)]   // beside the 3D board, left of a6
+    [InlineData(true, -14f, 1.5f)]    // left of the window in 3D
+    public void A_piece_let_go_off_the_board_goes_back_to_its_square(bool as3d, float x, float y)
+    {
+        // Board units: squares one across, a8 at (-3.5, 3.5); the knight on b8 could go to a6.
+        var t = ChessTable.Start(Mode.PlayerVsPlayer, as3d: as3d);
+        if (as3d) t.Drag3D("e2", "e4"); else t.Drag("e2", "e4");
+        var knight = t.Board.PieceOn(t.Position.IndexFromCellName("b8"))!;
+        var view = t.Host.Find("Still3D")!.GetComponent<Board3DView>()!;
+        var grab = as3d ? t.OnScreen3D(view.World(t.Board.Square("b8")!.BoardPoint, 0.3f)) : t.At("b8");
+        var drop = as3d ? t.OnScreen3D(view.World(new(x, y), 0.18f)) : System.Numerics.Vector2.Transform(new(x, y), t.Board.flipTarget!.WorldMatrix);
+        t.T.Drag(grab, drop, steps: 6);
+
+        Assert.Single(t.Position.moves);
+        Assert.Equal(-PieceCode.Knight, t.On("b8"));
+        Assert.Null(t.Board._downPiece);
+        t.T.Seconds(0.3f);
+        Assert.Equal(t.Board.Square("b8")!.BoardPoint, knight.BoardPoint);
+        // Picked up by a click, a click off the board does not play it either.
+        t.T.ClickAt(grab).ClickAt(drop);
+        Assert.Single(t.Position.moves);
+        // The drop left nothing picked up: the next drag plays as usual.
+        if (as3d) t.Drag3D("b8", "a6"); else t.Drag("b8", "a6");
+        Assert.Equal(-PieceCode.Knight, t.On("a6"));
+    }
+
     [Fact]
     public void Holding_a_piece_marks_its_strictly_legal_destinations()
     {
