@@ -93,6 +93,9 @@ public sealed class GameManagers1 : Behaviour
     public bool AI => ai;
     public int ResultRoutinesStarted { get; private set; }
 
+    /// <summary>Set once the result is decided: from then on the board takes no more moves.</summary>
+    public bool Decided { get; private set; }
+
     protected override void Start()
     {
         ShowRound(Marks.X);
@@ -233,7 +236,7 @@ public sealed class GameManagers1 : Behaviour
     {
         if (button.Name == "Retry") fade?.FadeToLevel(GameScene);
         if (button.Name == "MainMenu") fade?.FadeToLevel(DemoScene);
-        if (button.Name != Slot || waitingAI) return;
+        if (button.Name != Slot || waitingAI || Decided) return;
         // A cell that already holds a mark (or a scored line) cannot be played again.
         if (button.GetComponent<SlotData>() is not { } slot || !map[slot._WidgetPos._Row, slot._WidgetPos._Col].IsEmpty) return;
 
@@ -278,7 +281,8 @@ public sealed class GameManagers1 : Behaviour
     /// <summary>True when the game is over.</summary>
     public bool RunManager()
     {
-        if (CheckWin(Info.WinOnFirstMatch)) return true;
+        // On 3 x 3 a line decides the game while the scan goes on; the computer then moves no more.
+        if (CheckWin(Info.WinOnFirstMatch) || Decided) return true;
         if (ai) RunAI();
         if (CheckWin(Info.WinOnFirstMatch)) return true;
         return consumedSlots == Info.Rows * Info.Cols;
@@ -332,6 +336,7 @@ public sealed class GameManagers1 : Behaviour
     private IEnumerator ComputerWaits()
     {
         yield return new WaitForSeconds(1);
+        if (Decided) yield break;
         if (Info.Rows == 10 && Info.Cols == 10 && consumedSlots == 99) ShowResults();
         if (AIRandomPlay())
         {
@@ -360,6 +365,7 @@ public sealed class GameManagers1 : Behaviour
     /// <summary>Works out the winner code and starts the end-of-game routine, which reads the code after its wait.</summary>
     public void ShowResults()
     {
+        Decided = true;
         kazanansayi = LineFinder.ResultCode(playeroneScore, playertwoScore, ai);
         // One move can end the game twice over (its line, then the board's verdict); one routine serves both.
         if (resultFrame == Clock.FrameCount) return;
