@@ -78,6 +78,9 @@ public sealed class GameManagers1 : Behaviour
     /// <summary>Shows the final score on the result panel.</summary>
     public Label? FinalScore;
 
+    /// <summary>Paper around the grid that a drag of the view can bring in, in the content's units.</summary>
+    public float ContentMargin;
+
     /// <summary>Told the grid's rectangle in the view's content once the grid is laid out (the paper follows it).</summary>
     public Action<GameObject, int>? ContentFitted;
 
@@ -178,7 +181,11 @@ public sealed class GameManagers1 : Behaviour
         }
     }
 
-    /// <summary>Sizes the view's content to the grid and centres it; a view that the grid fits does not move.</summary>
+    /// <summary>
+    /// Sizes the view's content to the grid and its paper. A view that the grid fits does not move and
+    /// shows it in the middle; where the grid is larger, the view starts at its top left edge of paper
+    /// and a drag reaches every edge.
+    /// </summary>
     private void FitContent()
     {
         if (viewPort == null || SpriteContainer == null) return;
@@ -186,13 +193,17 @@ public sealed class GameManagers1 : Behaviour
         if (cells.Count == 0) return;
         float left = cells.Min(c => c.LocalPosition.X + c.LocalRect.Left), right = cells.Max(c => c.LocalPosition.X + c.LocalRect.Right);
         float bottom = cells.Min(c => c.LocalPosition.Y + c.LocalRect.Bottom), top = cells.Max(c => c.LocalPosition.Y + c.LocalRect.Top);
+        var view = viewPort.Owner.LocalRect;
+        viewPort.Horizontal = right - left > view.Width + 0.5f;
+        viewPort.Vertical = top - bottom > view.Height + 0.5f;
+        float m = ContentMargin;
+        left -= m; right += m; bottom -= m; top += m;
         float w = right - left, h = top - bottom;
         SpriteContainer.Size = new Vector2(w, h);
         SpriteContainer.Pivot = new Vector2(-left / w, -bottom / h);
-        SpriteContainer.LocalPosition = new Vector3(-(left + right) / 2, -(bottom + top) / 2, 0);
-        var view = viewPort.Owner.Size;
-        viewPort.Horizontal = w > view.X + 0.5f;
-        viewPort.Vertical = h > view.Y + 0.5f;
+        SpriteContainer.LocalPosition = new Vector3(
+            viewPort.Horizontal ? view.Left - left : view.Center.X - (left + right) / 2,
+            viewPort.Vertical ? view.Top - top : view.Center.Y - (bottom + top) / 2, 0);
         viewPort.Scrolled += OnDrag;
         ContentFitted?.Invoke(SpriteContainer, Info.Rows);
     }
