@@ -154,7 +154,7 @@ public sealed class S_CheckLetter : Behaviour
         kelimedeigs = true;
         if (correctWord != null)
         {
-            correctWord.Text = "The word was  " + gm.word;
+            correctWord.Text = "The word was " + gm.word;
             correctWord.Owner.SetActive(true);
         }
         sounds?.Play(sounds.error);
