@@ -18,16 +18,20 @@ public static class AtomicFile
         var temp = Path.Combine(dir, $".{Path.GetFileName(path)}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp");
         try
         {
-            var mode = OperatingSystem.IsWindows() || !File.Exists(path) ? (UnixFileMode?)null : File.GetUnixFileMode(path);
+            UnixFileMode? mode = null;
             var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
-            // Made with the old bits from the start (the mask can only take some away), then given them exactly.
-            if (mode is UnixFileMode bits) options.UnixCreateMode = bits;
+            if (!OperatingSystem.IsWindows() && File.Exists(path))
+            {
+                // Made with the old bits from the start (the mask can only take some away), then given them exactly.
+                mode = File.GetUnixFileMode(path);
+                options.UnixCreateMode = mode;
+            }
             using (var stream = new FileStream(temp, options))
             {
                 fill(stream);
                 stream.Flush(flushToDisk: true);
             }
-            if (mode is UnixFileMode keep) File.SetUnixFileMode(temp, keep);
+            if (!OperatingSystem.IsWindows() && mode is UnixFileMode keep) File.SetUnixFileMode(temp, keep);
             beforeCommit?.Invoke();
             File.Move(temp, path, overwrite: true);
         }
