@@ -23,7 +23,7 @@ public sealed class FileLogSinkTests : IDisposable
     [Theory]
     [InlineData(2, 200, 20)]
     [InlineData(3, 4000, 80)]
-    public void Lines_of_writers_at_the_same_time_all_arrive_whole(int writers, int lines, int width)
+    public async Task Lines_of_writers_at_the_same_time_all_arrive_whole(int writers, int lines, int width)
     {
         var sinks = Enumerable.Range(0, writers).Select(_ => new FileLogSink(LogPath)).ToArray();
         using var start = new Barrier(writers);
@@ -33,7 +33,7 @@ public sealed class FileLogSinkTests : IDisposable
             var tail = new string((char)('a' + n), width);
             for (int i = 0; i < lines; i++) sink.Write(LogLevel.Info, $"writer {n} line {i:D5} {tail}");
         })).ToArray();
-        Assert.True(Task.WaitAll(runs, TimeSpan.FromSeconds(60)), "the writers did not finish");
+        await Task.WhenAll(runs).WaitAsync(TimeSpan.FromSeconds(60));
         for (int n = 0; n < writers; n++) sinks[n].Write(LogLevel.Info, $"writer {n} line {lines:D5} {new string((char)('a' + n), width)}");
         foreach (var s in sinks) s.Dispose();
 

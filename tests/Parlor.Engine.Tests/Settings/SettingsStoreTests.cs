@@ -288,7 +288,7 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void Stores_saving_at_the_same_time_lose_none_of_their_changes()
+    public async Task Stores_saving_at_the_same_time_lose_none_of_their_changes()
     {
         const int stores = 4, rounds = 40;
         var log = new Log();
@@ -299,7 +299,7 @@ public sealed class SettingsStoreTests : IDisposable
             start.SignalAndWait();
             for (int r = 1; r <= rounds; r++) store.SetInt($"key{n}", r);
         })).ToArray();
-        Assert.True(Task.WaitAll(runs, TimeSpan.FromSeconds(60)), "the saves did not finish");
+        await Task.WhenAll(runs).WaitAsync(TimeSpan.FromSeconds(60));
 
         var json = JsonNode.Parse(File.ReadAllText(FilePath))!.AsObject();
         for (int n = 0; n < stores; n++) Assert.Equal(rounds, json[$"key{n}"]?.GetValue<int>());
@@ -329,6 +329,7 @@ public sealed class SettingsStoreTests : IDisposable
     [InlineData(UnixFileMode.UserRead | UnixFileMode.UserWrite)]
     [InlineData(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead)]
     [InlineData(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.OtherRead | UnixFileMode.OtherWrite)]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
     public void A_save_keeps_the_permission_bits_of_the_file(UnixFileMode mode)
     {
         File.WriteAllText(FilePath, "{\"sound\": 1}");
