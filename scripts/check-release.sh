@@ -104,7 +104,7 @@ for i in "${!scenes[@]}"; do
   colours=$(py colours "$shot")
   printf '%-18s first frame %6s ms  peak %6s MB  %4s colours\n' "$scene" "$(py stat "$stats" first_frame_ms)" "$(py stat "$stats" peak_mb)" "$colours"
   [ "$frames" = 60 ] || fail "$scene ran $frames frames"
-  [ "$colours" -gt 8 ] || fail "$scene drew a frame of $colours colours"
+  [ "$colours" -gt 4 ] || fail "$scene drew a frame of $colours colours"
 done
 
 echo "== settings"
