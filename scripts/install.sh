@@ -43,6 +43,22 @@ for s in "${sizes[@]}"; do
   install -D -m 644 "$from/icons/parlor-$s.png" "$data/icons/hicolor/${s}x${s}/apps/parlor.png"
 done
 # The entry starts the installed program by its full path, quoted, so it works whatever the PATH.
-sed "s|^Exec=.*|Exec=\"$bin/parlor\"|" "$from/parlor.desktop" >"$data/applications/parlor.desktop"
+# Inside the quotes " ` $ and \ take a backslash, which the entry's string rules double again, and a
+# per cent sign is written twice, so any home folder name reaches the program unchanged.
+target=$bin/parlor
+case $target in *$'\n'*) echo "install.sh: the home folder's path holds a line break; a desktop entry cannot name it" >&2; exit 2 ;; esac
+quoted=
+for ((i = 0; i < ${#target}; i++)); do
+  c=${target:i:1}
+  case $c in
+    '"' | '`' | '$') quoted+="\\\\$c" ;;
+    '\') quoted+='\\\\' ;;
+    %) quoted+=%% ;;
+    *) quoted+=$c ;;
+  esac
+done
+while IFS= read -r line; do
+  case $line in Exec=*) printf 'Exec="%s"\n' "$quoted" ;; *) printf '%s\n' "$line" ;; esac
+done <"$from/parlor.desktop" >"$data/applications/parlor.desktop"
 refresh
 echo "Parlor installed: $bin/parlor and the desktop entry $data/applications/parlor.desktop"
