@@ -46,6 +46,7 @@ public static class Program
             Console.Error.WriteLine($"parlor: {missing}; {DisplayProbe.Hint}");
             return 1;
         }
+        if (options.WriteIcons != null) return IconWriter.Write(options.WriteIcons);
 
         using var sink = new FileLogSink(DesktopPaths.LogFile());
         var log = new Log(sink.Write, () => sink.Writing);
