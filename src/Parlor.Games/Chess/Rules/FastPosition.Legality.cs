@@ -8,9 +8,9 @@ internal sealed partial class FastPosition
 
     /// <summary>
     /// The strictly legal moves of one side (the board's findStrictLegalMoves): the legal moves less the
-    /// marker and less the moves after which the mover's king stands attacked. Only king moves and en
-    /// passant need the test: the legal list already keeps every other move off its pins and to the
-    /// answers of a check. Uses buffer up to start + <see cref="MoveRoom"/>; may return 0.
+    /// marker and less the moves after which the mover's king stands attacked. A side with one king has
+    /// them worked out from its king; any other the long way. Uses buffer up to start +
+    /// <see cref="MoveRoom"/>; may return 0.
     /// </summary>
     public int GenerateStrict(bool white, FastMove[] buffer, int start)
     {
@@ -20,7 +20,11 @@ internal sealed partial class FastPosition
         return GenerateStrictByFilter(white, buffer, start);
     }
 
-    /// <summary>The same moves found the long way, for any number of kings: the legal list, filtered.</summary>
+    /// <summary>
+    /// The same moves found the long way, for any number of kings: the legal list, filtered. Only king
+    /// moves and en passant need the test: the legal list already keeps every other move off its pins
+    /// and to the answers of a check.
+    /// </summary>
     internal int GenerateStrictByFilter(bool white, FastMove[] buffer, int start)
     {
         int n = GenerateLegal(white, buffer, start);
