@@ -1,3 +1,5 @@
+using Parlor.Engine.Settings;
+
 namespace Parlor.Desktop;
 
 /// <summary>Where the desktop keeps its files: settings under the config folder, the log under the state folder.</summary>
@@ -7,7 +9,7 @@ public static class DesktopPaths
     {
         var state = Environment.GetEnvironmentVariable("XDG_STATE_HOME");
         if (string.IsNullOrWhiteSpace(state) || !Path.IsPathRooted(state))
-            state = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "state");
+            state = Path.Combine(UserFolders.Home(), ".local", "state");
         return Path.Combine(state, "parlor", "parlor.log");
     }
 }

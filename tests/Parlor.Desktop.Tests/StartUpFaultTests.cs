@@ -74,6 +74,23 @@ public sealed class UnusableDisplayTests
         AssertOneLineAndExit1(r, reason);
     }
 
+    [SkippableFact]
+    public void A_home_folder_that_does_not_exist_yet_gets_the_log_and_the_current_folder_gets_nothing()
+    {
+        var home = ParlorProcess.TempFile("home-made-on-first-run");
+        var work = ParlorProcess.TempFile("where-it-was-started");
+        foreach (var d in new[] { home, work }) if (Directory.Exists(d)) Directory.Delete(d, true);
+        Directory.CreateDirectory(work);
+
+        var r = ParlorProcess.RunOnVirtualScreen("1280x720",
+            ["env", "-u", "XDG_CONFIG_HOME", "-u", "XDG_STATE_HOME", $"HOME={home}", "sh", "-c", $"cd '{work}' && exec \"$@\"", "sh"],
+            "--scene", "Home", "--frames", "5");
+
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
+        Assert.Empty(Directory.GetFileSystemEntries(work));
+        Assert.True(File.Exists(Path.Combine(home, ".local", "state", "parlor", "parlor.log")));
+    }
+
     [Fact]
     public async Task A_port_that_accepts_but_never_answers_is_reported_in_one_line()
     {

@@ -250,7 +250,7 @@ public sealed class SettingsStore
     {
         var config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
         if (string.IsNullOrWhiteSpace(config) || !Path.IsPathRooted(config))
-            config = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
+            config = Path.Combine(UserFolders.Home(), ".config");
         return Path.Combine(config, "parlor", "settings.json");
     }
 }
