@@ -56,7 +56,7 @@ cleanup() {
   rm -rf "$work"
 }
 trap cleanup EXIT
-export XDG_CONFIG_HOME="$work/config" XDG_STATE_HOME="$work/state"
+export XDG_CONFIG_HOME="$work/config" XDG_STATE_HOME="$work/state" XDG_CACHE_HOME="$work/cache"
 
 started=$SECONDS
 echo "building..." >&2
@@ -129,6 +129,14 @@ record() { # program (parlor or bare), build, row, then the command; appends one
     echo "startup.sh: a run failed: $who $build $row" >&2
   fi
 }
+
+# A start records what it compiles for the next start of the same scene (see StartUpProfile): one
+# short run of each row first, so the measured starts are the usual ones, not the first ever.
+for row in "${rows[@]}"; do
+  mapfile -t opts < <(row_options "$row")
+  opts[3]=1
+  ${parlor[jit]} --settings "$work/settings-prime.json" "${opts[@]}" >/dev/null 2>&1 || true
+done
 
 total=$((runs * ${#build_list[@]} * ${#rows[@]}))
 done_runs=0

@@ -101,6 +101,7 @@ public sealed class DesktopApp
             if (frame == 0)
             {
                 stats.FirstFrameMs = (DateTime.Now - processStart).TotalMilliseconds;
+                StartUpProfile.End();
                 // The window is up: now the sounds can be made, those of the first screens first,
                 // and the largest type size.
                 host.Audio.PrepareInBackground(ParlorApp.StartUpSounds);
