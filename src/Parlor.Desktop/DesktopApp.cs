@@ -32,19 +32,22 @@ public sealed class DesktopApp
 
     public int Run(Parlor.Engine.Settings.SettingsStore settings, DateTime processStart)
     {
+        // The type is drawn on other threads while the window opens.
+        var fonts = new FontLibrary(log.Warning);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(1280, 720, ParlorApp.Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine($"parlor: could not open a window; {DisplayProbe.Hint}");
+            fonts.Dispose();
             return 1;
         }
         Raylib.SetWindowMinSize(640, 360);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
 
-        var fonts = new FontLibrary(log.Warning);
+        fonts.Ready();
         var renderer = new RaylibRenderer(fonts);
         IAudioOutput audio = OpenAudio();
         var host = ParlorApp.CreateHost(new GameHostOptions
