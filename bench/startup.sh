@@ -185,6 +185,7 @@ print("each cell: the program's median, then the median of its ratio to the bare
 print("goals: first frame <= 1.5x, peak <= 150 MB, work p99 <= 1.25x\n")
 print("| build | row | first frame, ms | peak memory, MB | work mean, ms | work p99, ms | goals missed |")
 print("|---|---|---|---|---|---|---|")
+cycling = []
 for build in ("jit", "aot"):
     own = [figures(b["stats"]) for b in bare if b["build"] == build]
     if not own:
@@ -207,4 +208,9 @@ for build in ("jit", "aot"):
         if peak[0] > 150: missed.append("peak")
         if row != cycle_row and p99[1] > 1.25: missed.append("p99")
         print(f"| {build} | {row} | {first[2]} | {peak[2]} | {mean[2]} | {p99[2]} | {', '.join(missed)} |")
+        if row == cycle_row:
+            growth = med(r["stats"]["peak_mb"] - r["stats"]["warmup_peak_mb"] for r in mine)
+            cycling.append(f"{build}: the peak grew {growth:.0f} MB after the warm-up")
+if cycling:
+    print("\nscene cycling (Enter, Enter, Escape, Escape every 40 frames from Home): " + "; ".join(cycling))
 EOF

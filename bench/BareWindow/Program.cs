@@ -8,7 +8,7 @@ namespace BareWindow;
 /// <summary>
 /// A bare Raylib-cs window at the program's size drawing a main menu of the same kind: a gradient
 /// backdrop with soft discs and a strip of game cards kept as pictures, rounded panels and buttons,
-/// pulsing rings and text in one typeface at two sizes. It paces its loop and counts its work the
+/// a pulsing glow and text in one typeface at two sizes. It paces its loop and counts its work the
 /// way the program does, and prints the same statistics line, so bench/startup.sh can set every
 /// figure of the program against it.
 ///
@@ -142,8 +142,7 @@ public static class Program
 
         var centre = new Vector2(Width / 2f, 330);
         float pulse = (MathF.Sin(time * 2.5f) + 1) / 2;
-        for (int ring = 0; ring < 4; ring++)
-            Raylib.DrawCircleV(centre, 130 + ring * 26 + pulse * 10, new Color(255, 200, 120, 16 - ring * 3));
+        Raylib.DrawCircleV(centre, 150 + pulse * 10, new Color(255, 200, 120, 14));
 
         for (int i = 0; i < cards.Length; i++)
         {

@@ -109,6 +109,7 @@ public sealed class DesktopApp
                 // and the largest type size.
                 host.Audio.PrepareInBackground(ParlorApp.StartUpSounds);
                 fonts.LoadLarge();
+                NativeHeap.GiveBackFreePages();
             }
             frame++;
             if (last) break;
