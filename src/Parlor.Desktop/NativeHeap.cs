@@ -6,16 +6,14 @@ namespace Parlor.Desktop;
 /// The C heap keeps what the start-up let go of (type rasters, the window library's set-up) for
 /// later use; once the first screen is up, the free pages go back to the system instead.
 /// </summary>
-public static partial class NativeHeap
+public static unsafe class NativeHeap
 {
     public static void GiveBackFreePages()
     {
-        if (!OperatingSystem.IsLinux()) return;
-        try { MallocTrim(0); }
-        // A C library without it (musl) keeps its pages.
-        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException) { }
+        // Only the GNU C library has this; another one keeps its pages.
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out var libc)) return;
+        if (NativeLibrary.TryGetExport(libc, "malloc_trim", out var trim))
+            ((delegate* unmanaged<nuint, int>)trim)(0);
+        NativeLibrary.Free(libc);
     }
-
-    [LibraryImport("libc", EntryPoint = "malloc_trim")]
-    private static partial int MallocTrim(nuint pad);
 }
