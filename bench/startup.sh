@@ -2,7 +2,7 @@
 # Start-up, memory and frame budget of every scene, each figure set against a bare window.
 #
 #   bench/startup.sh                      every row, 3 runs each, with both builds
-#   bench/startup.sh -n 2                 every row, 2 runs each (the lead's check)
+#   bench/startup.sh -n 2                 every row, 2 runs each (about 25 minutes; with -b jit about 13)
 #   bench/startup.sh -n 5 Home MancalaGame "chess 3D, game under way"   only these rows
 #   bench/startup.sh -b jit Home          only the build that `dotnet run` makes
 #   bench/startup.sh -f 600               longer runs (the steady figures start after frame 300)
