@@ -32,6 +32,8 @@ public sealed class DesktopApp
 
     public int Run(Parlor.Engine.Settings.SettingsStore settings, DateTime processStart)
     {
+        // The type is drawn on other threads while the window opens.
+        var fonts = new FontLibrary(log.Warning);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // Hidden until it has its size, so a small screen never shows a window larger than itself.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
@@ -39,13 +41,14 @@ public sealed class DesktopApp
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine($"parlor: could not open a window; {DisplayProbe.Hint}");
+            fonts.Dispose();
             return 1;
         }
         FitToMonitor();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
 
-        var fonts = new FontLibrary(log.Warning);
+        fonts.Ready();
         var renderer = new RaylibRenderer(fonts);
         IAudioOutput audio = OpenAudio();
         var host = ParlorApp.CreateHost(new GameHostOptions
@@ -102,10 +105,12 @@ public sealed class DesktopApp
             if (frame == 0)
             {
                 stats.FirstFrameMs = (DateTime.Now - processStart).TotalMilliseconds;
+                StartUpProfile.End();
                 // The window is up: now the sounds can be made, those of the first screens first,
                 // and the largest type size.
                 host.Audio.PrepareInBackground(ParlorApp.StartUpSounds);
                 fonts.LoadLarge();
+                NativeHeap.GiveBackFreePages();
             }
             frame++;
             if (last) break;

@@ -34,6 +34,8 @@ public static class Program
             return 2;
         }
 
+        StartUpProfile.Begin(options.Scene);
+
         // A path given on the command line that is not a settings file is a mistake to report,
         // not a file to read, move or replace.
         if (options.SettingsPath != null && SettingsStore.Refusal(options.SettingsPath) is string why)

@@ -57,6 +57,22 @@ public sealed class WindowTests
         Assert.True(root.GetProperty("first_frame_ms").GetDouble() > 0);
     }
 
+    [SkippableTheory]
+    [InlineData("")]
+    [InlineData("not a profile at all")]
+    public void A_start_records_the_profile_for_the_next_and_a_damaged_one_is_no_harm(string left)
+    {
+        var profile = Path.Combine(ParlorProcess.WorkDir, "cache", "parlor", StartUpProfile.FileName("Home"));
+        Directory.CreateDirectory(Path.GetDirectoryName(profile)!);
+        if (left.Length == 0) File.Delete(profile);
+        else File.WriteAllText(profile, left);
+        var r = ParlorProcess.RunWindowed("--scene", "Home", "--frames", "3", "--settings", ParlorProcess.TempFile("settings.json"));
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
+        Assert.True(new FileInfo(profile).Length > 1000, "no profile was written");
+        r = ParlorProcess.RunWindowed("--scene", "Home", "--frames", "3", "--settings", ParlorProcess.TempFile("settings.json"));
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode} with a profile: {r.Stderr}");
+    }
+
     [SkippableFact]
     public void A_corrupt_settings_file_is_moved_aside_and_the_game_still_starts()
     {

@@ -84,6 +84,7 @@ public static class ParlorProcess
         // Keep the runs away from the player's own settings and log.
         start.Environment["XDG_CONFIG_HOME"] = Path.Combine(WorkDir, "config");
         start.Environment["XDG_STATE_HOME"] = Path.Combine(WorkDir, "state");
+        start.Environment["XDG_CACHE_HOME"] = Path.Combine(WorkDir, "cache");
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
             if (value == null) start.Environment.Remove(name);
