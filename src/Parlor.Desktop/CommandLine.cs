@@ -13,6 +13,9 @@ public sealed record CommandLine
     public int? Seed { get; init; }
     public bool ListScenes { get; init; }
 
+    /// <summary>A folder to write the program's icon files into, instead of running.</summary>
+    public string? WriteIcons { get; init; }
+
     /// <summary>Keys pressed by script: each goes down in its frame (counted from 0) and up in the next.</summary>
     public IReadOnlyList<(int Frame, Parlor.Engine.Input.Key Key)> Keys { get; init; } = [];
 
@@ -36,6 +39,7 @@ public sealed record CommandLine
           --clicks LIST      click by script: FRAME:XxY at window pixels, split by commas, e.g. 60:640x360
           --fast N           run N game steps of 1/60 s for each drawn frame (1 to 60), to fast-forward a scripted run
           --list-scenes      print every scene name, one a line, and exit
+          --write-icons DIR  write the program's icon as PNG files (48, 128 and 256 px) into DIR, and exit
           --help             print this text and exit
           --version          print the version and exit
         """;
@@ -106,6 +110,11 @@ public sealed record CommandLine
                     if (string.IsNullOrWhiteSpace(shot) || !shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                     { error = $"--screenshot needs a path ending in .png, not \"{shot}\""; return null; }
                     result = result with { Screenshot = shot };
+                    break;
+                case "--write-icons":
+                    var icons = Value();
+                    if (string.IsNullOrWhiteSpace(icons)) { error = "--write-icons needs a folder"; return null; }
+                    result = result with { WriteIcons = icons };
                     break;
                 case "--settings":
                     var path = Value();

@@ -32,19 +32,23 @@ public sealed class DesktopApp
 
     public int Run(Parlor.Engine.Settings.SettingsStore settings, DateTime processStart)
     {
+        // The type is drawn on other threads while the window opens.
+        var fonts = new FontLibrary(log.Warning);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
-        Raylib.InitWindow(1280, 720, ParlorApp.Title);
+        // Hidden until it has its size, so a small screen never shows a window larger than itself.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(WindowPlacement.Width, WindowPlacement.Height, ParlorApp.Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine($"parlor: could not open a window; {DisplayProbe.Hint}");
+            fonts.Dispose();
             return 1;
         }
-        Raylib.SetWindowMinSize(640, 360);
+        FitToMonitor();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
 
-        var fonts = new FontLibrary(log.Warning);
+        fonts.Ready();
         var renderer = new RaylibRenderer(fonts);
         IAudioOutput audio = OpenAudio();
         var host = ParlorApp.CreateHost(new GameHostOptions
@@ -101,10 +105,12 @@ public sealed class DesktopApp
             if (frame == 0)
             {
                 stats.FirstFrameMs = (DateTime.Now - processStart).TotalMilliseconds;
+                StartUpProfile.End();
                 // The window is up: now the sounds can be made, those of the first screens first,
                 // and the largest type size.
                 host.Audio.PrepareInBackground(ParlorApp.StartUpSounds);
                 fonts.LoadLarge();
+                NativeHeap.GiveBackFreePages();
             }
             frame++;
             if (last) break;
@@ -123,6 +129,38 @@ public sealed class DesktopApp
         fonts.Dispose();
         Raylib.CloseWindow();
         return exitCode;
+    }
+
+    private void FitToMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var at = Raylib.GetMonitorPosition(monitor);
+        var screen = new ScreenArea((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var place = WindowPlacement.Place(screen, WorkArea());
+        if (place.Width != WindowPlacement.Width || place.Height != WindowPlacement.Height)
+        {
+            log.Info($"the screen's free part is smaller than the window: opening it at {place.Width}x{place.Height}");
+            Raylib.SetWindowSize(place.Width, place.Height);
+        }
+        Raylib.SetWindowPosition(place.X, place.Y);
+        Raylib.SetWindowMinSize(Math.Min(WindowPlacement.MinWidth, place.Width), Math.Min(WindowPlacement.MinHeight, place.Height));
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    private ScreenArea? WorkArea()
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display) || !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        try
+        {
+            using var x = X11Connection.Open(display, DisplayProbe.Timeout);
+            return x.WorkArea() is var (left, top, width, height) ? new ScreenArea(left, top, width, height) : null;
+        }
+        catch (X11Refusal e)
+        {
+            log.Warning($"could not read the desktop's work area: DISPLAY={display} {e.Message}");
+            return null;
+        }
     }
 
     private IAudioOutput OpenAudio()

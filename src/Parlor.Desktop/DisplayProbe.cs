@@ -3,13 +3,18 @@ using System.Net.Sockets;
 namespace Parlor.Desktop;
 
 /// <summary>
-/// Finds out whether a window can be had before the window library is asked for one: without a
-/// display that library does not fail, it crashes. A display counts when its server answers on the
-/// socket that DISPLAY (X) or WAYLAND_DISPLAY names.
+/// Finds out whether a window can be had before the window library is asked for one: given a
+/// display it cannot use (none, no authority, no such screen, something that is not an X server)
+/// that library does not fail, it crashes. An X display counts when it completes the connection
+/// set-up with this user's authority and has the screen asked for; a Wayland one when its socket
+/// answers.
 /// </summary>
 public static class DisplayProbe
 {
     public const string Hint = "on a machine without a screen, run it on a virtual one: xvfb-run -a dotnet run --project src/Parlor.Desktop";
+
+    /// <summary>How long the X server may take to answer before the start gives up on it.</summary>
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(3);
 
     /// <summary>Null when a display answers; otherwise what is missing, in a few words.</summary>
     public static string? Missing()
@@ -17,34 +22,28 @@ public static class DisplayProbe
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         var x = Environment.GetEnvironmentVariable("DISPLAY");
         var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
-        if (!string.IsNullOrEmpty(x) && XAnswers(x)) return null;
+        string? refusal = null;
+        if (!string.IsNullOrEmpty(x))
+        {
+            refusal = XRefusal(x);
+            if (refusal == null) return null;
+        }
         if (!string.IsNullOrEmpty(wayland) && WaylandAnswers(wayland)) return null;
         if (string.IsNullOrEmpty(x) && string.IsNullOrEmpty(wayland)) return "no display: DISPLAY is not set";
+        if (refusal != null && refusal != X11Connection.NoServer) return $"no display: DISPLAY={x} {refusal}";
         var named = !string.IsNullOrEmpty(x) ? $"DISPLAY={x}" : $"WAYLAND_DISPLAY={wayland}";
         return $"no display: nothing answers at {named}";
     }
 
-    private static bool XAnswers(string display)
+    /// <summary>Null when the X display can be used; otherwise why not.</summary>
+    public static string? XRefusal(string display)
     {
-        // [host]:number[.screen]
-        int colon = display.LastIndexOf(':');
-        if (colon < 0) return false;
-        var host = display[..colon];
-        var rest = display[(colon + 1)..];
-        int dot = rest.IndexOf('.');
-        if (!int.TryParse(dot < 0 ? rest : rest[..dot], out var number) || number < 0) return false;
-        if (host.StartsWith('/')) return Connect(new UnixDomainSocketEndPoint(display));
-        if (host is "" or "unix")
-        {
-            var socket = $"/tmp/.X11-unix/X{number}";
-            return Connect(new UnixDomainSocketEndPoint(socket)) || (OperatingSystem.IsLinux() && Connect(new UnixDomainSocketEndPoint("\0" + socket)));
-        }
         try
         {
-            using var tcp = new TcpClient();
-            return tcp.ConnectAsync(host, 6000 + number).Wait(TimeSpan.FromSeconds(2)) && tcp.Connected;
+            using var connection = X11Connection.Open(display, Timeout);
+            return null;
         }
-        catch (Exception e) when (e is SocketException or AggregateException or ArgumentException) { return false; }
+        catch (X11Refusal e) { return e.Message; }
     }
 
     private static bool WaylandAnswers(string name)

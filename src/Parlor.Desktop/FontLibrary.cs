@@ -6,7 +6,7 @@ namespace Parlor.Desktop;
 /// The one type family, loaded from the system at a few sizes so text stays crisp from captions to
 /// banners; without a usable font file it falls back to the built-in font.
 /// </summary>
-public sealed class FontLibrary : IDisposable
+public sealed unsafe class FontLibrary : IDisposable
 {
     private static readonly string[] Candidates =
     {
@@ -24,54 +24,124 @@ public sealed class FontLibrary : IDisposable
     private static readonly int[] Sizes = { 30, 60, 120 };
 
     /// <summary>From this size up the atlas holds no Latin Extended-A: banner-sized text is plain, and
-    /// those letters would add a third to the largest atlas. The largest atlas is also made only after
-    /// the first frame (<see cref="LoadLarge"/>): a fresh scene opens under its fade, where the next size
-    /// down does as well, and the window comes up sooner.</summary>
+    /// those letters would add a third to the largest atlas. The largest atlas is also taken into the
+    /// window only after the first frame (<see cref="LoadLarge"/>): a fresh scene opens under its fade,
+    /// where the next size down does as well, and the window comes up sooner.</summary>
     private const int PlainFrom = 120;
     private readonly List<Font> fonts = new();
     private readonly Action<string> log;
-    private int[]? codepoints;
+    private readonly string? found;
+    private readonly Task<Atlas?>[] pending;
 
-    public string? Source { get; }
+    /// <summary>The glyphs of one size and their atlas picture, made without the graphics context;
+    /// only the upload of the picture needs the window.</summary>
+    private sealed class Atlas
+    {
+        public int Size;
+        public int Count;
+        public GlyphInfo* Glyphs;
+        public Rectangle* Recs;
+        public Image Picture;
+    }
+
+    public string? Source { get; private set; }
     public bool IsBuiltIn => Source == null;
 
+    /// <summary>Finds the type and starts drawing its atlases on other threads, so that they are ready
+    /// by the time the window is open; <see cref="Ready"/> then takes them into the window.</summary>
     public FontLibrary(Action<string> log)
     {
         this.log = log;
-        Source = Find();
-        if (Source == null)
+        found = Find();
+        if (found == null)
         {
-            log("no TrueType font found in the usual folders; using the built-in font");
-            fonts.Add(Raylib.GetFontDefault());
+            pending = [];
             return;
         }
-        codepoints = Codepoints();
-        foreach (var size in Sizes)
-            if (size < PlainFrom) Load(size, codepoints);
+        var path = found;
+        var file = Task.Run(() => File.ReadAllBytes(path));
+        var codepoints = Codepoints();
+        var plain = codepoints.Where(c => !IsExtended(c)).ToArray();
+        pending = Sizes.Select(size => file.ContinueWith(
+            f => f.IsCompletedSuccessfully ? Draw(f.Result, size, size < PlainFrom ? codepoints : plain) : null,
+            TaskScheduler.Default)).ToArray();
+    }
+
+    /// <summary>Takes the atlases of the sizes needed from the first frame on; needs the window open.</summary>
+    public void Ready()
+    {
+        Source = found;
+        for (int i = 0; i < pending.Length; i++)
+            if (Sizes[i] < PlainFrom) Upload(i);
         if (fonts.Count == 0)
         {
-            log($"font {Source} could not be loaded; using the built-in font");
+            log(found == null
+                ? "no TrueType font found in the usual folders; using the built-in font"
+                : $"font {found} could not be loaded; using the built-in font");
             Source = null;
             fonts.Add(Raylib.GetFontDefault());
         }
     }
 
-    /// <summary>Makes the atlases left for after the first frame.</summary>
+    /// <summary>Takes the atlases left for after the first frame.</summary>
     public void LoadLarge()
     {
-        if (IsBuiltIn || codepoints == null) return;
-        var plain = codepoints.Where(c => !IsExtended(c)).ToArray();
-        foreach (var size in Sizes)
-            if (size >= PlainFrom && !Load(size, plain)) log($"font {Source} could not be loaded at {size} px; larger text uses a smaller size");
-        codepoints = null;
+        if (IsBuiltIn) return;
+        for (int i = 0; i < Sizes.Length; i++)
+            if (Sizes[i] >= PlainFrom && !Upload(i)) log($"font {Source} could not be loaded at {Sizes[i]} px; larger text uses a smaller size");
     }
 
-    private bool Load(int size, int[] set)
+    private static Atlas? Draw(byte[] file, int size, int[] set)
     {
-        var font = Raylib.LoadFontEx(Source!, size, set, set.Length);
-        if (font.Texture.Id == 0) return false;
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* points = set)
+            glyphs = Raylib.LoadFontData(data, file.Length, size, points, set.Length, FontType.Default);
+        if (glyphs == null) return null;
+        var atlas = new Atlas { Size = size, Count = set.Length, Glyphs = glyphs };
+        Rectangle* recs;
+        atlas.Picture = Raylib.GenImageFontAtlas(glyphs, &recs, set.Length, size, GlyphPadding, 0);
+        atlas.Recs = recs;
+        // Text is drawn from the atlas alone: each glyph's own picture is not kept.
+        for (int i = 0; i < atlas.Count; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        return atlas;
+    }
+
+    /// <summary>The atlas once it is made; null if it could not be.</summary>
+    private static Atlas? Made(Task<Atlas?> task)
+    {
+        try { return task.Result; }
+        catch (AggregateException) { return null; }
+    }
+
+    /// <summary>The padding around each glyph in an atlas, as the window library pads a type file's atlas.</summary>
+    private const int GlyphPadding = 4;
+
+    private bool Upload(int index)
+    {
+        var task = pending[index];
+        pending[index] = Task.FromResult<Atlas?>(null);
+        if (Made(task) is not { } atlas) return false;
+        var texture = Raylib.LoadTextureFromImage(atlas.Picture);
+        Raylib.UnloadImage(atlas.Picture);
+        var font = new Font
+        {
+            BaseSize = atlas.Size, GlyphCount = atlas.Count, GlyphPadding = GlyphPadding,
+            Texture = texture, Recs = atlas.Recs, Glyphs = atlas.Glyphs,
+        };
+        if (texture.Id == 0)
+        {
+            Raylib.UnloadFont(font);
+            return false;
+        }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        fonts.Add(font);
+        int at = 0;
+        while (at < fonts.Count && fonts[at].BaseSize < font.BaseSize) at++;
+        fonts.Insert(at, font);
         return true;
     }
 
@@ -123,6 +193,17 @@ public sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
+        // Atlases never taken (the window did not open) still hold their pictures.
+        for (int i = 0; i < pending.Length; i++)
+        {
+            if (Made(pending[i]) is { } left)
+            {
+                Raylib.UnloadImage(left.Picture);
+                Raylib.UnloadFontData(left.Glyphs, left.Count);
+                Raylib.MemFree(left.Recs);
+            }
+            pending[i] = Task.FromResult<Atlas?>(null);
+        }
         if (IsBuiltIn) return;
         foreach (var f in fonts) Raylib.UnloadFont(f);
         fonts.Clear();

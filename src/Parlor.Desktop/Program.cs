@@ -34,6 +34,8 @@ public static class Program
             return 2;
         }
 
+        StartUpProfile.Begin(options.Scene);
+
         // A path given on the command line that is not a settings file is a mistake to report,
         // not a file to read, move or replace.
         if (options.SettingsPath != null && SettingsStore.Refusal(options.SettingsPath) is string why)
@@ -46,6 +48,7 @@ public static class Program
             Console.Error.WriteLine($"parlor: {missing}; {DisplayProbe.Hint}");
             return 1;
         }
+        if (options.WriteIcons != null) return IconWriter.Write(options.WriteIcons);
 
         using var sink = new FileLogSink(DesktopPaths.LogFile());
         var log = new Log(sink.Write, () => sink.Writing);

@@ -262,7 +262,7 @@ public sealed partial class RaylibRenderer : IRenderer
         var tex = layer.Target.Texture;
         uint depth = Rlgl.LoadTextureDepth(tex.Width, tex.Height, true);
         Rlgl.FramebufferAttach(layer.Target.Id, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
-        // Attaching leaves the window bound: draw on into the picture.
+        // Attaching leaves the window's framebuffer bound; the solids belong in the kept picture.
         Rlgl.EnableFramebuffer(layer.Target.Id);
         layer.Depth = true;
     }

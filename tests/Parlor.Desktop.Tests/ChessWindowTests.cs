@@ -48,6 +48,30 @@ public sealed class ChessWindowTests
         Assert.True(Near(png.Pixel(528, 560), 239, 217, 180, 40), $"e2 is not empty: {png.Pixel(528, 560)}");
     }
 
+    /// <summary>Whether some pixel in the box is as light as an ivory piece.</summary>
+    private static bool IvoryWithin(PngImage png, int left, int top, int right, int bottom)
+    {
+        for (int y = top; y < bottom; y += 2)
+            for (int x = left; x < right; x += 2)
+                if (png.Pixel(x, y) is { R: > 200, G: > 190, B: > 160 }) return true;
+        return false;
+    }
+
+    [SkippableTheory]
+    [InlineData("from-menu", "ChessMain", "20:Enter", "150")]
+    [InlineData("board-alone", "cgBoard", "", "60")]
+    public void A_3d_game_shows_its_board_and_pieces_before_any_input(string name, string scene, string keys, string frames)
+    {
+        // The board scene alone is what play again loads.
+        string[] args = keys.Length > 0 ? ["--scene", scene, "--keys", keys, "--frames", frames] : ["--scene", scene, "--frames", frames];
+        var (png, _) = Shoot("3d-start-" + name, args);
+        var edge = png.Pixel(640, 700);
+        Assert.True(edge.R > edge.B + 25 && edge.R > 60, $"no wooden board at the foot: {edge}");
+        Assert.True(Near(png.Pixel(440, 400), 225, 204, 170), $"no light square in the middle: {png.Pixel(440, 400)}");
+        Assert.True(Near(png.Pixel(520, 400), 166, 116, 76), $"no dark square in the middle: {png.Pixel(520, 400)}");
+        Assert.True(IvoryWithin(png, 545, 540, 585, 580), "no ivory pawn on e2");
+    }
+
     [SkippableFact]
     public void A_3d_game_against_the_computer_after_the_first_moves()
     {
@@ -56,10 +80,6 @@ public sealed class ChessWindowTests
         // The wooden board's near edge and a lit ivory pawn on e4.
         var edge = png.Pixel(640, 700);
         Assert.True(edge.R > edge.B + 25 && edge.R > 60, $"no wooden board at the foot: {edge}");
-        bool ivory = false;
-        for (int y = 390; y < 425 && !ivory; y += 2)
-            for (int x = 550; x < 590 && !ivory; x += 2)
-                ivory = png.Pixel(x, y) is { R: > 200, G: > 190, B: > 160 };
-        Assert.True(ivory, "no ivory pawn on e4");
+        Assert.True(IvoryWithin(png, 550, 390, 590, 425), "no ivory pawn on e4");
     }
 }

@@ -41,6 +41,8 @@ public sealed class CommandLineTests
     [InlineData("--fast", "0")]
     [InlineData("--fast", "61")]
     [InlineData("--fast", "x")]
+    [InlineData("--write-icons")]
+    [InlineData("--write-icons", " ")]
     public void Bad_arguments_give_a_reason(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));

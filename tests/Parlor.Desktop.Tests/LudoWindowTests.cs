@@ -67,4 +67,21 @@ public sealed class LudoWindowTests
         var retry = png.Pixel(450, 470);
         Assert.True(retry.R > 230 && retry.G > 170 && retry.B < 100, $"no play-again button: {retry}");
     }
+
+    [SkippableFact]
+    public void The_menus_button_leads_to_the_main_menu_and_the_program_runs_on()
+    {
+        var shot = ParlorProcess.TempFile("ludo-menu-button.png");
+        var settings = ParlorProcess.TempFile("ludo-menu-button.json");
+        Directory.CreateDirectory(ParlorProcess.WorkDir);
+        File.Delete(shot);
+        File.WriteAllText(settings, "{}");
+        var r = ParlorProcess.RunWindowed("--scene", "LudoMenu", "--clicks", "60:640x558", "--frames", "150", "--stats",
+            "--screenshot", shot, "--settings", settings);
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
+        Assert.Contains("\"frames\":150,", r.Stdout);
+        // The main menu's gold Play button under the lit game.
+        var play = PngImage.Load(shot).Pixel(600, 598);
+        Assert.True(play.R > 230 && play.G > 180 && play.B < 120, $"no main menu: {play}");
+    }
 }

@@ -49,4 +49,21 @@ public sealed class SnakesWindowTests
         var panel = result.Pixel(640, 250);
         Assert.True(panel.B > panel.G, $"no result panel: {panel}");
     }
+
+    [SkippableFact]
+    public void Escape_on_the_menu_leads_to_the_main_menu_and_the_program_runs_on()
+    {
+        var shot = ParlorProcess.TempFile("snakes-menu-escape.png");
+        var settings = ParlorProcess.TempFile("snakes-menu-escape.json");
+        Directory.CreateDirectory(ParlorProcess.WorkDir);
+        File.Delete(shot);
+        File.WriteAllText(settings, "{}");
+        var r = ParlorProcess.RunWindowed("--scene", "Main Menu", "--keys", "30:Escape", "--frames", "150", "--stats",
+            "--screenshot", shot, "--settings", settings);
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
+        Assert.Contains("\"frames\":150,", r.Stdout);
+        // The main menu's gold Play button under the lit game.
+        var play = PngImage.Load(shot).Pixel(600, 598);
+        Assert.True(play.R > 230 && play.G > 180 && play.B < 120, $"no main menu: {play}");
+    }
 }

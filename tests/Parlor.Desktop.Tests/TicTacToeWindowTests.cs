@@ -12,7 +12,7 @@ public sealed class TicTacToeWindowTests
     /// <summary>Each size, its menu key, and a point on the paper of its top-left cell (away from the pointer).</summary>
     public static TheoryData<int, string, int, int> Boards => new()
     {
-        { 3, "D1", 480, 200 }, { 5, "D2", 420, 110 }, { 10, "D3", 262, 120 },
+        { 3, "D1", 480, 200 }, { 5, "D2", 420, 110 }, { 10, "D3", 380, 140 },
     };
 
     [SkippableTheory]
@@ -35,7 +35,50 @@ public sealed class TicTacToeWindowTests
         // The board's paper shows where its first cell is, and a score card on the left.
         var paper = png.Pixel(paperX, paperY);
         Assert.True(paper.R > 235 && paper.G > 230 && paper.B > 215, $"no paper in the first cell: {paper}");
-        var card = png.Pixel(size == 10 ? 60 : 170, 420);
+        var card = png.Pixel(170, 420);
         Assert.True(card.R > 235 && card.B > 215, $"no score card: {card}");
+    }
+
+    private static bool IsPaper((byte R, byte G, byte B, byte A) p) => p.R > 235 && p.G > 230 && p.B > 215;
+
+    private static bool IsLight((byte R, byte G, byte B, byte A) p) => p.R > 180 && p.G > 180 && p.B > 180;
+
+    private static bool IsInk((byte R, byte G, byte B, byte A) p) => p.R < 110 && p.G < 110 && p.B < 150;
+
+    /// <summary>The last paper pixel from the window's centre outward along a row, past the grid's and the ruling's thin lines.</summary>
+    private static int PaperEnd(PngImage png, int y, int step)
+    {
+        int last = 640, gap = 0;
+        for (int x = 640; x >= 0 && x < png.Width && gap < 10; x += step)
+        {
+            if (IsLight(png.Pixel(x, y))) { last = x; gap = 0; }
+            else gap++;
+        }
+        return last;
+    }
+
+    [SkippableFact]
+    public void The_ten_by_ten_sheet_opens_in_the_middle_with_its_top_row_whole()
+    {
+        var shot = ParlorProcess.TempFile("tictactoe-10-view.png");
+        var settings = ParlorProcess.TempFile("settings-10-view.json");
+        Directory.CreateDirectory(ParlorProcess.WorkDir);
+        File.Delete(shot);
+        File.WriteAllText(settings, "{}");
+        var r = ParlorProcess.RunWindowed("--scene", "Demo", "--keys", "20:D3", "--clicks", "60:640x625", "--frames", "150",
+            "--screenshot", shot, "--settings", settings, "--seed", "1");
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
+        var png = PngImage.Load(shot);
+
+        // Across the middle of the view, the paper runs as far to the left of the window's centre as to its right.
+        const int row = 330;
+        int paperLeft = PaperEnd(png, row, -1), paperRight = PaperEnd(png, row, 1);
+        Assert.True(Math.Abs(paperLeft + paperRight - 1280) <= 8, $"the paper spans {paperLeft}..{paperRight}, off the window's centre");
+
+        // Down the middle of a column: the paper's top edge, then a whole cell before the first grid line.
+        const int column = 666;
+        int top = Enumerable.Range(40, 200).First(y => IsPaper(png.Pixel(column, y)));
+        int line = Enumerable.Range(top, 200).First(y => IsInk(png.Pixel(column, y)));
+        Assert.True(line - top >= 50, $"the top row shows only {line - top} px (paper from y {top}, first line at y {line})");
     }
 }

@@ -27,6 +27,19 @@ public sealed class WindowTests
     }
 
     [SkippableFact]
+    public void On_a_screen_smaller_than_the_window_it_opens_at_the_largest_16_9_size_that_fits()
+    {
+        var shot = ParlorProcess.TempFile("small-screen.png");
+        if (File.Exists(shot)) File.Delete(shot);
+        var r = ParlorProcess.RunOnVirtualScreen("1024x768", [], "--scene", "Home", "--frames", "60", "--screenshot", shot,
+            "--settings", ParlorProcess.TempFile("settings.json"));
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
+        var png = PngImage.Load(shot);
+        Assert.Equal((1024, 576), (png.Width, png.Height));
+        Assert.True(png.DistinctColours() > 12, "the picture is nearly blank");
+    }
+
+    [SkippableFact]
     public void Stats_are_one_line_of_json_with_frame_and_work_times()
     {
         var r = ParlorProcess.RunWindowed("--scene", "Home", "--frames", "310", "--stats", "--settings", ParlorProcess.TempFile("settings.json"));
@@ -42,6 +55,22 @@ public sealed class WindowTests
                 Assert.True(root.GetProperty(part).GetProperty(key).GetDouble() >= 0);
         Assert.True(root.GetProperty("peak_mb").GetDouble() > 0);
         Assert.True(root.GetProperty("first_frame_ms").GetDouble() > 0);
+    }
+
+    [SkippableTheory]
+    [InlineData("")]
+    [InlineData("not a profile at all")]
+    public void A_start_records_the_profile_for_the_next_and_a_damaged_one_is_no_harm(string left)
+    {
+        var profile = Path.Combine(ParlorProcess.WorkDir, "cache", "parlor", StartUpProfile.FileName("Home"));
+        Directory.CreateDirectory(Path.GetDirectoryName(profile)!);
+        if (left.Length == 0) File.Delete(profile);
+        else File.WriteAllText(profile, left);
+        var r = ParlorProcess.RunWindowed("--scene", "Home", "--frames", "3", "--settings", ParlorProcess.TempFile("settings.json"));
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
+        Assert.True(new FileInfo(profile).Length > 1000, "no profile was written");
+        r = ParlorProcess.RunWindowed("--scene", "Home", "--frames", "3", "--settings", ParlorProcess.TempFile("settings.json"));
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode} with a profile: {r.Stderr}");
     }
 
     [SkippableFact]

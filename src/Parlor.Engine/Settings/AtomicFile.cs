@@ -2,7 +2,8 @@ namespace Parlor.Engine.Settings;
 
 /// <summary>
 /// Writes a file so that a crash mid-write leaves either the old file or the new one whole:
-/// the bytes go to a temporary file beside it, are flushed to disk, and then renamed over it.
+/// the bytes go to a temporary file beside it, are flushed to disk, and then renamed over it. The new
+/// file gets the permission bits of the one it replaces, so a file kept private stays private.
 /// </summary>
 public static class AtomicFile
 {
@@ -17,11 +18,20 @@ public static class AtomicFile
         var temp = Path.Combine(dir, $".{Path.GetFileName(path)}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp");
         try
         {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            UnixFileMode? mode = null;
+            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+            if (!OperatingSystem.IsWindows() && File.Exists(path))
+            {
+                // Made with the old bits from the start (the mask can only take some away), then given them exactly.
+                mode = File.GetUnixFileMode(path);
+                options.UnixCreateMode = mode;
+            }
+            using (var stream = new FileStream(temp, options))
             {
                 fill(stream);
                 stream.Flush(flushToDisk: true);
             }
+            if (!OperatingSystem.IsWindows() && mode is UnixFileMode keep) File.SetUnixFileMode(temp, keep);
             beforeCommit?.Invoke();
             File.Move(temp, path, overwrite: true);
         }

@@ -7,14 +7,18 @@ namespace Parlor.Engine.Settings;
 /// <summary>
 /// The persistent key-value store: 32-bit integers and strings by case-sensitive key. A key never
 /// written reads 0 or empty. Kept as one JSON object (integers as numbers, strings as strings) and
-/// written through on every change by atomic replace. A file that cannot be read as such an object,
-/// with each key once, is moved aside, never overwritten; entries of other kinds are kept as they are
-/// and written back. Only a regular file is read or replaced; a symbolic link is written through to
+/// written through on every change by atomic replace. A save writes only the keys this store changed,
+/// laid over the file as it is on disk at that moment, so two copies of the program on one file keep
+/// each other's changes; saves take turns through a lock beside the file. A file that cannot be read
+/// as such an object, with each key once, is moved aside, never overwritten; entries of other kinds are
+/// kept as they are and written back. Only a regular file is read or replaced; a symbolic link is written through to
 /// its target. Without a path, or when the place cannot be written, the store lives in memory for the run.
 /// </summary>
 public sealed class SettingsStore
 {
     private readonly Dictionary<string, SettingsEntry> values = new(StringComparer.Ordinal);
+    /// <summary>Keys changed since the last save, with their new entry, or null when deleted.</summary>
+    private Dictionary<string, SettingsEntry?> changed = new(StringComparer.Ordinal);
     private readonly string? path;
     private readonly Log log;
     private readonly SettingsWriter? background;
@@ -59,8 +63,7 @@ public sealed class SettingsStore
     {
         ArgumentNullException.ThrowIfNull(key);
         if (values.TryGetValue(key, out var old) && old.Int == value && old.Raw == null) return;
-        values[key] = SettingsEntry.Of(value);
-        Save();
+        Change(key, SettingsEntry.Of(value));
     }
 
     public void SetString(string key, string value)
@@ -68,36 +71,50 @@ public sealed class SettingsStore
         ArgumentNullException.ThrowIfNull(key);
         value ??= "";
         if (values.TryGetValue(key, out var old) && old.Text == value) return;
-        values[key] = SettingsEntry.Of(value);
-        Save();
+        Change(key, SettingsEntry.Of(value));
     }
 
     public void DeleteKey(string key)
     {
-        if (values.Remove(key)) Save();
+        if (!values.Remove(key)) return;
+        changed[key] = null;
+        Save();
+    }
+
+    private void Change(string key, SettingsEntry entry)
+    {
+        values[key] = entry;
+        changed[key] = entry;
+        Save();
     }
 
     public IReadOnlyCollection<string> Keys => values.Keys;
 
-    /// <summary>Writes the store now (or hands it to the background writer); every change already does.</summary>
+    /// <summary>Writes the changes not yet saved now (or hands them to the background writer); every
+    /// change already does.</summary>
     public void Save()
     {
-        if (!writable || target == null) return;
-        // Entries never change once made, so a copy of the table is a snapshot the writer can take away.
-        var snapshot = values.ToArray();
-        if (background != null) background.Queue(snapshot);
-        else Write(snapshot);
+        if (!writable || target == null || changed.Count == 0) return;
+        // Entries never change once made, so copies of the tables are a snapshot the writer can take away.
+        var changes = new SettingsChanges(changed, values.ToArray());
+        changed = new Dictionary<string, SettingsEntry?>(StringComparer.Ordinal);
+        if (background != null) background.Queue(changes);
+        else Write(changes);
     }
 
     /// <summary>Waits until every save handed to the background writer is on disk (or has failed).</summary>
     public void Flush() => background?.Flush();
 
-    private void Write(KeyValuePair<string, SettingsEntry>[] snapshot)
+    private void Write(SettingsChanges changes)
     {
         if (!writable || target == null) return;
         try
         {
-            AtomicFile.Write(target, stream => Serialise(snapshot, stream), BeforeCommit);
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            using var turn = SaveLock.Take(target, TimeSpan.FromSeconds(5));
+            if (OnDisk(changes) is not { } file) return;
+            var merged = changes.AppliedTo(file);
+            AtomicFile.Write(target, stream => Serialise(merged, stream), BeforeCommit);
         }
         catch (Exception e)
         {
@@ -108,8 +125,27 @@ public sealed class SettingsStore
         }
     }
 
+    /// <summary>
+    /// The entries of the file as it is now, for a save to lay its changes over. A file that can no longer
+    /// be read is moved aside, never overwritten, and this store's whole view stands in for it; null when
+    /// the save must not go ahead.
+    /// </summary>
+    private IEnumerable<KeyValuePair<string, SettingsEntry>>? OnDisk(SettingsChanges changes)
+    {
+        var kind = PathKinds.Of(target!);
+        if (kind == PathKind.Missing) return [];
+        if (PathKinds.Refusal(kind) is string why)
+        {
+            writable = false;
+            log.Warning($"settings path {path} {why} now; it is left alone and settings are kept in memory for this run");
+            return null;
+        }
+        if (Parse(File.ReadAllBytes(target!)) is { } read) return read;
+        return MoveAside(target!, "wrote the settings of this run in its place") ? changes.View : null;
+    }
+
     // Straight into the file: a large store is never held twice more in memory to be written.
-    private static void Serialise(KeyValuePair<string, SettingsEntry>[] snapshot, Stream buffer)
+    private static void Serialise(List<KeyValuePair<string, SettingsEntry>> snapshot, Stream buffer)
     {
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
@@ -166,7 +202,7 @@ public sealed class SettingsStore
         var read = Parse(bytes);
         if (read == null)
         {
-            MoveAside(target);
+            MoveAside(target, "started from defaults");
             return;
         }
         foreach (var (k, e) in read) values[k] = e;
@@ -192,19 +228,21 @@ public sealed class SettingsStore
         }
     }
 
-    private void MoveAside(string file)
+    private bool MoveAside(string file, string then)
     {
         var aside = $"{file}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}";
         try
         {
             File.Move(file, aside);
-            log.Warning($"settings file {file} could not be read; moved it to {aside} and started from defaults");
+            log.Warning($"settings file {file} could not be read; moved it to {aside} and {then}");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // It cannot be moved, so it must not be overwritten either.
             writable = false;
-            log.Warning($"settings file {file} could not be read nor moved aside ({e.Message}); using defaults in memory");
+            log.Warning($"settings file {file} could not be read nor moved aside ({e.Message}); keeping settings in memory");
+            return false;
         }
     }
 
@@ -212,7 +250,7 @@ public sealed class SettingsStore
     {
         var config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
         if (string.IsNullOrWhiteSpace(config) || !Path.IsPathRooted(config))
-            config = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
+            config = Path.Combine(UserFolders.Home(), ".config");
         return Path.Combine(config, "parlor", "settings.json");
     }
 }

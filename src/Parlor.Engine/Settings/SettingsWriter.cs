@@ -1,23 +1,23 @@
 namespace Parlor.Engine.Settings;
 
 /// <summary>
-/// Writes the settings on a worker thread, newest snapshot only: a burst of changes costs one write,
-/// and a frame that changes a setting never waits for the disk.
+/// Writes the settings on a worker thread: changes queued while a write runs are joined into the next
+/// one, so a burst of changes costs one write, and a frame that changes a setting never waits for the disk.
 /// </summary>
 internal sealed class SettingsWriter
 {
-    private readonly Action<KeyValuePair<string, SettingsEntry>[]> write;
+    private readonly Action<SettingsChanges> write;
     private readonly object gate = new();
-    private KeyValuePair<string, SettingsEntry>[]? queued;
+    private SettingsChanges? queued;
     private bool draining;
 
-    public SettingsWriter(Action<KeyValuePair<string, SettingsEntry>[]> write) => this.write = write;
+    public SettingsWriter(Action<SettingsChanges> write) => this.write = write;
 
-    public void Queue(KeyValuePair<string, SettingsEntry>[] snapshot)
+    public void Queue(SettingsChanges changes)
     {
         lock (gate)
         {
-            queued = snapshot;
+            queued = queued == null ? changes : queued.Then(changes);
             if (draining) return;
             draining = true;
         }
@@ -29,7 +29,7 @@ internal sealed class SettingsWriter
     {
         while (true)
         {
-            KeyValuePair<string, SettingsEntry>[] next;
+            SettingsChanges next;
             lock (gate)
             {
                 if (queued == null)

@@ -100,8 +100,10 @@ public sealed class UiEvents
     {
         var chain = new List<GameObject>();
         for (var o = hit; o != null; o = o.Parent) chain.Add(o);
+        // An object that was hidden under the pointer still gets its exit, or a button shown again later
+        // would keep its hover tint.
         foreach (var gone in hoverChain.Where(o => !chain.Contains(o)).ToList())
-            if (!gone.IsDestroyed) Send<IPointerExitHandler>(gone, h => h.OnPointerExit(data), bubble: false);
+            if (!gone.IsDestroyed) Send<IPointerExitHandler>(gone, h => h.OnPointerExit(data), bubble: false, evenHidden: true);
         foreach (var come in chain.Where(o => !hoverChain.Contains(o)).Reverse().ToList())
             Send<IPointerEnterHandler>(come, h => h.OnPointerEnter(data), bubble: false);
         hoverChain.Clear();
@@ -116,9 +118,9 @@ public sealed class UiEvents
         return null;
     }
 
-    private void Send<T>(GameObject? to, Action<T> call, bool bubble = false) where T : class
+    private void Send<T>(GameObject? to, Action<T> call, bool bubble = false, bool evenHidden = false) where T : class
     {
-        if (to == null || to.IsDestroyed || !to.ActiveInHierarchy) return;
+        if (to == null || to.IsDestroyed || (!evenHidden && !to.ActiveInHierarchy)) return;
         foreach (var c in to.Components.ToArray())
         {
             if (c is not T h || !c.Enabled) continue;

@@ -36,6 +36,21 @@ public static class ParlorProcess
         return Start(args, needsWindow: true);
     }
 
+    /// <summary>
+    /// Runs on a virtual screen of its own of this size (e.g. "1024x768"), with a command put before
+    /// the program (e.g. one that changes its environment); skips the test without xvfb-run.
+    /// </summary>
+    public static RunResult RunOnVirtualScreen(string size, string[] before, params string[] args)
+    {
+        if (XvfbRun() == null)
+        {
+            const string why = "no virtual screen: xvfb-run is not installed";
+            if (DisplayRequired) throw new InvalidOperationException(why + " (PARLOR_REQUIRE_DISPLAY=1)");
+            Skip.If(true, why);
+        }
+        return Start(args, needsWindow: true, screen: size, before: before);
+    }
+
     private static string? XvfbRun()
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':'))
@@ -46,10 +61,11 @@ public static class ParlorProcess
         return null;
     }
 
-    private static RunResult Start(string[] args, bool needsWindow, IReadOnlyDictionary<string, string?>? environment = null)
+    private static RunResult Start(string[] args, bool needsWindow, IReadOnlyDictionary<string, string?>? environment = null,
+        string? screen = null, string[]? before = null)
     {
         Directory.CreateDirectory(WorkDir);
-        bool virtualScreen = needsWindow && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        bool virtualScreen = needsWindow && (screen != null || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")));
         var start = new ProcessStartInfo(virtualScreen ? XvfbRun()! : "dotnet")
         {
             RedirectStandardOutput = true,
@@ -59,13 +75,16 @@ public static class ParlorProcess
         };
         if (virtualScreen)
         {
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) start.ArgumentList.Add(a);
+            foreach (var a in new[] { "-a", "-s", $"-screen 0 {screen ?? "1280x720"}x24" }) start.ArgumentList.Add(a);
+            foreach (var a in before ?? []) start.ArgumentList.Add(a);
+            start.ArgumentList.Add("dotnet");
         }
         start.ArgumentList.Add(Program);
         foreach (var a in args) start.ArgumentList.Add(a);
         // Keep the runs away from the player's own settings and log.
         start.Environment["XDG_CONFIG_HOME"] = Path.Combine(WorkDir, "config");
         start.Environment["XDG_STATE_HOME"] = Path.Combine(WorkDir, "state");
+        start.Environment["XDG_CACHE_HOME"] = Path.Combine(WorkDir, "cache");
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
             if (value == null) start.Environment.Remove(name);

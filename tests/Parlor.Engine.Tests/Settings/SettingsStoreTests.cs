@@ -256,4 +256,90 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.InRange(commits, 1, 2);
         Assert.False(store.CannotKeep);
     }
+    /// <summary>Two copies of the program on one settings file: each save carries only what its own
+    /// copy changed, laid over the file as it is then, so neither undoes the other.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Two_stores_on_one_file_keep_each_others_changes(bool inBackground)
+    {
+        File.WriteAllText(FilePath, "{\"sound\": 0, \"sfx\": 0, \"ratio\": 2.5, \"gone\": 1, \"ratemy\": 2}");
+        var log = new Log();
+        var a = new SettingsStore(FilePath, log, inBackground);
+        var b = new SettingsStore(FilePath, log, inBackground);
+
+        a.SetInt("sound", 1);
+        a.Flush();
+        b.SetInt("sfx", 1);
+        b.DeleteKey("gone");
+        b.Flush();
+        // a still holds the old "sfx" and "gone"; a later save of it must not bring them back.
+        a.SetString("name", "Ada");
+        a.Flush();
+
+        var json = JsonNode.Parse(File.ReadAllText(FilePath))!.AsObject();
+        Assert.Equal(1, json["sound"]!.GetValue<int>());
+        Assert.Equal(1, json["sfx"]!.GetValue<int>());
+        Assert.Equal("Ada", json["name"]!.GetValue<string>());
+        Assert.Equal(2, json["ratemy"]!.GetValue<int>());
+        Assert.Equal(2.5, json["ratio"]!.GetValue<double>());
+        Assert.False(json.ContainsKey("gone"));
+        Assert.Equal(0, a.GetInt("sfx"));
+    }
+
+    [Fact]
+    public async Task Stores_saving_at_the_same_time_lose_none_of_their_changes()
+    {
+        const int stores = 4, rounds = 40;
+        var log = new Log();
+        var all = Enumerable.Range(0, stores).Select(_ => new SettingsStore(FilePath, log)).ToArray();
+        using var start = new Barrier(stores);
+        var runs = all.Select((store, n) => Task.Run(() =>
+        {
+            start.SignalAndWait();
+            for (int r = 1; r <= rounds; r++) store.SetInt($"key{n}", r);
+        })).ToArray();
+        await Task.WhenAll(runs).WaitAsync(TimeSpan.FromSeconds(60));
+
+        var json = JsonNode.Parse(File.ReadAllText(FilePath))!.AsObject();
+        for (int n = 0; n < stores; n++) Assert.Equal(rounds, json[$"key{n}"]?.GetValue<int>());
+        Assert.All(all, s => Assert.False(s.CannotKeep));
+        Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
+    }
+
+    [Fact]
+    public void A_file_damaged_while_the_game_runs_is_moved_aside_at_the_next_save_not_overwritten()
+    {
+        var log = new Log();
+        var store = new SettingsStore(FilePath, log);
+        store.SetInt("sound", 1);
+        File.WriteAllText(FilePath, "{ half written");
+
+        store.SetInt("sfx", 1);
+
+        var aside = Directory.GetFiles(dir, "settings.json.corrupt-*");
+        Assert.Single(aside);
+        Assert.Equal("{ half written", File.ReadAllText(aside[0]));
+        // What this copy knows is written whole, not only its last change.
+        var again = new SettingsStore(FilePath, log);
+        Assert.Equal((1, 1), (again.GetInt("sound"), again.GetInt("sfx")));
+    }
+
+    [Theory]
+    [InlineData(UnixFileMode.UserRead | UnixFileMode.UserWrite)]
+    [InlineData(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead)]
+    [InlineData(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.OtherRead | UnixFileMode.OtherWrite)]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void A_save_keeps_the_permission_bits_of_the_file(UnixFileMode mode)
+    {
+        File.WriteAllText(FilePath, "{\"sound\": 1}");
+        File.SetUnixFileMode(FilePath, mode);
+        var store = new SettingsStore(FilePath, new Log(), writeInBackground: true);
+
+        store.SetInt("sfx", 1);
+        store.Flush();
+
+        Assert.Equal(1, new SettingsStore(FilePath, new Log()).GetInt("sfx"));
+        Assert.Equal(mode, File.GetUnixFileMode(FilePath));
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Parlor.Engine.Graphics;
 using Parlor.Engine.Tests.Support;
 using Parlor.Engine.Ui;
 
@@ -90,6 +91,24 @@ public sealed class UiEventTests
         t.MovePointer(new Vector2(300, 300));
         // The pointer starts at the centre, over the widget.
         Assert.Equal(new[] { "enter", "exit", "enter", "exit" }, seen);
+    }
+
+    [Fact]
+    public void A_button_hidden_by_its_own_click_comes_back_without_the_hover_tint()
+    {
+        var t = Host(s =>
+        {
+            var key = Widget(s.Add("root"), "key", 0, 0);
+            key.AddComponent(new Button()).AddListener(() => key.SetActive(false));
+        });
+        var button = t.Get<Button>("key");
+        t.ClickAt(new Vector2(0, 0));
+        t.Frames(2);
+        Assert.False(button.Owner.ActiveSelf);
+        button.Owner.SetActive(true);
+        t.MovePointer(new Vector2(300, 300));
+        Assert.False(button.IsHovered);
+        Assert.Equal(Rgba.White, button.Owner.GetComponent<Image>()!.StateTint);
     }
 
     [Fact]

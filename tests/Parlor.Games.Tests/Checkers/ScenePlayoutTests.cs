@@ -46,7 +46,7 @@ public class ScenePlayoutTests
             {
                 ended++;
                 Assert.True(t.Ui.WinPanel!.ActiveSelf);
-                Assert.EndsWith("Win", t.Ui.WinMessageText!.Text.Split('!')[0]);
+                Assert.Matches(" wins?!", t.Ui.WinMessageText!.Text);
             }
             // Every captured piece has reached a stack.
             int off = 24 - t.Core.Checkers.Count();

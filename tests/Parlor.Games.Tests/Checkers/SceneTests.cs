@@ -116,8 +116,8 @@ public class SceneTests
 
     public static TheoryData<GameMode, string, string, string, string> Messages => new()
     {
-        { GameMode.PlayerVsAI, "You Win", "AI  Win", "AI Win! You have no available moves!", "You Win!  AI have no available moves!" },
-        { GameMode.PlayerVsPlayer, "Player 1 Win", "Player 2  Win", "Player 2 Win! Player 1 have no available moves!", "Player 1 Win!  Player 2 have no available moves!" },
+        { GameMode.PlayerVsAI, "You win!", "AI wins!", "AI wins! You have no moves left.", "You win! AI has no moves left." },
+        { GameMode.PlayerVsPlayer, "Player 1 wins!", "Player 2 wins!", "Player 2 wins! Player 1 has no moves left.", "Player 1 wins! Player 2 has no moves left." },
     };
 
     [Theory]
@@ -252,7 +252,7 @@ public class SceneTests
         var first = t.Core;
         t.Ui.ShowUserWinMessage();
         t.T.Frames(1);
-        Assert.Contains("You Win", t.T.TextsDrawn);
+        Assert.Contains("You win!", t.T.TextsDrawn);
         Assert.Contains("You  12  :  12  AI", t.T.TextsDrawn);
         t.T.Click("Retry");
         Assert.NotSame(first, t.Core);
@@ -280,9 +280,9 @@ public class SceneTests
         t.Ui.ShowNoAdsAction.AddListener(() => raised++);
         t.Ui.ShowNoAdsInfoPopUp();
         var popUp = t.T.First<AlertPopUpController>();
-        Assert.Equal("After watching rewarded video Ads will be disappear for one game session. Video start from 3 seconds.", popUp.Message);
+        Assert.Equal("After you watch the rewarded video, there are no ads for one game session. The video starts in 3 seconds.", popUp.Message);
         Assert.Equal(popUp.Message, popUp.AlertPopUpMessage!.Text.Replace('\n', ' '));
-        Assert.Equal("Video start from 2.5 seconds.", UiViewController.NoAdsMessage(2.5f)[^29..]);
+        Assert.Equal("The video starts in 2.5 seconds.", UiViewController.NoAdsMessage(2.5f)[^32..]);
         t.T.Seconds(2.9f);
         Assert.Equal(0, raised);
         t.T.Seconds(0.2f);

@@ -122,6 +122,59 @@ public class DifferentialTests
         }
     }
 
+    /// <summary>
+    /// The counter's own strict generator works from the king alone (checks and pins along its rays)
+    /// and counts the last ply without writing it: both must give the reference's strict moves.
+    /// </summary>
+    public static TheoryData<byte, byte, int> SizesAndSeeds()
+    {
+        var data = new TheoryData<byte, byte, int>();
+        for (int block = 0; block < 8; block++)
+            data.Add(8, 8, block);
+        // Boards past 64 squares count along the move lists, smaller ones end in a part block of squares.
+        foreach (var (width, height) in new (byte, byte)[] { (10, 8), (6, 6), (7, 9) })
+        {
+            for (int block = 0; block < 2; block++)
+                data.Add(width, height, block);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(SizesAndSeeds))]
+    public void The_counters_strict_moves_agree_with_the_reference_at_every_position(byte width, byte height, int block)
+    {
+        for (int seed = 300 + block * 5; seed < 300 + block * 5 + 5; seed++)
+        {
+            var random = new Random(seed);
+            var start = width == 8 && height == 8 ? null : cgCustomBoardSettings._GeneratePlacements(width, height);
+            var board = new cgBoard(start == null ? null : new List<sbyte>(start), width, height, true, null);
+            var reference = new RefBoard(start == null ? null : new List<sbyte>(start), width, height, true);
+            for (int ply = 0; ply < 140; ply++)
+            {
+                var position = new FastPosition(board);
+                var buffer = new FastMove[2 * position.MoveRoom];
+                foreach (bool side in new[] { true, false })
+                {
+                    string where = $"seed {seed}, ply {ply}, {(side ? "white" : "black")}";
+                    var plain = Keys(reference.findStrictLegalMoves(side));
+                    int n = position.GenerateStrict(side, buffer, 0);
+                    var fast = Keys(buffer.Take(n).Select(m => m.ToMove()));
+                    Assert.True(plain.SequenceEqual(fast), $"{where}: {string.Join(" ", plain.Except(fast))} missing, {string.Join(" ", fast.Except(plain))} extra");
+                    Assert.True(plain.Count == position.CountStrict(side, buffer, 0), where);
+                    Assert.Equal(board.squares, position.Sq);
+                }
+
+                var legal = board.findStrictLegalMoves(board.whiteTurnToMove);
+                if (legal.Count == 0)
+                    break;
+                var chosen = PickFavouringRareMoves(random, legal);
+                board.move(chosen);
+                reference.move(reference.findStrictLegalMoves(reference._whiteTurnToMove).First(m => Key(m) == Key(chosen)));
+            }
+        }
+    }
+
     // Castling, en passant and double steps are rare in uniform random play; half the time one is taken when offered.
     private static cgSimpleMove PickFavouringRareMoves(Random random, List<cgSimpleMove> moves)
     {

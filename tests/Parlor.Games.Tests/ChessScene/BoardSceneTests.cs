@@ -51,6 +51,57 @@ public class BoardSceneTests
     }
 
     [Fact]
+    public void After_a_take_back_only_the_move_now_last_is_marked()
+    {
+        var t = ChessTable.Start(Mode.PlayerVsPlayer);
+        t.Drag("e2", "e4").Drag("d7", "d5");
+        string[] Marked() => t.Board._squares.Where(s => s.color == s.recentMoveColor).Select(s => s.uniqueName).ToArray();
+        Assert.Equal(new[] { "d5" }, Marked());
+
+        t.T.Click("Undo");
+        Assert.Equal(new[] { "e4" }, Marked());
+        // The mark of the move taken back does not come back, and the new one lasts its own time.
+        t.T.Seconds(4);
+        Assert.Equal(new[] { "e4" }, Marked());
+        t.T.Seconds(1.5f);
+        Assert.Empty(Marked());
+
+        t.Drag("d7", "d5");
+        t.T.Click("Undo").Click("Undo");
+        Assert.Empty(Marked());
+    }
+
+    [Theory]
+    [InlineData(false, -4.2f, 1.5f)]  // on the frame left of a6
+    [InlineData(false, -6f, 1.5f)]    // on the backdrop
+    [InlineData(false, -12f, 1.5f)]   // left of the window
+    [InlineData(true, -4.6f, 1.5f)]   // beside the 3D board, left of a6
+    [InlineData(true, -14f, 1.5f)]    // left of the window in 3D
+    public void A_piece_let_go_off_the_board_goes_back_to_its_square(bool as3d, float x, float y)
+    {
+        // Board units: squares one across, a8 at (-3.5, 3.5); the knight on b8 could go to a6.
+        var t = ChessTable.Start(Mode.PlayerVsPlayer, as3d: as3d);
+        if (as3d) t.Drag3D("e2", "e4"); else t.Drag("e2", "e4");
+        var knight = t.Board.PieceOn(t.Position.IndexFromCellName("b8"))!;
+        var view = t.Host.Find("Still3D")!.GetComponent<Board3DView>()!;
+        var grab = as3d ? t.OnScreen3D(view.World(t.Board.Square("b8")!.BoardPoint, 0.3f)) : t.At("b8");
+        var drop = as3d ? t.OnScreen3D(view.World(new(x, y), 0.18f)) : System.Numerics.Vector2.Transform(new(x, y), t.Board.flipTarget!.WorldMatrix);
+        t.T.Drag(grab, drop, steps: 6);
+
+        Assert.Single(t.Position.moves);
+        Assert.Equal(-PieceCode.Knight, t.On("b8"));
+        Assert.Null(t.Board._downPiece);
+        t.T.Seconds(0.3f);
+        Assert.Equal(t.Board.Square("b8")!.BoardPoint, knight.BoardPoint);
+        // Picked up by a click, a click off the board does not play it either.
+        t.T.ClickAt(grab).ClickAt(drop);
+        Assert.Single(t.Position.moves);
+        // The drop left nothing picked up: the next drag plays as usual.
+        if (as3d) t.Drag3D("b8", "a6"); else t.Drag("b8", "a6");
+        Assert.Equal(-PieceCode.Knight, t.On("a6"));
+    }
+
+    [Fact]
     public void Holding_a_piece_marks_its_strictly_legal_destinations()
     {
         var t = ChessTable.Start(Mode.PlayerVsPlayer);
@@ -133,6 +184,40 @@ public class BoardSceneTests
         Assert.Equal(t.Board.whiteDeadPiecesLocation, t.Board._deadPieces[1].Owner.LocalPosition);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Every_piece_a_side_can_lose_stays_in_the_window_on_its_stack(bool as3d, bool flipped)
+    {
+        var t = ChessTable.Start(Mode.PlayerVsPlayer, as3d: as3d);
+        if (flipped) t.Board.FlipBoard();
+        foreach (var p in t.Board._livePieces.Where(p => p.Kind != PieceCode.King)) p.dead = true;
+        t.T.Frames(1);
+        Assert.Equal(30, t.Board._deadPieces.Count);
+
+        var view = t.Host.Find("Still3D")!.GetComponent<Board3DView>()!;
+        float half = ChessTable.PieceHalf * cgChessBoardScript.DeadScale;
+        var panel = t.Host.Find("SidePanel")!.WorldRect;
+        foreach (var p in t.Board._deadPieces)
+        {
+            // The piece's sides at its top and foot (3D) or its corners (flat) are all on screen.
+            var ends = as3d
+                ? new[] { -half, half }.SelectMany(dx => new[] { 0f, PieceSolids.Height(p.Kind) * cgChessBoardScript.DeadScale }
+                    .Select(up => t.OnScreen3D(view.World(p.BoardPoint + new System.Numerics.Vector2(dx, 0), up)))).ToArray()
+                : new[] { new System.Numerics.Vector2(-half, -half), new(half, half) }
+                    .Select(d => System.Numerics.Vector2.Transform(p.BoardPoint + d, t.Board.flipTarget!.WorldMatrix)).ToArray();
+            foreach (var e in ends)
+            {
+                Assert.True(MathF.Abs(e.X) <= 640 && MathF.Abs(e.Y) <= 360, $"{p.type} at {p.BoardPoint} shows at {e}, off the window");
+                Assert.False(panel.Contains(e), $"{p.type} at {p.BoardPoint} shows at {e}, under the side panel");
+            }
+        }
+        // Each colour keeps to its own column beside the board.
+        Assert.All(t.Board._deadPieces, p => Assert.Equal((p.white ? t.Board.whiteDeadPiecesLocation : t.Board.blackDeadPiecesLocation).X, p.Owner.LocalPosition.X));
+    }
+
     [Fact]
     public void Clicking_a_piece_and_then_a_square_plays_as_the_keyboard_does()
     {
@@ -163,6 +248,25 @@ public class BoardSceneTests
         var view = t.Host.Find("MoveLogView")!.WorldRect;
         int lines = log.Text.Count(c => c == '\n') + 1;
         Assert.Equal(lines * log.LineHeight + 2 * log.Padding, log.Owner.Size.Y, 1);
+        Assert.Equal(view.Bottom, log.Owner.WorldRect.Bottom, 1);
+    }
+
+    [Fact]
+    public void Past_move_99_the_log_keeps_one_move_a_line_and_its_newest_at_the_foot()
+    {
+        var t = ChessTable.Start(Mode.PlayerVsPlayer);
+        t.Host.Clipboard.SetText(string.Concat(Enumerable.Range(1, 120).Select(n => n % 2 == 1 ? $"{n}. Nf3 Nf6 " : $"{n}. Ng1 Ng8 ")));
+        t.T.Click("Paste");
+        Assert.Equal(240, t.Position.moves.Count);
+
+        t.T.Frames(1);
+        var moveNumber = new System.Text.RegularExpressions.Regex(@"\d+\.");
+        var drawn = t.T.Renderer.Texts.Select(x => x.Text.Trim()).Where(x => moveNumber.IsMatch(x)).ToList();
+        Assert.All(drawn, line => Assert.Single(moveNumber.Matches(line)));
+        Assert.Contains("120. Ng1 Ng8", drawn);
+        var log = t.Board.moveLog!;
+        var view = t.Host.Find("MoveLogView")!.WorldRect;
+        Assert.Equal(121 * log.LineHeight + 2 * log.Padding, log.Owner.Size.Y, 1);
         Assert.Equal(view.Bottom, log.Owner.WorldRect.Bottom, 1);
     }
 

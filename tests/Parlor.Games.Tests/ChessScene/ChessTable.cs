@@ -51,6 +51,9 @@ public sealed class ChessTable
         return t;
     }
 
+    /// <summary>Half the width of a flat piece's picture, in squares.</summary>
+    public const float PieceHalf = 0.48f;
+
     public cgChessBoardScript Board => cgChessBoardScript.board(Host) ?? throw new InvalidOperationException("no board is live");
     public cgBoard Position => Board._abstractBoard!;
 

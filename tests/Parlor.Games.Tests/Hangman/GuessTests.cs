@@ -1,4 +1,5 @@
 using Parlor.Engine.Input;
+using Parlor.Games.Hangman.Scene;
 using Parlor.Games.Sounds;
 
 namespace Parlor.Games.Tests.Hangman;
@@ -12,7 +13,8 @@ public class GuessTests
         var h = Hangman.Start(players: 2);
         h.Gm.ShowWord("sea-lion bay");
         Assert.Equal(10, h.Gm.lengthWord);
-        h.Type("a");
+        h.T.Click("KeyA");
+        h.T.MovePointer(new System.Numerics.Vector2(-600, 300));
         Assert.Equal("_EA-____ _A_".Replace('E', '_'), h.Gm.wordToDisplay);
         Assert.Equal(2, h.Check.hits);
         Assert.Equal(1, h.T.CountPlays(SoundNames.Correct));
@@ -40,7 +42,12 @@ public class GuessTests
         Assert.Equal((0, 0, 0), (h.Check.hits, h.Check.fault, h.Check.i));
         h.T.Frames(1);
         Assert.True(h.T.Find("KeyA").ActiveSelf);
+        // The key clicked in the last word looks like every other key again.
+        Assert.False(h.T.Get<Parlor.Engine.Ui.Button>("KeyA").IsHovered);
         Assert.Equal("9", h.Gm.kelimesayitext!.Text);
+        // The "+1" leaves the card once the next word is in place.
+        h.T.Seconds(1);
+        Assert.False(h.Check.bulmasayisiefekt[0]!.ActiveSelf);
     }
 
     [Fact]
@@ -64,27 +71,32 @@ public class GuessTests
         // A wrong letter, even repeated, still passes the turn.
         Assert.Equal(3, h.Mover);
         Assert.Equal("Q", new string(h.Check.WrongSoFar.ToArray()));
-        Assert.Equal(1, h.T.First<Parlor.Games.Hangman.Scene.S_UIManager>().Shown);
+        Assert.Equal(1, h.T.First<S_UIManager>().Shown);
     }
 
     [Fact]
     public void With_three_players_turns_go_round_and_a_lost_word_moves_the_turn_two_places()
     {
         var h = Hangman.Start(players: 3);
+        var ui = h.T.First<S_UIManager>();
+        // One place in the wrong-letter row for each miss the word allows.
+        Assert.Equal(string.Join("  ", Enumerable.Repeat('·', HangmanPictures.Count - 1)), h.Check.wrongText!.Text);
         var movers = new List<int> { h.Mover };
-        for (int k = 0; k < 6; k++)
+        for (int k = 0; k < 5; k++)
         {
             h.Type(h.Absent().ToString());
             movers.Add(h.Mover);
         }
-        Assert.Equal(new[] { 1, 2, 3, 1, 2, 3, 1 }, movers);
-        Assert.Equal(6, h.Check.fault);
-        Assert.Equal(6, h.T.First<Parlor.Games.Hangman.Scene.S_UIManager>().Shown);
+        Assert.Equal(new[] { 1, 2, 3, 1, 2, 3 }, movers);
+        Assert.Equal(5, ui.Shown);
+        Assert.False(h.Check.isEnding);
 
+        // The miss that completes the figure loses the word.
         string word = h.Gm.word;
         h.Type(h.Absent().ToString());
-        Assert.Equal(7, h.Check.fault);
-        Assert.Equal(3, h.Mover);
+        Assert.Equal(6, h.Check.fault);
+        Assert.Equal(HangmanPictures.Count - 1, ui.Shown);
+        Assert.Equal(2, h.Mover);
         Assert.True(h.Check.isEnding);
         Assert.Equal(9, h.Check.kelimesayisi);
         Assert.Equal(0, h.Gm.Scores.Sum());
@@ -98,7 +110,42 @@ public class GuessTests
         Assert.NotEqual(word, h.Gm.word);
         Assert.False(h.Check.kelimeyanlis.GetBool("ssyandi"));
         Assert.False(h.Check.correctWord.Owner.ActiveSelf);
-        Assert.Equal(0, h.T.First<Parlor.Games.Hangman.Scene.S_UIManager>().Shown);
+        Assert.Equal(0, ui.Shown);
+    }
+
+    [Fact]
+    public void Next_during_the_lost_word_pause_brings_one_word_and_the_pause_brings_no_other()
+    {
+        var h = Hangman.Start();
+        while (!h.Check.isEnding) h.Type(h.Absent().ToString());
+        h.T.Seconds(0.5f);
+        h.T.Press(Key.Enter);
+        string next = h.Gm.word;
+        h.T.Seconds(3);
+        Assert.Equal(next, h.Gm.word);
+        Assert.Equal(0, h.Host.Log.Lines.Count(l => l.Contains("It's not over")));
+    }
+
+    [Fact]
+    public void Next_while_a_solved_word_slides_away_brings_the_new_word_in_from_the_left_only()
+    {
+        var h = Hangman.Start(players: 2);
+        h.Gm.ShowWord("fig");
+        var text = h.Gm.wordText!.Owner;
+        float home = text.LocalPosition.X;
+        h.Type("fig");
+        h.T.Frames(5);
+        Assert.True(text.LocalPosition.X > home, "the solved word slides away to the right");
+        h.T.Press(Key.Enter);
+        for (int f = 0; f < 90; f++)
+        {
+            h.T.Frames(1);
+            if (h.Gm.word != "FIG")
+                Assert.True(text.LocalPosition.X <= home + 0.5f, $"the new word shows on the text at x {text.LocalPosition.X}");
+        }
+        Assert.NotEqual("FIG", h.Gm.word);
+        Assert.Equal(home, text.LocalPosition.X, 0.5f);
+        Assert.Equal(0, h.Host.Log.Lines.Count(l => l.Contains("It's not over")));
     }
 
     [Fact]

@@ -70,6 +70,31 @@ public class WordTests
         Assert.Equal(8, themes.Count);
     }
 
+    [Theory]
+    [InlineData("fruit", 3)]
+    [InlineData("sport", 5)]
+    [InlineData(null, 6)]
+    public void No_word_comes_twice_in_a_game_while_unused_words_remain(string? category, int seed)
+    {
+        var h = Hangman.Start(category: category, seed: seed);
+        var pool = WordList.ListOfWords.Where(w => category == null || w.tip == h.Gm.themeIndex)
+            .Select(w => w.word.ToUpperInvariant()).ToHashSet();
+        var drawn = new List<string> { h.Gm.word };
+        int draws = Math.Min(pool.Count, 60);
+        while (drawn.Count < draws)
+        {
+            h.Gm.RandomWord();
+            drawn.Add(h.Gm.word);
+        }
+        Assert.Equal(drawn.Count, drawn.Distinct().Count());
+        if (category != null)
+        {
+            // With every word played the draw starts over instead of failing.
+            h.Gm.RandomWord();
+            Assert.Contains(h.Gm.word, pool);
+        }
+    }
+
     [Fact]
     public void The_first_category_switched_on_wins_in_the_games_order_and_all_overrides_them()
     {

@@ -42,9 +42,11 @@ public class SoundAndNavigationTests
 
         t.T.Frames(1).Click("ExitButton");
         t.T.Click("yesMethod").Until(() => t.Host.Scenes.ActiveName == "LudoMenu", 3).Frames(2);
+        // The menu's button clicks and leads to the main menu; only the main menu's dialog ends the program.
         t.T.Click("QuitButton");
-        Assert.True(t.Host.QuitRequested);
         Assert.Equal(6, t.T.CountPlays(SoundNames.Click));
+        t.T.Until(() => t.Host.Scenes.ActiveName == "Home", 3);
+        Assert.False(t.Host.QuitRequested);
     }
 
     [Theory]

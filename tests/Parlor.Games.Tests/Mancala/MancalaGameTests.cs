@@ -17,7 +17,7 @@ public sealed class MancalaGameTests
         t.Tap(6);
         Assert.Equal([1, 1, 4, 4, 4, 4, 0, 1, 5, 5, 5, 5, 5, 4], t.Counts);
         Assert.Equal(State.CAPTURE_STONES, t.Game.state);
-        Assert.Equal(GameManager.HumanCaptureMessage, t.Ui.textMessage!.Text);
+        Assert.Equal("Player 1 can take Player 2's stones", t.Ui.textMessage!.Text);
         Assert.All(t.Game.GetSlot(13).held, s => Assert.True(s.OutlineShown));
         Assert.True(t.Game.ClockRunning, "the clock runs while the capture waits");
 
@@ -35,11 +35,11 @@ public sealed class MancalaGameTests
     }
 
     [Theory]
-    [InlineData(Mode.OFFLINE, Turn.PLAYER_1, true)]
-    [InlineData(Mode.AGAINST_AI, Turn.PLAYER_1, true)]
-    [InlineData(Mode.OFFLINE, Turn.PLAYER_2, true)]
-    [InlineData(Mode.AGAINST_AI, Turn.PLAYER_2, false)]
-    public void The_last_stone_in_the_own_store_gives_another_turn(Mode mode, Turn mover, bool message)
+    [InlineData(Mode.OFFLINE, Turn.PLAYER_1, "Player 1 plays again")]
+    [InlineData(Mode.AGAINST_AI, Turn.PLAYER_1, "You can play again")]
+    [InlineData(Mode.OFFLINE, Turn.PLAYER_2, "Player 2 plays again")]
+    [InlineData(Mode.AGAINST_AI, Turn.PLAYER_2, "")]
+    public void The_last_stone_in_the_own_store_gives_another_turn(Mode mode, Turn mover, string message)
     {
         var t = MancalaTable.Start(mode, Level.HARD).Arrange([0, 4, 4, 4, 4, 4, 4, 0, 4, 4, 4, 4, 4, 4], mover);
         t.Ui.textMessage!.Text = "";
@@ -55,7 +55,7 @@ public sealed class MancalaGameTests
         Assert.Equal(1, t.Counts[store]);
         Assert.Equal(mover, t.Game.turn);
         Assert.Equal(State.TURN_START, t.Game.state);
-        Assert.Equal(message ? GameManager.PlayAgainMessage : "", t.Ui.textMessage.Text);
+        Assert.Equal(message, t.Ui.textMessage.Text);
     }
 
     [Fact]
@@ -105,6 +105,40 @@ public sealed class MancalaGameTests
         Assert.Equal(State.END, t.Game.state);
         Assert.Equal(2, t.Ui.kazanansayi);
         Assert.True(t.Ui.p2!.ActiveSelf);
+        // The panel says why the player with fewer stones won.
+        Assert.Equal("Player 1's time ran out", t.Ui.p2!.Find("Sub")!.GetComponent<Parlor.Engine.Ui.Label>()!.Text);
+        Assert.Equal("Final score 30 : 2", t.Ui.winner_text!.Text);
+    }
+
+    [Theory]
+    [InlineData(Mode.AGAINST_AI, "You", "Computer", "Your turn", "The computer's turn", "The computer takes your stones", "The computer wins!", "your time ran out")]
+    [InlineData(Mode.OFFLINE, "Player 1", "Player 2", "Player 1's turn", "Player 2's turn", "Player 2 can take Player 1's stones", "Player 2 wins!", "Player 1's time ran out")]
+    public void Cards_messages_and_banner_call_the_sides_by_one_set_of_names(Mode mode, string p1, string p2, string p1Turn, string p2Turn,
+        string p2Capture, string p2Wins, string p1TimeOut)
+    {
+        var t = MancalaTable.Start(mode);
+        Assert.Equal((p1, p2), (t.Ui.textP1Name!.Text, t.Ui.textP2Name!.Text));
+        Assert.Equal(p1Turn, t.Ui.textMessage!.Text);
+        // Player 1 sows one stone on to pit 2 and the turn passes.
+        t.Arrange([0, 1, 4, 4, 4, 4, 4, 3, 4, 4, 4, 4, 4, 4]);
+        t.Tap(1);
+        Assert.Equal(p2Turn, t.Ui.textMessage.Text);
+        // Player 2's last stone falls in its empty pit 13, across from pit 1.
+        t.Arrange([3, 4, 4, 4, 4, 4, 4, 4, 4, 4, 4, 4, 1, 0], Turn.PLAYER_2);
+        t.Game.OnSlotClick(12, mode == Mode.AGAINST_AI);
+        t.T.Until(() => t.Game.state == State.CAPTURE_STONES, 5, "a capture offer");
+        Assert.Equal(p2Capture, t.Ui.textMessage.Text);
+        if (mode == Mode.OFFLINE) t.Tap(1);
+        t.Settle();
+        t.T.Until(() => t.Game.turn == Turn.PLAYER_1 && t.Game.state == State.TURN_START, 5, "player 1's turn");
+
+        // Player 1 lets the clock run out.
+        t.T.Seconds(t.Game.turnTime / 0.8f + 1.5f);
+        Assert.Equal(2, t.Ui.kazanansayi);
+        Assert.Equal(p2Wins, t.Ui.p2!.GetComponent<Parlor.Engine.Ui.Label>()!.Text);
+        Assert.Equal(p1TimeOut, t.Ui.p2!.Find("Sub")!.GetComponent<Parlor.Engine.Ui.Label>()!.Text);
+        if (mode == Mode.AGAINST_AI)
+            Assert.DoesNotContain(t.Host.AllComponents<Parlor.Engine.Ui.Label>(), l => l.Text.Contains("Player"));
     }
 
     [Fact]

@@ -50,9 +50,14 @@ public sealed class MancalaServicesTests
         var log = new Log();
         var settings = SettingsStore.InMemory(log);
         var t = Menu(settings, log);
+        var footer = t.Get<Parlor.Engine.Ui.Label>("Hint");
+        Assert.Contains("2 two players", footer.Text);
         t.Click("buttonAILevels");
         t.Seconds(0.5f);
         Assert.Equal("Normal", t.Find("buttonAINormal").Find("Text")!.GetComponent<Parlor.Engine.Ui.Label>()!.Text);
+        // The footer names the keys of the level panel while it is up.
+        Assert.Contains("2 normal", footer.Text);
+        Assert.DoesNotContain("two players", footer.Text);
         t.Click("buttonAINormal");
         t.Until(() => t.Host.Scenes.ActiveName == BoardScene.Name && GameManager.instance(t.Host) is { state: GameManager.GameState.TURN_START }, 5, "the game scene");
         var game = GameManager.instance(t.Host)!;

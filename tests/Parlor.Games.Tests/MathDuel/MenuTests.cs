@@ -16,15 +16,23 @@ public class MenuTests
     }
 
     [Fact]
-    public void Play_with_no_operation_only_writes_Select_and_two_players_go_straight_to_a_normal_race()
+    public void Play_with_no_operation_says_on_screen_to_choose_one_and_two_players_go_straight_to_a_normal_race()
     {
         var d = Duel.Menu();
+        var notice = d.T.Find("select_notice");
+        Assert.False(notice.ActiveInHierarchy);
         Assert.True(d.Settings.addition);
         d.T.Click("addition");
         Assert.False(d.Settings.addition);
         d.T.Click("Play").Frames(30);
         Assert.Equal("MathGameMain", d.Host.Scenes.ActiveName);
         Assert.Contains(d.Host.Log.Lines, l => l.Contains("Select"));
+        Assert.True(notice.ActiveInHierarchy);
+        Assert.Contains("operation", notice.GetComponent<Label>()!.Text);
+        // Choosing an operation answers the notice.
+        d.T.Click("addition");
+        Assert.False(notice.ActiveInHierarchy);
+        d.T.Click("addition");
 
         d.T.Click("multiplacation").Click("division").Click("TwoPlayers").Click("Play");
         d.T.Until(() => d.Host.Scenes.ActiveName == "MathGame", 3).Frames(1);

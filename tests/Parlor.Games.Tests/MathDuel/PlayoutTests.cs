@@ -36,9 +36,10 @@ public class PlayoutTests
                 Assert.InRange(d2, -1, 1);
                 if (!ai)
                 {
-                    // Player 2 answers the question that stands after player 1's answer.
-                    if (Array.FindIndex(Duel.P2, down.Contains) < 0) Assert.Equal(0, d2);
-                    else Assert.Equal(1, Math.Abs(d2));
+                    // Player 2 answers the same question; a right answer scores only if player 1's did not.
+                    int p2Key = Array.FindIndex(Duel.P2, down.Contains);
+                    int expected2 = p2Key < 0 ? 0 : p2Key != id ? -1 : expected1 == 1 ? 0 : 1;
+                    Assert.Equal(expected2, d2);
                 }
                 Assert.True(gm.time < time);
                 Assert.Equal(3, new[] { gm.p1_option.Text(0)!.Text, gm.p1_option.Text(1)!.Text, gm.p1_option.Text(2)!.Text }.Distinct().Count());

@@ -6,18 +6,18 @@ namespace Parlor.Games.Tests.MathDuel;
 /// <summary>Questions by difficulty and operation, and the three options around the answer.</summary>
 public class QuestionTests
 {
-    public static TheoryData<int, string, int, int> Cases()
+    public static TheoryData<int, string, string, int, int> Cases()
     {
-        var data = new TheoryData<int, string, int, int>();
+        var data = new TheoryData<int, string, string, int, int>();
         foreach (var (d, max, spread) in new[] { (0, 19, 20), (1, 99, 10), (2, 399, 10), (5, 399, 10) })
-            foreach (var op in new[] { "+", "-", "*", "/" })
-                data.Add(d, op, max, spread);
+            foreach (var (op, sign) in new[] { ("+", "+"), ("-", "-"), ("*", "×"), ("/", "÷") })
+                data.Add(d, op, sign, max, spread);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Operands_answers_and_options_follow_the_difficulty_and_the_operation(int difficult, string op, int max, int spread)
+    public void Operands_answers_and_options_follow_the_difficulty_and_the_operation(int difficult, string op, string sign, int max, int spread)
     {
         var random = new RandomSource(difficult * 7 + op[0]);
         var seenX = new HashSet<int>();
@@ -25,7 +25,8 @@ public class QuestionTests
         {
             var q = Questions.Pose(difficult, op, random);
             Assert.Equal(spread, q.Spread);
-            var parts = q.Text.Split($" {op} ");
+            // The question shows the sign the menu shows for its operation.
+            var parts = q.Text.Split($" {sign} ");
             Assert.Equal(2, parts.Length);
             int left = int.Parse(parts[0]), right = int.Parse(parts[1]);
             Assert.Equal(parts[0], left.ToString());

@@ -85,7 +85,7 @@ public class RaceTests
         var gm = t.First<Parlor.Games.MathDuel.MathGame.GameManager>();
         Assert.Null(gm.setting);
         Assert.Equal("/", gm.transaction);
-        var parts = gm.questiontxt!.Text.Split(" / ");
+        var parts = gm.questiontxt!.Text.Split(" ÷ ");
         Assert.InRange(int.Parse(parts[1]), 1, 19);
         Assert.InRange(int.Parse(parts[0]) / int.Parse(parts[1]), 1, 19);
     }
@@ -102,7 +102,8 @@ public class RaceTests
         {
             d.Gm.send_question(0);
             seen.Add(d.Gm.transaction[0]);
-            Assert.Contains($" {d.Gm.transaction} ", d.Gm.questiontxt!.Text);
+            string sign = d.Gm.transaction switch { "*" => "×", "/" => "÷", var t => t };
+            Assert.Contains($" {sign} ", d.Gm.questiontxt!.Text);
         }
         Assert.Equal(expected.ToHashSet(), seen);
     }

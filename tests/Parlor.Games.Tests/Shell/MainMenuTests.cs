@@ -95,6 +95,18 @@ public sealed class MainMenuTests
     }
 
     [Theory]
+    [InlineData(Key.Enter, true)]
+    [InlineData(Key.Escape, false)]
+    public void The_quit_dialog_takes_enter_to_quit_and_escape_to_stay(Key key, bool quits)
+    {
+        var t = ShellFixture.Start();
+        t.Press(Key.Escape).Press(key);
+        Assert.Equal(quits, t.Host.QuitRequested);
+        Assert.Equal(quits, t.Find("QuitDialog").ActiveSelf);
+        if (!quits) Assert.Equal("Home", t.Host.Scenes.ActiveName);
+    }
+
+    [Theory]
     [InlineData("Chess,ChessMain", "Chess")]
     [InlineData("Tic-Tac-Toe", "Tic-Tac-Toe")]
     [InlineData(",odd", "")]

@@ -49,12 +49,16 @@ public sealed class SnakesInterfaceTests
         Assert.Equal(0, t.Host.Audio.ListenerVolume);
     }
 
-    [Fact]
-    public void The_back_key_on_the_game_menu_quits_the_program()
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("QuitButton")]
+    public void The_back_key_and_the_menu_button_lead_to_the_main_menu_not_out_of_the_program(string way)
     {
         var t = Menu();
-        t.Press(Key.Escape);
-        Assert.True(t.Host.QuitRequested);
+        if (way == "Escape") t.Press(Key.Escape);
+        else t.Click(way);
+        t.Until(() => t.Host.Scenes.ActiveName == Parlor.Games.Shell.Navigation.SplashScene.HomeSceneName, 3);
+        Assert.False(t.Host.QuitRequested);
     }
 
     [Fact]

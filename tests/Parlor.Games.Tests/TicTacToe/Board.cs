@@ -52,6 +52,18 @@ public sealed class Board
         return this;
     }
 
+    /// <summary>Puts marks on the board without a turn, as a game that got there would have; X moves next.</summary>
+    public Board Put(params (int Row, int Col, char Mark)[] marks)
+    {
+        foreach (var (r, c, m) in marks)
+        {
+            Gm.currentMark = m;
+            Gm.AssignMarkOnSlot(Cell(r, c));
+        }
+        Gm.currentMark = Marks.X;
+        return this;
+    }
+
     /// <summary>Plays cells in turn: X takes the even places of the list, O the odd ones.</summary>
     public Board PlayAll(params (int Row, int Col)[] cells)
     {

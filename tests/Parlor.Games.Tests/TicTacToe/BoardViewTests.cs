@@ -21,7 +21,7 @@ public class BoardViewTests
 
     public static TheoryData<int, bool, bool> Sizes => new()
     {
-        { 3, false, false }, { 5, false, false }, { 10, true, true },
+        { 3, false, false }, { 5, false, false }, { 10, false, true },
     };
 
     [Theory]
@@ -38,6 +38,44 @@ public class BoardViewTests
     }
 
     [Fact]
+    public void The_ten_by_ten_sheet_sits_in_the_middle_starts_on_whole_rows_and_a_drag_reaches_both_ends()
+    {
+        var b = Board.Start(10);
+        var view = b.Gm.viewPort!.Owner.WorldRect;
+        var paper = b.T.Find("Paper");
+        Assert.InRange(view.Center.X, -1, 1);
+
+        // First view: the paper's top edge, then rows of whole cells down to the view's bottom edge.
+        Assert.Equal(view.Top, paper.WorldRect.Top, 0.5);
+        Assert.Equal(9, WholeRows(b, view));
+        Assert.True(view.Left <= paper.WorldRect.Left && paper.WorldRect.Right <= view.Right, "the paper is wider than its view");
+
+        var centre = view.Center;
+        for (int i = 0; i < 2; i++) b.T.Drag(centre, centre + new Vector2(0, 400), steps: 12).Seconds(1.5f);
+        Assert.Equal(view.Bottom, paper.WorldRect.Bottom, 0.5);
+        Assert.Equal(9, WholeRows(b, view));
+        Assert.True(view.Contains(Board.Centre(b.Cell(9, 9))));
+
+        for (int i = 0; i < 2; i++) b.T.Drag(centre, centre + new Vector2(0, -400), steps: 12).Seconds(1.5f);
+        Assert.Equal(view.Top, paper.WorldRect.Top, 0.5);
+    }
+
+    /// <summary>The rows wholly inside the view; no row may show only in part, but for a line's width at an edge.</summary>
+    private static int WholeRows(Board b, Parlor.Engine.Graphics.Rect view)
+    {
+        int whole = 0;
+        for (int r = 0; r < 10; r++)
+        {
+            var cell = b.Cell(r, 0).WorldRect;
+            bool inside = cell.Bottom >= view.Bottom - 0.5f && cell.Top <= view.Top + 0.5f;
+            bool outside = cell.Top <= view.Bottom + 0.5f || cell.Bottom >= view.Top - 0.5f;
+            Assert.True(inside || outside, $"row {r} shows in part: {cell.Bottom:F1}..{cell.Top:F1} in {view.Bottom:F1}..{view.Top:F1}");
+            if (inside) whole++;
+        }
+        return whole;
+    }
+
+    [Fact]
     public void Strokes_follow_the_board_when_its_view_is_dragged()
     {
         var b = Board.Start(10);
@@ -46,7 +84,7 @@ public class BoardViewTests
         var before = stroke.t1!.Position;
 
         var centre = b.Gm.viewPort!.Owner.WorldRect.Center;
-        b.T.Drag(centre, centre + new Vector2(-120, -200), steps: 12);
+        b.T.Drag(centre, centre + new Vector2(-120, 200), steps: 12);
         b.Seconds(1.5f);
         Assert.NotEqual(before, stroke.t1.Position);
         var lift = new Vector3(0, b.Gm.winLines.ySettings, 0);

@@ -43,17 +43,35 @@ public class EndOfGameTests
         Assert.Empty(b.T.Plays);
     }
 
-    [Fact]
-    public void The_code_is_read_when_the_panel_shows_so_a_line_in_the_last_second_counts()
+    /// <summary>Games decided by a move, then more moves tried in the second before the result shows.</summary>
+    public static TheoryData<string, int, bool, bool, (int, int, char)[], (int, int)[], (int, int)[], (int, int), string> DecidedGames => new()
     {
-        // Five by five with first match: X's line ends it, and O's line in the same second evens it.
-        var b = Board.Start(5, firstMatch: true).PlayAll((0, 0), (4, 0), (0, 1), (4, 1), (0, 2));
-        Assert.Equal(1, b.Gm.kazanansayi);
-        b.Play(4, 2);
-        Assert.Equal((1, 1), (b.Gm.playeroneScore, b.Gm.playertwoScore));
-        Assert.Equal(3, b.Gm.kazanansayi);
+        // O's middle row decides it; X's top row a quarter of a second later must not even it.
+        { "3x3, O's line", 3, false, false, [], [(0, 0), (1, 0), (0, 1), (1, 1), (2, 2), (1, 2)], [(0, 2)], (0, 1), "p2" },
+        // First line wins: X's line ends it, O's line and X's next line in the same second do not count.
+        { "5x5, first line wins", 5, true, false, [], [(0, 0), (4, 0), (0, 1), (4, 1), (0, 2)], [(4, 2), (1, 0), (3, 3), (2, 0)], (1, 0), "p1" },
+        // Against the computer: X's top row wins; the computer's bottom row, open too, is not played.
+        { "3x3, against the computer", 3, false, true, [(0, 0, 'X'), (0, 1, 'X'), (2, 0, 'O'), (2, 1, 'O')], [(0, 2)], [(1, 1)], (1, 0), "p1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DecidedGames))]
+    public void A_decided_game_takes_no_more_moves_and_its_result_stands(string kind, int size, bool firstMatch, bool ai,
+        (int, int, char)[] setup, (int, int)[] moves, (int, int)[] late, (int, int) score, string banner)
+    {
+        var b = Board.Start(size, firstMatch, ai).Put(setup).PlayAll(moves);
+        var marks = b.Gm.consumedSlots;
+        Assert.Equal(score, (b.Gm.playeroneScore, b.Gm.playertwoScore));
+        foreach (var (r, c) in late)
+        {
+            b.Seconds(0.25f).Play(r, c);
+            Assert.Null(b.MarkAt(r, c));
+        }
         b.Seconds(1.1f);
-        Assert.Equal("draw", b.VisibleBanner());
-        Assert.Equal(2, b.Gm.ResultRoutinesStarted);
+        Assert.Equal(marks, b.Gm.consumedSlots);
+        Assert.Equal(score, (b.Gm.playeroneScore, b.Gm.playertwoScore));
+        Assert.Equal(banner, b.VisibleBanner());
+        Assert.Equal(1, b.Gm.ResultRoutinesStarted);
+        _ = kind;
     }
 }

@@ -66,7 +66,7 @@ public sealed class UiViewController : Singleton<UiViewController>, IUiView
     }
 
     public static string NoAdsMessage(float delay) =>
-        "After watching rewarded video Ads will be disappear for one game session. Video start from "
+        "After you watch the rewarded video, there are no ads for one game session. The video starts in "
         + delay.ToString("0.#######", CultureInfo.InvariantCulture) + " seconds.";
 
     private IEnumerator RaiseNoAds(float delay)
@@ -107,10 +107,15 @@ public sealed class UiViewController : Singleton<UiViewController>, IUiView
         if (EnemyNameTextMesh != null) EnemyNameTextMesh.text = EnemyName;
     }
 
-    public void ShowUserWinMessage() => Show(UserName + " Win");
-    public void ShowAIWinMessage() => Show(EnemyName + "  Win");
-    public void ShowPlayerNoMovesMessage() => Show(EnemyName + " Win! " + UserName + " have no available moves!");
-    public void ShowAINoMovesMessage() => Show(UserName + " Win!  " + EnemyName + " have no available moves!");
+    public void ShowUserWinMessage() => Show(Wins(UserName) + "!");
+    public void ShowAIWinMessage() => Show(Wins(EnemyName) + "!");
+    public void ShowPlayerNoMovesMessage() => Show(Wins(EnemyName) + "! " + Has(UserName) + " no moves left.");
+    public void ShowAINoMovesMessage() => Show(Wins(UserName) + "! " + Has(EnemyName) + " no moves left.");
+
+    /// <summary>"You win", "AI wins", "Player 2 wins": the verb agrees with the name.</summary>
+    private static string Wins(string name) => name == YourName ? name + " win" : name + " wins";
+
+    private static string Has(string name) => name == YourName ? name + " have" : name + " has";
 
     private void Show(string message)
     {

@@ -8,11 +8,24 @@ internal sealed partial class FastPosition
 
     /// <summary>
     /// The strictly legal moves of one side (the board's findStrictLegalMoves): the legal moves less the
-    /// marker and less the moves after which the mover's king stands attacked. Only king moves and en
-    /// passant need the test: the legal list already keeps every other move off its pins and to the
-    /// answers of a check. Uses buffer up to start + <see cref="MoveRoom"/>; may return 0.
+    /// marker and less the moves after which the mover's king stands attacked. A side with one king has
+    /// them worked out from its king; any other the long way. Uses buffer up to start +
+    /// <see cref="MoveRoom"/>; may return 0.
     /// </summary>
     public int GenerateStrict(bool white, FastMove[] buffer, int start)
+    {
+        sbyte king = white ? (sbyte)6 : (sbyte)-6;
+        if (_pieceCounts[king + 6] == 1)
+            return GenerateStrictFromKing(white, Array.IndexOf(Sq, king), buffer, start);
+        return GenerateStrictByFilter(white, buffer, start);
+    }
+
+    /// <summary>
+    /// The same moves found the long way, for any number of kings: the legal list, filtered. Only king
+    /// moves and en passant need the test: the legal list already keeps every other move off its pins
+    /// and to the answers of a check.
+    /// </summary>
+    internal int GenerateStrictByFilter(bool white, FastMove[] buffer, int start)
     {
         int n = GenerateLegal(white, buffer, start);
         int end = start + n;
@@ -130,8 +143,20 @@ internal sealed partial class FastPosition
             _perftBuffer = new FastMove[needed];
     }
 
+    /// <summary>How many moves <see cref="GenerateStrict"/> would write; uses the same room in the buffer.</summary>
+    internal int CountStrict(bool white, FastMove[] buffer, int start)
+    {
+        sbyte king = white ? (sbyte)6 : (sbyte)-6;
+        if (_pieceCounts[king + 6] == 1)
+            return CountStrictFromKing(white, Array.IndexOf(Sq, king), buffer, start);
+        return GenerateStrictByFilter(white, buffer, start);
+    }
+
     private long PerftFrom(int depth, int start, bool countPromotions, ref long promotions)
     {
+        // The last ply is only counted.
+        if (depth == 1 && !countPromotions)
+            return CountStrict(WhiteTurn, _perftBuffer, start);
         int n = GenerateStrict(WhiteTurn, _perftBuffer, start);
         if (countPromotions)
         {

@@ -36,6 +36,14 @@ internal sealed class MoveTables
     public readonly int[] PawnCaptureFirst;
     public readonly byte[] PawnCapture;
 
+    // The same targets as one bit per square, for boards of at most 64 squares (else empty): counting
+    // moves is then a matter of masks. A ray's squares run one way, rising or falling.
+    public readonly ulong[] StepMask = Array.Empty<ulong>();
+    public readonly ulong[] PawnCaptureMask = Array.Empty<ulong>();
+    public readonly ulong[] RayMask = Array.Empty<ulong>();
+    public readonly bool[] RayRises = Array.Empty<bool>();
+    public bool HasMasks => Count <= 64;
+
     /// <summary>What a piece adds to the evaluation on a square: [(code + 6) * Count + square].</summary>
     public readonly int[] Contribution;
 
@@ -175,12 +183,40 @@ internal sealed class MoveTables
         PawnCaptureFirst = captureFirst.ToArray();
         PawnCapture = capture.ToArray();
 
+        if (HasMasks)
+        {
+            StepMask = Masks(StepFirst, StepTargets);
+            PawnCaptureMask = Masks(PawnCaptureFirst, PawnCapture);
+            RayMask = Masks(RayStart, RayTargets);
+            RayRises = new bool[RayStart.Length - 1];
+            for (int slot = 0; slot < 3; slot++)
+            {
+                for (int sq = 0; sq < Count; sq++)
+                {
+                    for (int r = SliderRayFirst[slot * Count + sq]; r < SliderRayFirst[slot * Count + sq + 1]; r++)
+                        RayRises[r] = RayTargets[RayStart[r]] > sq;
+                }
+            }
+        }
+
         Contribution = new int[13 * Count];
         for (int code = -6; code <= 6; code++)
         {
             for (int sq = 0; sq < Count; sq++)
                 Contribution[(code + 6) * Count + sq] = PieceValue(code, sq);
         }
+    }
+
+    // One mask per list: entry k covers targets[first[k] .. first[k + 1]).
+    private static ulong[] Masks(int[] first, byte[] targets)
+    {
+        var masks = new ulong[first.Length - 1];
+        for (int k = 0; k < masks.Length; k++)
+        {
+            for (int i = first[k]; i < first[k + 1]; i++)
+                masks[k] |= 1UL << targets[i];
+        }
+        return masks;
     }
 
     internal static string Key(int kind, int square) =>

@@ -23,6 +23,11 @@ public static class ChessBoardScene
     public static readonly Vector2 BoardCentre = new(-150, -10);
     public const float FrameWidth = 24;
 
+    /// <summary>Where the stacks of captured pieces start, in squares from the board's centre.</summary>
+    public static readonly Vector3 WhiteTakenFlat = new(4.72f, -3.4f, 0);
+    public static readonly Vector3 BlackTakenFlat = new(5.32f, -3.4f, 0);
+    public static readonly Vector3 BlackTaken3D = new(-4.72f, -3.4f, 0);
+
     public static readonly Rgba LightSquare = Rgba.FromHex(0xEFD9B4);
     public static readonly Rgba DarkSquare = Rgba.FromHex(0xB07A4F);
     public static readonly Rgba RecentMove = Rgba.FromHex(0xF2D648);
@@ -79,8 +84,8 @@ public static class ChessBoardScene
             flipTarget = holder,
             pieceTemplate = PieceTemplate,
             boardSurface = surface,
-            whiteDeadPiecesLocation = new Vector3(4.72f, -3.4f, 0),
-            blackDeadPiecesLocation = new Vector3(5.32f, -3.4f, 0),
+            whiteDeadPiecesLocation = WhiteTakenFlat,
+            blackDeadPiecesLocation = BlackTakenFlat,
             source = controller.AddComponent(new AudioSource()),
         };
         frame.Board = b;
@@ -111,6 +116,11 @@ public static class ChessBoardScene
             ground.SetActive(!as3d);
             view3d.SetActive(as3d);
             surface.Size = as3d ? new Vector2(900, 716) : new Vector2(SquarePixels * 8, SquarePixels * 8);
+            // Seen in perspective the board's near corner comes close to the panel, leaving room for one
+            // stack beside it: in 3D black's captured pieces stand on the other side of the board.
+            b.whiteDeadPiecesLocation = WhiteTakenFlat;
+            b.blackDeadPiecesLocation = as3d ? BlackTaken3D : BlackTakenFlat;
+            b.RestackDead();
             if (as3d)
             {
                 b.PointerToBoard = p => solid.PointerToBoard(p);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Parlor.Engine;
 using Parlor.Engine.Graphics;
 using Parlor.Engine.Ui;
@@ -27,8 +28,8 @@ public sealed class MoveLogText : Component, IDrawable
     {
         if (View == null) return;
         var view = View.Owner.LocalRect;
-        // The log is as tall as its lines: the record stops breaking lines after move 99, so a
-        // height that grew by a fixed step a move would leave the view on empty space.
+        // The log is as tall as its lines as shown: a height that grew by a fixed step a move would
+        // not match them.
         float h = MathF.Max(view.Height, LineCount * LineHeight + Padding * 2);
         Owner.Size = Owner.Size with { Y = h };
         float y = h <= view.Height ? view.Top : view.Bottom + h;
@@ -36,20 +37,45 @@ public sealed class MoveLogText : Component, IDrawable
         CachedLayer.Touch(this);
     }
 
-    private int LineCount => Text.Count(c => c == '\n') + 1;
+    private int LineCount => Lines.Count;
+
+    /// <summary>
+    /// The lines as shown: those of the text, with a line of its own for every move number, since the
+    /// record writes move 100 and later on the line of move 99.
+    /// </summary>
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            if (!ReferenceEquals(Text, linesOf))
+            {
+                linesOf = Text;
+                lines = MoveNumber.Replace(Text, "\n ").Split('\n');
+            }
+            return lines;
+        }
+    }
+
+    private static readonly Regex MoveNumber = new(@"(?<=\S) (?=\d+\.)");
+    private string? linesOf;
+    private string[] lines = [];
 
     public void Draw(Painter p)
     {
         var r = Owner.LocalRect;
-        var lines = Text.Split('\n');
-        int last = lines.Length - 1;
-        while (last > 0 && string.IsNullOrWhiteSpace(lines[last])) last--;
-        float y = r.Top - Padding - LineHeight / 2;
-        for (int i = 0; i < lines.Length; i++, y -= LineHeight)
+        var shown = Lines;
+        int last = shown.Count - 1;
+        while (last > 0 && string.IsNullOrWhiteSpace(shown[last])) last--;
+        float y = r.Top - Padding - LineHeight / 2, room = r.Width - 2 * Padding;
+        for (int i = 0; i < shown.Count; i++, y -= LineHeight)
         {
-            if (lines[i].Length == 0) continue;
+            if (shown[i].Length == 0) continue;
             var colour = i == last && i > 0 ? Newest : i == 0 ? Color.Faded(0.7f) : Color;
-            p.Text(lines[i].TrimEnd(), new Vector2(r.Left + Padding, y), FontSize, colour, TextAlign.Left);
+            string line = shown[i].TrimEnd();
+            // A line wider than the view is written smaller rather than cut off at its edge.
+            float width = p.MeasureText(line, FontSize).X;
+            float size = width > room ? FontSize * room / width : FontSize;
+            p.Text(line, new Vector2(r.Left + Padding, y), size, colour, TextAlign.Left);
         }
     }
 }

@@ -27,6 +27,7 @@ public sealed partial class cgChessBoardScript
             _abstractBoard.revert();
         keyboardPicked = -1;
         setBoardTo(_abstractBoard);
+        if (highlightLastMove) MarkLastMove();
         // At the very start of a game the computer's first move is the only one left to take back.
         if (Mode is BoardMode.PlayerVsEngine or BoardMode.EngineVsPlayer && !playerCanMove) AskEngine(whiteTurnToMove);
     }

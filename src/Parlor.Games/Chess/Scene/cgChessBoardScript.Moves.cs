@@ -24,7 +24,7 @@ public sealed partial class cgChessBoardScript
             // own pieces puts it down there.
             if (keyboardPicked >= 0)
             {
-                var target = PointerToBoard?.Invoke(pointer) is Vector2 spot ? NearestSquare(spot) : null;
+                var target = PointerToBoard?.Invoke(pointer) is Vector2 spot ? SquareUnder(spot) : null;
                 bool plays = PieceOn(keyboardPicked) is { } held && FindDrop(held, target) != null;
                 if (plays || piece == null || piece.white != whiteTurnToMove)
                 {
@@ -36,14 +36,32 @@ public sealed partial class cgChessBoardScript
             piece?.OnPress();
         }
         if (_downPiece == null) return;
-        if (input.PointerHeld && PointerToBoard?.Invoke(pointer) is Vector2 at)
+        var at = PointerToBoard?.Invoke(pointer);
+        if (input.PointerHeld && at is Vector2 heldAt)
         {
-            _downPiece.BoardPoint = at;
+            _downPiece.BoardPoint = heldAt;
             _downPiece.lift = HeldLift;
             _downPiece.glide = 1;
             Touch();
         }
-        if (input.PointerReleased || !input.PointerHeld) _downPiece.OnRelease();
+        if (input.PointerReleased || !input.PointerHeld)
+        {
+            // Where the pointer is let go decides the drop, even when the piece was last drawn elsewhere.
+            if (at is Vector2 end) _downPiece.BoardPoint = end;
+            _releasedNowhere = at == null;
+            _downPiece.OnRelease();
+            _releasedNowhere = false;
+        }
+    }
+
+    /// <summary>Set while a drop is handled whose pointer met no point of the board's plane.</summary>
+    private bool _releasedNowhere;
+
+    /// <summary>The square under a point of the board's plane, or null off the board.</summary>
+    public cgSquareScript? SquareUnder(Vector2 at)
+    {
+        var s = NearestSquare(at);
+        return s != null && MathF.Abs(s.BoardPoint.X - at.X) <= 0.5f && MathF.Abs(s.BoardPoint.Y - at.Y) <= 0.5f ? s : null;
     }
 
     private bool OnBoardSurface(Vector2 pointer)
@@ -84,7 +102,8 @@ public sealed partial class cgChessBoardScript
         piece.lift = 0;
         // The marks of the held piece go before the move, so the mark of the move itself stays.
         if (highlightLastMove) ClearMarks();
-        var target = NearestSquare(piece.BoardPoint);
+        // A piece let go off the board goes back: the drop means no square.
+        var target = _releasedNowhere ? null : SquareUnder(piece.BoardPoint);
         // Let go where it was picked up: the piece stays picked up, and a click on a square plays it.
         if (target != null && target == piece.square && playerCanMove && piece.white == whiteTurnToMove)
         {
@@ -167,14 +186,19 @@ public sealed partial class cgChessBoardScript
         whiteTurnToMove = b.whiteTurnToMove;
         Touch();
         _checkGameOver();
-        if (highlightLastMove && Square(m.to) is { } marked)
-        {
-            // Only the newest move is marked: a quick game would light up half the board.
-            foreach (var s in _squares)
-                if (s != marked && s.color == s.recentMoveColor) s.changeColor(s.startColor);
-            marked.highlightTemporarily(marked.recentMoveColor);
-        }
+        if (highlightLastMove) MarkLastMove();
         if (Mode == BoardMode.EngineVsEngine && !GameOver) AskEngine(whiteTurnToMove);
+    }
+
+    /// <summary>Marks the destination of the last move on the board for a while, and no other square.</summary>
+    public void MarkLastMove()
+    {
+        // Only the newest move is marked: a quick game would light up half the board, and a move
+        // taken back leaves no mark behind.
+        var last = _abstractBoard is { moves.Count: > 0 } b ? Square(b.moves[^1].to) : null;
+        foreach (var s in _squares)
+            if (s != last && s.color == s.recentMoveColor) s.clearHighlight();
+        last?.highlightTemporarily(last.recentMoveColor);
     }
 
     private void Glide()

@@ -250,15 +250,33 @@ public sealed partial class cgChessBoardScript : Behaviour
         piece.dead = true;
         if (piece.stacked) return;
         piece.stacked = true;
-        var at = piece.white ? whiteDeadPiecesLocation : blackDeadPiecesLocation;
-        int count = piece.white ? _deadWhitePieces++ : _deadBlackPieces++;
-        piece.Owner.LocalPosition = at + new Vector3(0, 0.6f * count, 0);
+        if (piece.white) _deadWhitePieces++;
+        else _deadBlackPieces++;
         piece.Owner.LocalScale = new Vector3(DeadScale, DeadScale, 1);
         piece.lift = 0;
         piece.glide = 1;
         _deadPieces.Add(piece);
+        RestackDead();
+    }
+
+    /// <summary>Lays out both stacks of captured pieces from their locations, in the order they were taken.</summary>
+    public void RestackDead()
+    {
+        foreach (bool white in new[] { true, false })
+        {
+            var at = white ? whiteDeadPiecesLocation : blackDeadPiecesLocation;
+            int count = white ? _deadWhitePieces : _deadBlackPieces;
+            // Past the height it may take, the whole stack closes up rather than running off the window.
+            float step = count > 1 ? MathF.Min(0.6f, deadPiecesHeight / (count - 1)) : 0.6f;
+            int i = 0;
+            foreach (var p in _deadPieces)
+                if (p.white == white) p.Owner.LocalPosition = at + new Vector3(0, step * i++, 0);
+        }
         Touch();
     }
+
+    /// <summary>How far a stack of captured pieces may reach from its first piece to its last, in squares.</summary>
+    public float deadPiecesHeight = 6.8f;
 
     /// <summary>Captured pieces are shown smaller, so a stack of them stays beside the board.</summary>
     public const float DeadScale = 0.6f;

@@ -56,6 +56,14 @@ public sealed class cgSquareScript : Behaviour, IDrawable
         highlight = StartRoutine(Highlight(c));
     }
 
+    /// <summary>Ends a mark at once: the start colour, and no timed mark left to come back.</summary>
+    public void clearHighlight()
+    {
+        StopRoutine(highlight);
+        highlight = null;
+        changeColor(startColor);
+    }
+
     private IEnumerator Highlight(Rgba c)
     {
         changeColor(c);

@@ -6,11 +6,14 @@ namespace Parlor.Games.Hangman.Scene;
 
 /// <summary>
 /// The seven hangman pictures drawn in ink: the empty gallows, then head, body, arms and legs one by one.
-/// Their number is the wrong-guess limit, so the seventh wrong letter after the full figure loses the word.
+/// Each wrong letter adds one part, so the sixth completes the figure and loses the word.
 /// </summary>
 public static class HangmanPictures
 {
     public const int Count = 7;
+
+    /// <summary>The wrong letters a word allows: one for each picture after the empty gallows.</summary>
+    public const int Misses = Count - 1;
 
     public static readonly IReadOnlyList<Sprite> All = Enumerable.Range(0, Count)
         .Select(stage => Sprite.From($"hangman_{stage}", (p, r, tint) => Draw(p, r, tint, stage)))

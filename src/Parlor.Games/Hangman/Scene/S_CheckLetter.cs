@@ -25,8 +25,8 @@ public sealed class S_CheckLetter : Behaviour
 
     public int fault;
     public int hits;
-    /// <summary>The wrong letters so far; its length comes with the scene and is at least the limit.</summary>
-    public char[] wrongLetters = Enumerable.Repeat(' ', 8).ToArray();
+    /// <summary>The wrong letters so far, one place for each miss the word allows.</summary>
+    public char[] wrongLetters = Enumerable.Repeat(' ', HangmanPictures.Misses).ToArray();
     public int i;
     public bool alreadyTyped;
     public bool isEnding;
@@ -52,7 +52,12 @@ public sealed class S_CheckLetter : Behaviour
 
     private Vector3 wordHome, slideOut = new(1000, 0, 0), slideIn = new(-1368, 0, 0);
 
-    public int Limit => ui?.Limit ?? HangmanPictures.Count;
+    // The routine that ends the word (the lost-word pause or the slide), and whether the solved word is still
+    // on its way out: next then only hurries it, so the new word never shows on the old one's text.
+    private Routine? ending;
+    private bool slidingOut, hurry;
+
+    public int Limit => ui?.Limit ?? HangmanPictures.Misses;
     public IEnumerable<char> WrongSoFar => wrongLetters.Take(i);
 
     protected override void Start()
@@ -149,13 +154,13 @@ public sealed class S_CheckLetter : Behaviour
         kelimedeigs = true;
         if (correctWord != null)
         {
-            correctWord.Text = "The word was  " + gm.word;
+            correctWord.Text = "The word was " + gm.word;
             correctWord.Owner.SetActive(true);
         }
         sounds?.Play(sounds.error);
         gm.keyboard?.SetActive(false);
         isEnding = true;
-        StartRoutine(LostWord());
+        ending = StartRoutine(LostWord());
     }
 
     private void WinWord()
@@ -174,7 +179,7 @@ public sealed class S_CheckLetter : Behaviour
         kelimedeigs = true;
         isEnding = true;
         sounds?.Play(sounds.hit);
-        StartRoutine(Slide(SlideSeconds));
+        ending = StartRoutine(Slide(SlideSeconds));
     }
 
     private void HideEffects()
@@ -186,6 +191,7 @@ public sealed class S_CheckLetter : Behaviour
     {
         kelimeyanlis?.SetBool("ssyandi", true);
         yield return new WaitForSeconds(LostPause);
+        ending = null;
         Next();
     }
 
@@ -198,14 +204,24 @@ public sealed class S_CheckLetter : Behaviour
             Host.Tweens.KillAll(text);
             text.LocalPosition = wordHome;
             var move = Host.Tweens.MoveLocal(text, slideOut, seconds).SetEase(Ease.InQuad);
-            yield return new WaitUntil(() => !move.IsAlive);
+            slidingOut = true;
+            hurry = false;
+            yield return new WaitUntil(() => !move.IsAlive || hurry);
+            slidingOut = false;
+            Host.Tweens.KillAll(text);
         }
-        Next();
+        ending = null;
+        NextWord();
+        int left = kelimesayisi;
         if (text != null)
         {
             text.LocalPosition = slideIn;
-            Host.Tweens.MoveLocal(text, wordHome, seconds).SetEase(Ease.OutQuad);
+            var back = Host.Tweens.MoveLocal(text, wordHome, seconds).SetEase(Ease.OutQuad);
+            yield return new WaitUntil(() => !back.IsAlive);
         }
+        // The "+1" belongs to the word just won: it goes once the next word is in place, unless that one has
+        // already ended and shown its own.
+        if (left == kelimesayisi && !isEnding) HideEffects();
     }
 
     /// <summary>Brings the next word once this one is over; while it is in play only the button shakes.</summary>
@@ -217,6 +233,19 @@ public sealed class S_CheckLetter : Behaviour
             if (nextButton != null) ShakeAtHome(nextButton, 10);
             return;
         }
+        if (slidingOut)
+        {
+            hurry = true;
+            return;
+        }
+        // Next during the lost-word pause cuts it short; the pause must not bring yet another word later.
+        ending?.Stop();
+        ending = null;
+        NextWord();
+    }
+
+    private void NextWord()
+    {
         i = fault = hits = 0;
         ui?.ShowPicture(0);
         Array.Fill(wrongLetters, ' ');

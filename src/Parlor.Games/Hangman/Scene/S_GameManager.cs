@@ -108,25 +108,37 @@ public sealed class S_GameManager : Behaviour
         RandomWord();
     }
 
+    /// <summary>The words already played in this game; none comes again while the theme has others left.</summary>
+    public readonly HashSet<string> usedWords = new(StringComparer.OrdinalIgnoreCase);
+
     /// <summary>Draws the next hidden word from the theme, or from every word in all-words mode.</summary>
     public void RandomWord()
     {
-        WordManager pick;
-        if (themeIndex == Themes.All)
-        {
-            indexWord = Host.Random.Range(0, ListOfWords.Count);
-            pick = ListOfWords[indexWord];
-            randonIndexTip = pick.tip;
-            SetHint(pick.tip);
-        }
-        else
+        IReadOnlyList<WordManager> from = ListOfWords;
+        if (themeIndex != Themes.All)
         {
             wordsByTheme.Clear();
             foreach (var w in ListOfWords) if (w.tip == themeIndex) wordsByTheme.Add(w);
-            indexWord = Host.Random.Range(0, wordsByTheme.Count);
-            pick = wordsByTheme[indexWord];
-            SetHint(themeIndex);
+            from = wordsByTheme;
         }
+        if (from.Count == 0) return;
+        var fresh = new List<int>(from.Count);
+        for (int k = 0; k < from.Count; k++) if (!usedWords.Contains(from[k].word)) fresh.Add(k);
+        if (fresh.Count == 0)
+        {
+            // Every word has been played: the draw starts over rather than running dry.
+            usedWords.Clear();
+            for (int k = 0; k < from.Count; k++) fresh.Add(k);
+        }
+        indexWord = fresh[Host.Random.Range(0, fresh.Count)];
+        var pick = from[indexWord];
+        usedWords.Add(pick.word);
+        if (themeIndex == Themes.All)
+        {
+            randonIndexTip = pick.tip;
+            SetHint(pick.tip);
+        }
+        else SetHint(themeIndex);
         ShowWord(pick.word);
     }
 

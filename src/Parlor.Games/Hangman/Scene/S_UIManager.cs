@@ -4,13 +4,17 @@ using Parlor.Engine.Ui;
 
 namespace Parlor.Games.Hangman.Scene;
 
-/// <summary>Holds the hangman pictures and the image that shows one of them; their number is the wrong-guess limit.</summary>
+/// <summary>
+/// Holds the hangman pictures and the image that shows one of them. The first is the empty gallows and each
+/// wrong letter shows the next, so the limit is one less than their number: the last picture comes with the
+/// miss that loses the word.
+/// </summary>
 public sealed class S_UIManager : Behaviour
 {
     public IReadOnlyList<Sprite> hangmanSprites = HangmanPictures.All;
     public Image? hangmanImage;
 
-    public int Limit => hangmanSprites.Count;
+    public int Limit => Math.Max(hangmanSprites.Count - 1, 1);
     public int Shown { get; private set; }
 
     /// <summary>Shows picture number <paramref name="index"/> when there is one; otherwise the picture stays.</summary>

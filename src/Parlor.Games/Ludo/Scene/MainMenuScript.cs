@@ -4,7 +4,7 @@ using Parlor.Games.Shell.Navigation;
 
 namespace Parlor.Games.Ludo.Scene;
 
-/// <summary>The ludo menu: two, three or four players, the quit button, and the way back to the collection.</summary>
+/// <summary>The ludo menu: two, three or four players, and the way back to the collection (its button and Escape).</summary>
 public sealed class MainMenuScript : Behaviour
 {
     public const string SharedKey = "Ludo.Settings";
@@ -22,10 +22,11 @@ public sealed class MainMenuScript : Behaviour
     public void three_player() => Choose(3);
     public void four_player() => Choose(4);
 
+    /// <summary>The menu's button: back to the main menu, whose quit dialog is the one way out of the program.</summary>
     public void quit()
     {
         sound?.ButtonCue();
-        Host.Quit();
+        Back();
     }
 
     public void Back() => fade?.FadeToLevel(BackScene);

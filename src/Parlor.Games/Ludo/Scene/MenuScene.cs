@@ -8,7 +8,7 @@ using Parlor.Games.Shell.Sound;
 
 namespace Parlor.Games.Ludo.Scene;
 
-/// <summary>The menu scene "LudoMenu": how many play, and the quit button.</summary>
+/// <summary>The menu scene "LudoMenu": how many play, and the button back to the main menu.</summary>
 public static class MenuScene
 {
     public const string Name = GameScript.MenuSceneName;
@@ -44,7 +44,7 @@ public static class MenuScene
             UiKit.Text(card, "Caption", caption, 0, -82, 240, 40, Palette.Heading - 6, Palette.Text);
         }
 
-        UiKit.Button(ground, "QuitButton", "Quit", 0, -200, 200, 60, ButtonStyle.Quiet, menu.quit);
+        UiKit.Button(ground, "QuitButton", "Main menu", 0, -200, 200, 60, ButtonStyle.Quiet, menu.quit);
         UiKit.Text(ground, "Hint", "2 3 4 choose the players  ·  Esc back to Parlor", 0, -300, 640, 28, Palette.Small - 2, Palette.TextDim);
         UiKit.IconButton(canvas, "BackButton", Icons.Back, -590, 318, 56, onClick: menu.Back);
         SoundPanel.AddTo(canvas, 555, 318);

@@ -137,8 +137,10 @@ public static class BoardScene
     private static void EndPanel(Parlor.Engine.Scene scene, GameInterfaceManager ui)
     {
         var result = ResultPanel.Build(scene, "panelEndGame", "EndPanel");
-        ui.p1 = result.Banner("p1", "Player 1 wins!", Palette.Gold, "the most stones in the store");
-        ui.p2 = result.Banner("p2", "Player 2 wins!", Palette.Teal.Lighter(0.2f), "the most stones in the store");
+        ui.p1 = result.Banner("p1", "Player 1 wins!", Palette.Gold, SideNames.MostStones);
+        ui.p2 = result.Banner("p2", "Player 2 wins!", Palette.Teal.Lighter(0.2f), SideNames.MostStones);
+        ui.p1Reason = ui.p1.Find("Sub")?.GetComponent<Label>();
+        ui.p2Reason = ui.p2.Find("Sub")?.GetComponent<Label>();
         ui.draw = result.Banner("draw", "Draw", Palette.Text, "both stores hold the same");
         ui.textDraw = ui.draw.GetComponent<Label>();
         ui.winner_text = result.Detail;

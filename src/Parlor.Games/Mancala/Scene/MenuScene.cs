@@ -45,8 +45,8 @@ public static class MenuScene
         PanelMotion.Attach(selection);
         menu.panelSelection = selection;
 
-        var levels = UiKit.Panel(canvas, "panelAIDifficulty", 0, -60, 620, 400, Palette.Panel, 28);
-        UiKit.Text(levels, "Heading", "The computer's level", 0, 150, 560, 44, Palette.Heading - 6, Palette.Text);
+        var levels = UiKit.Panel(canvas, "panelAIDifficulty", 0, -60, 660, 400, Palette.Panel, 28);
+        UiKit.Text(levels, "Heading", "The computer's level", 0, 150, 580, 44, Palette.Heading - 6, Palette.Text);
         var buttons = new List<(Button Button, Func<ConfigurationManager, GameConfiguration?> Config)>();
         (string Key, string Note)[] notes =
         [
@@ -57,8 +57,9 @@ public static class MenuScene
         for (int i = 0; i < 3; i++)
         {
             float y = 74 - i * 80;
-            var b = UiKit.Button(levels, notes[i].Key, "", -120, y, 220, 62, i == 0 ? ButtonStyle.Primary : ButtonStyle.Secondary);
-            UiKit.Text(levels, notes[i].Key + "Note", notes[i].Note, 130, y, 280, 30, Palette.Small - 2, Palette.TextDim, TextAlign.Left).Owner.LocalPosition = new Vector3(170, y, 0);
+            // The button on the left half, its note on the right, clear of the panel's edge.
+            var b = UiKit.Button(levels, notes[i].Key, "", -135, y, 200, 62, i == 0 ? ButtonStyle.Primary : ButtonStyle.Secondary);
+            UiKit.Text(levels, notes[i].Key + "Note", notes[i].Note, 140, y, 290, 30, Palette.Small - 2, Palette.TextDim, TextAlign.Left);
             b.Owner.AddComponent(new RoomButtonUI { textName = UiKit.LabelOf(b) });
             buttons.Add((b, null!));
         }
@@ -69,12 +70,12 @@ public static class MenuScene
         PanelMotion.Attach(levels);
         menu.panelAIDifficulty = levels;
 
-        UiKit.Text(canvas, "Hint", "1 computer  ·  L level  ·  2 two players  ·  3 tutorial  ·  Esc home", 0, -318, 760, 26, Palette.Small - 2, Palette.TextDim);
+        var hint = UiKit.Text(canvas, "Hint", MenuKeys.MainHint, 0, -318, 760, 26, Palette.Small - 2, Palette.TextDim);
         UiKit.IconButton(canvas, "HomeButton", Icons.Home, -590, 318, 56, onClick: () => fade.FadeToLevel(SplashScene.HomeSceneName));
         SoundPanel.AddTo(canvas, 555, 318);
 
         scene.Add("MainInterfaceManager").AddComponent(menu);
-        scene.Add("MenuKeys").AddComponent(new MenuKeys { menu = menu, fade = fade });
+        scene.Add("MenuKeys").AddComponent(new MenuKeys { menu = menu, fade = fade, hint = hint });
         scene.Add("SoundManager").AddComponent(new mancala_sound_manager());
         scene.Add("RoomButtons").AddComponent(new RoomButtonsSetup { menu = menu });
     }

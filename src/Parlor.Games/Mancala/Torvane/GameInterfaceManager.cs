@@ -37,8 +37,14 @@ public sealed class GameInterfaceManager : InterfaceManager
     public float messageDelay = 2f;
     public int kazanansayi;
 
-    /// <summary>A reason shown under the banner (a clock that ran out); empty for a plain end.</summary>
+    /// <summary>A line shown under the banner instead of the final score; empty for the score.</summary>
     public string endDetail = "";
+
+    /// <summary>The small line under each winner's banner, which tells why that side won.</summary>
+    public Label? p1Reason, p2Reason;
+
+    /// <summary>The side whose turn clock ran out, or none when the game ended on the board.</summary>
+    public GameManager.Turn timedOut = GameManager.Turn.NONE;
 
     private readonly EndOfGame end = new();
     private Routine? message;
@@ -60,6 +66,9 @@ public sealed class GameInterfaceManager : InterfaceManager
         {
             OpenMenu(panelEndGame);
             if (winner_text != null) winner_text.Text = endDetail.Length > 0 ? endDetail : $"Final score {textP1Score?.Text} : {textP2Score?.Text}";
+            string reason = timedOut == GameManager.Turn.NONE ? SideNames.MostStones : SideNames.RanOutOfTime(timedOut, AgainstComputer);
+            if (p1Reason != null) p1Reason.Text = reason;
+            if (p2Reason != null) p2Reason.Text = reason;
             p1WinBadge?.SetActive(kazanansayi == 1);
             p2WinBadge?.SetActive(kazanansayi == 2);
         };
@@ -81,11 +90,15 @@ public sealed class GameInterfaceManager : InterfaceManager
         CloseMenu(panelQuit);
     }
 
+    private bool AgainstComputer => playerData.gameMode == GameConfiguration.GameMode.AGAINST_AI;
+
     public void Initialize()
     {
-        bool computer = playerData.gameMode == GameConfiguration.GameMode.AGAINST_AI;
-        if (textP1Name != null) textP1Name.Text = computer ? "You" : "Player 1";
-        if (textP2Name != null) textP2Name.Text = computer ? "Computer" : "Player 2";
+        bool computer = AgainstComputer;
+        if (textP1Name != null) textP1Name.Text = SideNames.Name(GameManager.Turn.PLAYER_1, computer);
+        if (textP2Name != null) textP2Name.Text = SideNames.Name(GameManager.Turn.PLAYER_2, computer);
+        if (p1?.GetComponent<Label>() is { } one) one.Text = SideNames.Wins(GameManager.Turn.PLAYER_1, computer);
+        if (p2?.GetComponent<Label>() is { } two) two.Text = SideNames.Wins(GameManager.Turn.PLAYER_2, computer);
         if (playerData.gameMode == GameConfiguration.GameMode.TUTORIAL)
         {
             OpenMenu(panelTutorial);
@@ -102,7 +115,7 @@ public sealed class GameInterfaceManager : InterfaceManager
         if (textP2Name != null) textP2Name.Color = one ? Rgba.White : selectedPlayerColor;
         imageP1Hightlight?.SetActive(one);
         imageP2Hightlight?.SetActive(!one);
-        ShowMessage(one ? "Player 1 Turn" : "Player 2 Turn");
+        ShowMessage(SideNames.TurnMessage(playerTurn, AgainstComputer));
     }
 
     public void ShowMessage(string text)
@@ -144,6 +157,14 @@ public sealed class GameInterfaceManager : InterfaceManager
         if (code == 0) return;
         kazanansayi = code;
         StartRoutine(sonsahne());
+    }
+
+    /// <summary>A turn clock ran out: the other side wins, and the panel says why.</summary>
+    public void ShowTimeOut(GameManager.Turn loser)
+    {
+        if (loser is not (GameManager.Turn.PLAYER_1 or GameManager.Turn.PLAYER_2)) return;
+        timedOut = loser;
+        ShowEndGamePanel(loser == GameManager.Turn.PLAYER_1 ? GameManager.WinState.PLAYER_2_WIN : GameManager.WinState.PLAYER_1_WIN);
     }
 
     public System.Collections.IEnumerator sonsahne() => end.sonsahne(Host, () => kazanansayi);

@@ -17,9 +17,6 @@ public sealed class GameManager : Behaviour
     public enum WinState { PLAYER_1_WIN = 0, PLAYER_2_WIN = 1, DRAW = 2 }
 
     public const string SowLog = "Got the other player stones";
-    public const string AiCaptureMessage = "The other player got your stones";
-    public const string HumanCaptureMessage = "You can get the other player stones";
-    public const string PlayAgainMessage = "You can play again";
 
     private static readonly Vector3 SowAway = new(150, 150, 150);
     private static readonly Vector3 CaptureAway = new(100, 100, 100);
@@ -99,7 +96,8 @@ public sealed class GameManager : Behaviour
         }
     }
 
-    private bool ComputerToMove => gameMode == GameConfiguration.GameMode.AGAINST_AI && turn == Turn.PLAYER_2;
+    private bool ComputerGame => gameMode == GameConfiguration.GameMode.AGAINST_AI;
+    private bool ComputerToMove => ComputerGame && turn == Turn.PLAYER_2;
 
     public void LoadBoard()
     {
@@ -278,7 +276,7 @@ public sealed class GameManager : Behaviour
         if (!lastSlot.house && own && lastSlot.stones == 1 && GetSlot(GetOppositeSlotNum(lastSlot.number)) is { stones: >= 1 } facing)
         {
             Host.Log.Info(SowLog);
-            Ui?.ShowMessage(aiPlay ? AiCaptureMessage : HumanCaptureMessage);
+            Ui?.ShowMessage(SideNames.CaptureOffer(turn, ComputerGame));
             state = GameState.CAPTURE_STONES;
             foreach (var s in facing.held) s.Highlight(true, true);
             StartTurnClock();
@@ -339,7 +337,7 @@ public sealed class GameManager : Behaviour
         }
         else if (lastSlot != null && lastSlot.number == MancalaRules.StoreOf(turn))
         {
-            if (turn == Turn.PLAYER_1 || gameMode == GameConfiguration.GameMode.OFFLINE) Ui?.ShowMessage(PlayAgainMessage);
+            if (turn == Turn.PLAYER_1 || gameMode == GameConfiguration.GameMode.OFFLINE) Ui?.ShowMessage(SideNames.PlayAgain(turn, ComputerGame));
             state = GameState.TURN_START;
             StartTurnClock();
         }
@@ -378,7 +376,8 @@ public sealed class GameManager : Behaviour
         }
         turnDelay = 0;
         Ui?.UpdateTimer(turn, 0);
-        Ui?.ShowEndGamePanel(turn == Turn.PLAYER_1 ? WinState.PLAYER_2_WIN : WinState.PLAYER_1_WIN);
+        if (slots.Count == 14) Ui?.UpdateScore(GetSlot(7).stones, GetSlot(0).stones);
+        Ui?.ShowTimeOut(turn);
         state = GameState.END;
         clock = null;
     }

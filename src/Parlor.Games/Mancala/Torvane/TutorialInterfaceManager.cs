@@ -16,15 +16,15 @@ public sealed class TutorialInterfaceManager : InterfaceManager
 
     public static readonly string[] Texts =
     [
-        "Welcome to Mancala! This is your Mancala Game board.",
-        "There are 6 slot on both side containing 4 stones each.",
-        "This is the playable are of the board.",
+        "Welcome to Mancala! This is your mancala board.",
+        "There are 6 slots on each side, with 4 stones in each.",
+        "This is the playable area of the board.",
         "This is your side.",
-        "This is your opponent side.",
-        "This is your house slot. Stones you capture will be placed in this slot.",
-        "This is your opponent slot. Stones your opponent captures will be in this slot.",
-        "Stones are distributed this way.",
-        "Capture the maximum stones in your house to win.",
+        "This is your opponent's side.",
+        "This is your store. The stones you capture are placed in it.",
+        "This is your opponent's store. The stones your opponent captures go in it.",
+        "Stones are sown one by one around the board in this direction.",
+        "Gather the most stones in your store to win.",
         "Congratulations on completing the tutorial!",
     ];
 
@@ -190,6 +190,8 @@ public sealed class TutorialInterfaceManager : InterfaceManager
         }
     }
 
+    // Like the running light, the capture show belongs to its step: moving on stops it and takes away the
+    // outlines of the stones it had not reached.
     private IEnumerator CaptureShow()
     {
         if (Game is not { } game) yield break;
@@ -197,8 +199,12 @@ public sealed class TutorialInterfaceManager : InterfaceManager
             foreach (var s in slot.held) s.Highlight(true, true);
         for (int pit = 1; pit <= 6; pit++)
         {
+            if (tutorialState != TutorialState.TUTORIAL_9) break;
             game.CaptureStones(pit, false);
-            yield return new WaitForSeconds(1f);
+            for (float waited = 0; waited < 1f && tutorialState == TutorialState.TUTORIAL_9; waited += Clock.DeltaTime)
+                yield return null;
         }
+        foreach (var slot in game.slots)
+            foreach (var s in slot.held) s.Highlight(false, false);
     }
 }

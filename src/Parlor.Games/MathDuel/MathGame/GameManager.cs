@@ -26,7 +26,7 @@ public sealed class GameManager : Behaviour
     public Rgba negative_color = new(214, 40, 40);
     public Rgba skor_orginal_color = Rgba.White;
     public Label? questiontxt;
-    /// <summary>The same question on player 2's side, turned towards them.</summary>
+    /// <summary>The same question on player 2's half.</summary>
     public Label? p2_questiontxt;
     public string transaction = "/";
     public int result_id;
@@ -57,6 +57,17 @@ public sealed class GameManager : Behaviour
     public bool AI => setting?.AI ?? false;
     public int ResultRoutinesStarted { get; private set; }
 
+    /// <summary>A second click on the button that has just answered right, this soon, is the rest of a double click.</summary>
+    public const double DoubleClickSeconds = 0.4;
+
+    // Every posed question has a number. A press is judged against the question that was drawn last,
+    // even when an answer earlier in the same frame has already posed the next one.
+    private int questionNumber;
+    private (int Number, int Right) onScreen;
+    private (int Player, int Index, double At) lastRightClick = (0, -1, double.NegativeInfinity);
+
+    private enum Verdict { Right, Wrong, Late }
+
     protected override void Start()
     {
         if (p1_scoretxt != null) skor_orginal_color = p1_scoretxt.Color;
@@ -67,6 +78,7 @@ public sealed class GameManager : Behaviour
         setting = settings.setting(Host);
         write_score();
         send_question(0);
+        onScreen = (questionNumber, result_id);
         game_over_panel?.SetActive(false);
         pause_panel?.SetActive(false);
         foreach (var b in new[] { p2abutton, p2bbutton, p2cbutton })
@@ -110,12 +122,14 @@ public sealed class GameManager : Behaviour
     {
         var (o, id) = Questions.Options(right, spread, Host.Random, AI ? for_ai : null);
         result_id = id;
+        questionNumber++;
+        // A mark left from the last question would point at one of the new options.
         for (int k = 0; k < 3; k++)
         {
             options[k] = o[k];
             string text = o[k].ToString();
-            if (p1_option.Text(k) is { } t1) t1.Text = text;
-            if (p2_option.Text(k) is { } t2) t2.Text = text;
+            if (p1_option.Text(k) is { } t1) (t1.Text, t1.Color) = (text, orginal_color);
+            if (p2_option.Text(k) is { } t2) (t2.Text, t2.Color) = (text, orginal_color);
         }
         for (int k = 0; k < 3; k++)
         {
@@ -125,11 +139,34 @@ public sealed class GameManager : Behaviour
         if (game_over) return;
         for (int k = 0; k < 3; k++)
         {
-            bool r = k == result_id;
-            p1_option.ButtonAt(k)?.AddListener(r ? p1_right : p1_wrong);
-            p2_option.ButtonAt(k)?.AddListener(r ? p2_right : p2_wrong);
+            int index = k;
+            p1_option.ButtonAt(k)?.AddListener(() => Clicked(1, index));
+            p2_option.ButtonAt(k)?.AddListener(() => Clicked(2, index));
         }
     }
+
+    private Verdict Judge(int index) =>
+        index != onScreen.Right ? Verdict.Wrong : onScreen.Number == questionNumber ? Verdict.Right : Verdict.Late;
+
+    /// <summary>A click on an option: right, wrong, or a right answer to a question already won, which scores nothing.</summary>
+    private void Clicked(int player, int index)
+    {
+        double now = Clock.UnscaledTime;
+        if (lastRightClick.Player == player && lastRightClick.Index == index && now - lastRightClick.At < DoubleClickSeconds) return;
+        switch (Judge(index))
+        {
+            case Verdict.Right:
+                lastRightClick = (player, index, now);
+                if (player == 1) p1_right(); else p2_right();
+                break;
+            case Verdict.Wrong:
+                if (player == 1) p1_wrong(); else p2_wrong();
+                break;
+        }
+    }
+
+    /// <summary>The question now drawn is the one the next frame's presses answer.</summary>
+    protected override void LateUpdate() => onScreen = (questionNumber, result_id);
 
     public void for_ai()
     {
@@ -263,9 +300,12 @@ public sealed class GameManager : Behaviour
 
     private void KeyAnswer(int index, int player)
     {
+        var verdict = Judge(index);
+        if (verdict == Verdict.Late) return;
         var caption = player == 1 ? buton.Player1(index) : buton.Player2(index);
-        var text = player == 1 ? p1_option.Text(index) : p2_option.Text(index);
-        if (index == result_id)
+        // Once the question on screen has been answered, its options hold the next question's numbers.
+        var text = onScreen.Number != questionNumber ? null : player == 1 ? p1_option.Text(index) : p2_option.Text(index);
+        if (verdict == Verdict.Right)
         {
             Colour(caption, text, true_press_color);
             Sound(true_sound);

@@ -18,6 +18,8 @@ public sealed class menumanager : Behaviour
     public bool select_open;
     public Slider? dif_slider;
     public Label? slider_number;
+    /// <summary>Shown when play is pressed with no operation chosen, until one is.</summary>
+    public GameObject? select_notice;
     public LevelChanger? fade;
     public string BackScene = SplashScene.HomeSceneName;
 
@@ -41,14 +43,23 @@ public sealed class menumanager : Behaviour
         }
         select_open = false;
         select_difficult_panel?.SetActive(false);
+        select_notice?.SetActive(false);
         slider_chance();
         ModeChanged?.Invoke(s?.AI ?? false);
     }
 
-    public void add_on_togle() { if (Settings is { } s) s.addition = addition?.IsOn ?? false; }
-    public void sub_on_togle() { if (Settings is { } s) s.subtraction = subtraction?.IsOn ?? false; }
-    public void multi_on_togle() { if (Settings is { } s) s.multiplication = multiplacation?.IsOn ?? false; }
-    public void division_on_togle() { if (Settings is { } s) s.division = division?.IsOn ?? false; }
+    public void add_on_togle() { if (Settings is { } s) s.addition = addition?.IsOn ?? false; OperationChanged(); }
+    public void sub_on_togle() { if (Settings is { } s) s.subtraction = subtraction?.IsOn ?? false; OperationChanged(); }
+    public void multi_on_togle() { if (Settings is { } s) s.multiplication = multiplacation?.IsOn ?? false; OperationChanged(); }
+    public void division_on_togle() { if (Settings is { } s) s.division = division?.IsOn ?? false; OperationChanged(); }
+
+    private bool AnyOperation =>
+        (addition?.IsOn ?? false) || (subtraction?.IsOn ?? false) || (multiplacation?.IsOn ?? false) || (division?.IsOn ?? false);
+
+    private void OperationChanged()
+    {
+        if (AnyOperation) select_notice?.SetActive(false);
+    }
 
     public void player_bt(bool one_player)
     {
@@ -64,10 +75,10 @@ public sealed class menumanager : Behaviour
 
     public void play_bt()
     {
-        bool any = (addition?.IsOn ?? false) || (subtraction?.IsOn ?? false) || (multiplacation?.IsOn ?? false) || (division?.IsOn ?? false);
-        if (!any)
+        if (!AnyOperation)
         {
             Host.Log.Debug("Select");
+            select_notice?.SetActive(true);
             return;
         }
         var s = Settings;

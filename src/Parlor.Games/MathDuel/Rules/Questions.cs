@@ -20,15 +20,24 @@ public static class Questions
     {
         var (max, spread) = Range(difficult);
         int x = random.Range(1, max + 1), y = random.Range(1, max + 1);
+        string sign = Sign(transaction);
         return transaction switch
         {
-            "+" => new Question($"{x} + {y}", x + y, spread),
-            "-" => new Question($"{x} - {y}", x - y, spread),
-            "*" => new Question($"{x} * {y}", x * y, spread),
+            "+" => new Question($"{x} {sign} {y}", x + y, spread),
+            "-" => new Question($"{x} {sign} {y}", x - y, spread),
+            "*" => new Question($"{x} {sign} {y}", x * y, spread),
             // The dividend is the product, so the answer is always whole.
-            _ => new Question($"{x * y} / {y}", x, spread),
+            _ => new Question($"{x * y} {Sign("/")} {y}", x, spread),
         };
     }
+
+    /// <summary>The sign a question shows for an operation: the one on the menu's toggle.</summary>
+    public static string Sign(string transaction) => transaction switch
+    {
+        "*" => "×",
+        "/" => "÷",
+        _ => transaction,
+    };
 
     /// <summary>
     /// The three options: the right one at <c>result_id</c>, the other two uniform in [v - s, v + s - 1],

@@ -32,7 +32,7 @@ public static class MenuScene
         var logo = UiKit.Node(canvas, "Logo", -175, 286, 84, 84);
         logo.AddComponent(new Image { Sprite = MathDuelGame.Logo, RaycastTarget = false });
         UiKit.Text(canvas, "Title", "Math Duel", 60, 288, 380, 80, Palette.Display - 8, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
-        UiKit.Text(canvas, "Tagline", "a minute of sums: the first right answer scores, a wrong one costs a point", 0, 222, 900, 30,
+        UiKit.Text(canvas, "Tagline", "A minute of sums: the first right answer scores a point, a wrong one costs a point", 0, 222, 900, 30,
             Palette.Small, Palette.TextDim);
 
         UiKit.Text(canvas, "OperationsHeading", "Operations", 0, 160, 400, 40, Palette.Heading - 8, Palette.TextDim);
@@ -50,10 +50,13 @@ public static class MenuScene
             ChoiceLook.Show(one, ai);
         };
 
-        UiKit.Button(canvas, "Play", "Play", 0, -176, 260, 72, ButtonStyle.Primary with { FontSize = Palette.Heading - 4 }, menu.play_bt);
-        UiKit.Text(canvas, "Hint", "1 against the computer  ·  2 two players  ·  Enter to play  ·  Esc back", 0, -250, 760, 28,
+        UiKit.Button(canvas, "Play", "Play", 0, -170, 260, 72, ButtonStyle.Primary with { FontSize = Palette.Heading - 4 }, menu.play_bt);
+        // Under play, where the player looks when play does nothing.
+        var notice = UiKit.Text(canvas, "select_notice", "Choose at least one operation to play", 0, -228, 700, 26, Palette.Small, Palette.Gold);
+        menu.select_notice = notice.Owner;
+        UiKit.Text(canvas, "Hint", "1 against the computer  ·  2 two players  ·  Enter to play  ·  Esc back", 0, -264, 760, 28,
             Palette.Small - 2, Palette.TextDim);
-        UiKit.Text(canvas, "Keys", "Player 1 answers with A S D, player 2 with J K L", 0, -290, 760, 28, Palette.Small - 2, Palette.TextDim);
+        UiKit.Text(canvas, "Keys", "Player 1 answers with A S D, player 2 with J K L", 0, -300, 760, 28, Palette.Small - 2, Palette.TextDim);
 
         UiKit.IconButton(canvas, "BackButton", Icons.Back, -590, 318, 56, onClick: () => fade.FadeToLevel(menu.BackScene));
         SoundPanel.AddTo(canvas, 555, 318);
@@ -67,7 +70,7 @@ public static class MenuScene
         var screen = UiKit.Screen(scene, "select_difficult_panel", 200);
         screen.AddComponent(new Image { Color = new Rgba(6, 7, 20, 160) });
         var panel = UiKit.Panel(screen, "LevelPanel", 0, 0, 620, 420, Palette.PanelLight, 28);
-        UiKit.Text(panel, "Title", "The computer plays", 0, 160, 540, 60, Palette.Heading, Palette.Gold);
+        UiKit.Text(panel, "Title", "The computer's level", 0, 160, 540, 60, Palette.Heading, Palette.Gold);
         var levels = new[] { ("Easy", "E"), ("Normal", "N"), ("Hard", "H") };
         for (int i = 0; i < levels.Length; i++)
         {

@@ -11,8 +11,8 @@ using Parlor.Games.Shell.Sound;
 namespace Parlor.Games.MathDuel.Scene;
 
 /// <summary>
-/// The race "MathGame": player 1's half at the bottom, player 2's half turned to face them from the top,
-/// the clock between them, the pause and result panels.
+/// The race "MathGame": the players' halves side by side, player 1's on the left and player 2's on the
+/// right, both upright with each key under its answer; the clock above them, the pause and result panels.
 /// </summary>
 public static class RaceScene
 {
@@ -31,19 +31,19 @@ public static class RaceScene
         bool ai = settings.setting(scene.Host)?.AI ?? false;
 
         Side(ground, canvas, gm, 1, "Player 1", P1Color);
-        Side(ground, canvas, gm, 2, ai ? "Computer" : "Player 2", P2Color);
+        Side(ground, canvas, gm, 2, ai ? "Computer" : "Player 2", P2Color, computer: ai);
         (gm.p2abutton, gm.p2bbutton, gm.p2cbutton) = (gm.p2_option.a_bt, gm.p2_option.b_bt, gm.p2_option.c_bt);
 
-        // The clock between the halves.
-        var clock = UiKit.Node(ground, "Clock", 0, 0, 104, 104);
+        // The clock above the halves, between the corner buttons.
+        var clock = UiKit.Node(ground, "Clock", 0, ClockY, 92, 92);
         clock.AddComponent(new Image { Sprite = ClockFace, RaycastTarget = false });
-        gm.timetxt = UiKit.Text(canvas, "timetxt", "60", 0, 0, 80, 56, Palette.Heading, Palette.Ink);
+        gm.timetxt = UiKit.Text(canvas, "timetxt", "60", 0, ClockY, 76, 52, Palette.Heading - 2, Palette.Ink);
 
         // The corner buttons change only when touched: they belong to the kept picture too.
         var hud = UiKit.Node(ground, "Hud", 0, 0, UiKit.Width, UiKit.Height);
-        UiKit.IconButton(hud, "BackButton", Icons.Back, -590, 0, 52, onClick: gm.main_menu);
-        UiKit.IconButton(hud, "PauseButton", PauseIcon, 590, 0, 52, onClick: gm.pause_oc);
-        SoundPanel.AddTo(hud, 470, 0, 48);
+        UiKit.IconButton(hud, "BackButton", Icons.Back, -598, ClockY, 52, onClick: gm.main_menu);
+        UiKit.IconButton(hud, "PauseButton", PauseIcon, 598, ClockY, 52, onClick: gm.pause_oc);
+        SoundPanel.AddTo(hud, 478, ClockY, 48);
 
         PausePanel(scene, gm);
         var result = ResultPanel.Build(scene, "game_over_panel");
@@ -58,23 +58,27 @@ public static class RaceScene
         gmObject.AddComponent(gm);
     }
 
-    /// <summary>One player's half: the question, three answers with their keys, and the score.</summary>
-    private static void Side(GameObject ground, GameObject canvas, GameManager gm, int player, string name, Rgba color)
+    /// <summary>The height of the clock and the corner buttons.</summary>
+    private const float ClockY = 310;
+
+    /// <summary>A half's size and where its centre sits; player 1's is on the left.</summary>
+    public const float HalfWidth = 620, HalfHeight = 588, HalfX = 322, HalfY = -50;
+
+    /// <summary>Where the answers and the key chips sit in a half, from its centre.</summary>
+    public const float OptionStep = 196, OptionY = -118, OptionWidth = 180, OptionHeight = 116, ChipY = -220, CardY = 166;
+
+    /// <summary>One player's half: the score, the question, three answers with their keys under them in order.</summary>
+    private static void Side(GameObject ground, GameObject canvas, GameManager gm, int player, string name, Rgba color, bool computer = false)
     {
         // A half's panels and buttons are drawn into the backdrop's kept picture, its texts over it,
-        // so a new question redraws nothing but texts. Player 2's half is the same turned about its centre.
-        GameObject Half(GameObject parent, string what)
-        {
-            var h = UiKit.Node(parent, $"Player{player}{what}", 0, player == 1 ? -180 : 180, UiKit.Width, 360);
-            if (player == 2) h.LocalRotation = 180;
-            return h;
-        }
-        var side = Half(ground, "Side");
-        var texts = Half(canvas, "Texts");
-        var half = UiKit.Node(side, "Half", 0, 0, UiKit.Width - 24, 336);
+        // so a new question redraws nothing but texts.
+        float x0 = player == 1 ? -HalfX : HalfX;
+        var side = UiKit.Node(ground, $"Player{player}Side", x0, HalfY, HalfWidth, HalfHeight);
+        var texts = UiKit.Node(canvas, $"Player{player}Texts", x0, HalfY, HalfWidth, HalfHeight);
+        var half = UiKit.Node(side, "Half", 0, 0, HalfWidth, HalfHeight);
         half.AddComponent(new Image { Color = color.Darker(0.55f).WithAlpha(150), CornerRadius = 28, RaycastTarget = false });
 
-        var question = UiKit.Text(texts, player == 1 ? "questiontxt" : "p2_questiontxt", "", 60, 80, 700, 76, Palette.Display - 12, Palette.Text);
+        var question = UiKit.Text(texts, player == 1 ? "questiontxt" : "p2_questiontxt", "", 0, -4, HalfWidth - 40, 80, Palette.Display - 12, Palette.Text);
         question.Shadow = new Rgba(0, 0, 0, 110);
         if (player == 1) gm.questiontxt = question; else gm.p2_questiontxt = question;
 
@@ -82,14 +86,17 @@ public static class RaceScene
         string keys = player == 1 ? "ASD" : "JKL";
         for (int k = 0; k < 3; k++)
         {
-            float x = 60 + (k - 1) * 290;
+            float x = (k - 1) * OptionStep;
             var face = new ButtonStyle(Palette.Paper, Palette.Ink, 22, Palette.Display - 20);
-            var button = UiKit.Button(side, $"p{player}_{"abc"[k]}_bt", "", x, -20, 260, 108, face);
-            var text = UiKit.Text(texts, $"p{player}_{"abc"[k]}", "", x, -19, 244, 100, face.FontSize, face.Text);
-            var chip = UiKit.Node(side, $"key{keys[k]}", x, -110, 46, 40);
+            var button = UiKit.Button(side, $"p{player}_{"abc"[k]}_bt", "", x, OptionY, OptionWidth, OptionHeight, face);
+            var text = UiKit.Text(texts, $"p{player}_{"abc"[k]}", "", x, OptionY + 1, OptionWidth - 16, OptionHeight - 8, face.FontSize, face.Text);
+            var chip = UiKit.Node(side, $"key{keys[k]}", x, ChipY, 52, 44);
+            // The computer answers without keys.
+            chip.SetActive(!computer);
             // The caption and the answer share one ink, so a key's release puts both back alike.
             chip.AddComponent(new Image { Color = Palette.Paper.WithAlpha(220), CornerRadius = 12, RaycastTarget = false });
-            var caption = UiKit.Text(texts, $"caption{keys[k]}", keys[k].ToString(), x, -110, 46, 36, Palette.Body, Palette.Ink);
+            var caption = UiKit.Text(texts, $"caption{keys[k]}", keys[k].ToString(), x, ChipY, 52, 40, Palette.Body, Palette.Ink);
+            caption.Owner.SetActive(!computer);
             switch (k)
             {
                 case 0: option.a = text; option.a_bt = button; break;
@@ -107,11 +114,11 @@ public static class RaceScene
             }
         }
 
-        var card = UiKit.Panel(side, $"Player{player}Score", -520, 10, 190, 190, Palette.Paper, 26);
-        var band = UiKit.Node(card, "Band", 0, 66, 190, 58);
+        var card = UiKit.Panel(side, $"Player{player}Score", 0, CardY, 210, 180, Palette.Paper, 26);
+        var band = UiKit.Node(card, "Band", 0, 61, 210, 58);
         band.AddComponent(new Image { Sprite = TopBand, Color = color, RaycastTarget = false });
-        UiKit.Text(band, "Name", name, 0, 0, 170, 34, Palette.Small, Palette.Text);
-        var score = UiKit.Text(texts, player == 1 ? "p1_scoretxt" : "p2_scoretxt", "0", -520, -14, 170, 100, Palette.Display, Palette.Ink);
+        UiKit.Text(band, "Name", name, 0, 0, 190, 34, Palette.Small, Palette.Text);
+        var score = UiKit.Text(texts, player == 1 ? "p1_scoretxt" : "p2_scoretxt", "0", 0, CardY - 28, 190, 100, Palette.Display, Palette.Ink);
         if (player == 1) gm.p1_scoretxt = score; else gm.p2_scoretxt = score;
     }
 

@@ -11,15 +11,15 @@ public static class CaseKinds
 
     public static readonly IReadOnlyList<Kind> All =
     [
-        new(0, 0, 80, "Tic Tac Toe", "Demo"),
+        new(0, 0, 80, "Tic-Tac-Toe", "Demo"),
         new(1, 81, 230, "Connect Four", "connectfourmenu"),
         new(2, 231, 280, "Mancala", "MancalaMain"),
         new(3, 281, 380, "Chess", "ChessMain"),
         new(4, 381, 530, "Ludo", "LudoMenu"),
         new(5, 531, 580, "Checkers", "CheckersMain"),
-        new(6, 581, 630, "Math Game", "MathGameMain"),
+        new(6, 581, 630, "Math Duel", "MathGameMain"),
         new(7, 631, 680, "Dots and Boxes", "DotsMenu"),
-        new(8, 681, 850, "Snake and Ladders", "Main Menu"),
+        new(8, 681, 850, "Snakes & Ladders", "Main Menu"),
         new(9, 851, 999, "Hangman", Routes.HangmanMenu),
     ];
 

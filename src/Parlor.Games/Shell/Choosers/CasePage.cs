@@ -74,7 +74,7 @@ public static class CasePage
     {
         var game = games.Games.FirstOrDefault(g => g.Scenes.ContainsKey(kind.Scene));
         if (game != null) return game.Logo;
-        string initials = string.Concat(kind.Label.Split(' ').Where(w => w.Length > 0 && char.IsUpper(w[0])).Select(w => w[0]));
+        string initials = string.Concat(kind.Label.Split(' ', '-').Where(w => w.Length > 0 && char.IsUpper(w[0])).Select(w => w[0]));
         return LogoStyle.Logo("case_" + kind.Number, Palette.PanelEdge, (p, tile, tint, u) =>
             p.Text(initials, tile.Center, 3.6f * u, Rgba.White.Tint(tint)));
     }

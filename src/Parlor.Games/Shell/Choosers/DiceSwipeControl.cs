@@ -32,6 +32,9 @@ public sealed class DiceSwipeControl : Behaviour
     public GameObject? random_button;
     public LevelChanger? fade;
     public float wait_time = 4;
+
+    /// <summary>The countdown's line under the die: the game its face names and the whole seconds left.</summary>
+    public static string Opening(string game, int seconds) => game + ": opening in " + seconds + " s ...";
     public Vector3 initPos;
     public Vector3 currentCampPos;
     public float timeRate;
@@ -187,7 +190,7 @@ public sealed class DiceSwipeControl : Behaviour
         EffectsGate.Play(Host, diceClone?.GetComponent<Parlor.Engine.Audio.AudioSource>(), SoundNames.Chime);
         while (wait_time >= 0)
         {
-            if (gui != null) gui.Text = face.Label + ". Redirect " + (int)wait_time + " s ...";
+            if (gui != null) gui.Text = Opening(face.Label, (int)wait_time);
             wait_time -= Clock.DeltaTime;
             yield return null;
         }

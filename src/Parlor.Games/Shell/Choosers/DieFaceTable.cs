@@ -14,8 +14,8 @@ public static class DieFaceTable
     [
         new(1, "Checkers 1v1", "Checkers1v1"),
         new(2, "Connect Four", "connectfour"),
-        new(3, "Snake and Ladders", "snake"),
-        new(4, "Tic Tac Toe Paper Note 2", "main"),
+        new(3, "Snakes & Ladders", "snake"),
+        new(4, "Tic-Tac-Toe", "main"),
         new(5, "Chess", "chess"),
         new(6, "Checkers 4 Players", "Checkers4Players"),
     ];

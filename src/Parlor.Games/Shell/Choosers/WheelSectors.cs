@@ -7,13 +7,13 @@ public static class WheelSectors
 
     public static readonly IReadOnlyList<Sector> All =
     [
-        new(1, "Tic Tac Toe", "Demo"),
+        new(1, "Tic-Tac-Toe", "Demo"),
         new(2, "Connect Four", "connectfourmenu"),
         new(3, "Chess", "ChessMain"),
-        new(4, "Snake and Ladders", "Main Menu"),
+        new(4, "Snakes & Ladders", "Main Menu"),
         new(5, "Mancala", "MancalaMain"),
         new(6, "Checkers", "CheckersMain"),
-        new(7, "Math Game", "MathGameMain"),
+        new(7, "Math Duel", "MathGameMain"),
         new(8, "Ludo", "LudoMenu"),
     ];
 

@@ -16,11 +16,15 @@ namespace Parlor.Games.Shell.Choosers;
 /// </summary>
 public sealed class spinner : Behaviour
 {
-    public const string Idle = "Please 'Spin' Press.!";
+    public const string Idle = "Please press 'Spin'.";
     public const string Speeding = "Turning...";
-    public const string FullSpeed = "Turning... Plase '<color=red>Spin</color>' to stop.";
+    public const string FullSpeed = "Turning... Press '<color=red>Spin</color>' to stop.";
     public const string Slowing = "Stopping...";
-    public const string Cancelled = "Stopped. Spin Pressed ReTurn.";
+    public const string Cancelled = "Stopped. Press 'Spin' to turn again.";
+
+    /// <summary>The countdown's line: the chosen game and the whole seconds left.</summary>
+    public static string Opening(string game, int seconds) =>
+        "Opening '<color=red>" + game + "</color>' in " + seconds + " s. Press Close to stop.";
 
     public float multiplier = 1;
     public float reducer = 0.3f;
@@ -100,7 +104,7 @@ public sealed class spinner : Behaviour
         if (wait_time > 0)
         {
             wait_time -= Clock.DeltaTime;
-            Show("'<color=red>" + scene_name + "</color>' Redirecting. Press Close to stop or wait " + (int)Math.Max(0, wait_time) + "s.");
+            Show(Opening(scene_name, (int)Math.Max(0, wait_time)));
             waiting = true;
             if (input.BackPressed)
             {

@@ -5,12 +5,17 @@ using Parlor.Games.Art;
 
 namespace Parlor.Games.Shell.Kit;
 
-/// <summary>"Leave Parlor?": a modal question over a dimmed screen, opened by the back key on the main menu.</summary>
+/// <summary>
+/// "Leave Parlor?": a modal question over a dimmed screen, opened by the back key on the main menu.
+/// It is the one way the program ends.
+/// </summary>
 public sealed class QuitDialog : Component
 {
     public bool IsOpen => Owner.ActiveSelf;
 
     public void Toggle() => Owner.SetActive(!Owner.ActiveSelf);
+
+    public void Confirm() => Host.Quit();
 
     public static QuitDialog AddTo(Scene scene)
     {
@@ -20,7 +25,7 @@ public sealed class QuitDialog : Component
         var box = UiKit.Panel(root, "Box", 0, 0, 520, 260, Palette.PanelLight);
         UiKit.Text(box, "Question", "Leave Parlor?", 0, 60, 460, 60, Palette.Heading);
         UiKit.Button(box, "Stay", "Stay", -120, -50, 200, 64, ButtonStyle.Secondary, dialog.Toggle);
-        UiKit.Button(box, "Quit", "Quit", 120, -50, 200, 64, ButtonStyle.Danger, () => scene.Host.Quit());
+        UiKit.Button(box, "Quit", "Quit", 120, -50, 200, 64, ButtonStyle.Danger, dialog.Confirm);
         root.SetActive(false);
         return dialog;
     }

@@ -7,7 +7,10 @@ using Parlor.Games.Shell.Outward;
 
 namespace Parlor.Games.Shell.MainMenu;
 
-/// <summary>The main menu's keys: arrows browse the strip, Enter plays, Escape asks whether to quit, R opens the random panel.</summary>
+/// <summary>
+/// The main menu's keys: arrows browse the strip, Enter plays, Escape asks whether to quit, R opens the
+/// random panel. While the quit dialog is open, Enter quits and Escape stays.
+/// </summary>
 public sealed class HomeKeys : Behaviour
 {
     public required ScrollView Strip { get; init; }
@@ -43,7 +46,11 @@ public sealed class HomeKeys : Behaviour
             return;
         }
         if (input.BackPressed) { Quit.Toggle(); return; }
-        if (Quit.IsOpen) return;
+        if (Quit.IsOpen)
+        {
+            if (input.KeyDown(Key.Enter)) Quit.Confirm();
+            return;
+        }
         if (input.KeyDown(Key.Left) || input.KeyDown(Key.A)) Strip.GoToPage(Strip.NearestPage - 1);
         if (input.KeyDown(Key.Right) || input.KeyDown(Key.D)) Strip.GoToPage(Strip.NearestPage + 1);
         if (input.KeyDown(Key.Enter) || input.KeyDown(Key.Space)) PlayCentred();

@@ -50,7 +50,7 @@ public static class SettingsMenu
             ("PrivacyButton", "Privacy note", menu.privacybutton, true),
             ("RateButton", "Rate Parlor", () => ratingPanel.SetActive(true), addresses.RatePage != null),
             ("StoreButton", "Parlor in the store", menu.storebutton, addresses.StoreWeb != null),
-            ("WebButton", "Our web site", links.webbutton, addresses.Web != null),
+            ("WebButton", "Our website", links.webbutton, addresses.Web != null),
             ("FacebookButton", "Facebook", links.facebookButton, addresses.Facebook != null),
             ("TwitterButton", "Twitter", links.TwitterButton, addresses.Twitter != null),
             ("YoutubeButton", "YouTube", links.YoutubeButton, addresses.YouTube != null),

@@ -9,14 +9,17 @@ using Parlor.Games.Snakes.Scene;
 namespace Parlor.Games.Snakes.snake;
 
 /// <summary>
-/// The game's own menu: how many play, a sound switch on the whole output, and quitting. The back key
-/// here quits the program, as this menu always has.
+/// The game's own menu: how many play, a sound switch on the whole output, and the way back. The back
+/// key and the menu's button lead to the main menu, whose quit dialog is the one way out of the program.
 /// </summary>
 public sealed class MainMenuScript : Behaviour
 {
     /// <summary>1 while the menu's sound is on; every visit starts at 1.</summary>
     public int soundOn = 1;
     public LevelChanger? fade;
+
+    /// <summary>Where the back key and the menu's button lead.</summary>
+    public string BackScene = SplashScene.HomeSceneName;
     public Image? soundIcon;
 
     /// <summary>The player count carried to the board; it stays for the run.</summary>
@@ -64,5 +67,5 @@ public sealed class MainMenuScript : Behaviour
         if (soundIcon != null) soundIcon.Sprite = soundOn == 1 ? Icons.SfxOn : Icons.SfxOff;
     }
 
-    public void QuitMethod() => Host.Quit();
+    public void QuitMethod() => fade?.FadeToLevel(BackScene);
 }

@@ -11,7 +11,7 @@ using Parlor.Games.Snakes.snake;
 
 namespace Parlor.Games.Snakes.Scene;
 
-/// <summary>The game's menu "Main Menu": one to four players, the sound switch, quit, and the way home.</summary>
+/// <summary>The game's menu "Main Menu": one to four players, the sound switch, and the way back to the main menu.</summary>
 public static class MenuScene
 {
     public const string Name = SnakeLadderScript.MenuScene;
@@ -57,8 +57,8 @@ public static class MenuScene
 
         var sound = UiKit.IconButton(canvas, "SoundButton", Icons.SfxOn, -70, -200, 64, onClick: menu.Sound_UI);
         menu.soundIcon = sound.Owner.Find("icon")!.GetComponent<Image>();
-        UiKit.Button(canvas, "QuitButton", "Quit Parlor", 80, -200, 200, 60, ButtonStyle.Danger, menu.QuitMethod);
-        UiKit.Text(canvas, "Hint", "1 2 3 4 choose and play  ·  Esc quits Parlor", 0, -300, 640, 28, Palette.Small - 2, Palette.TextDim);
+        UiKit.Button(canvas, "QuitButton", "Main menu", 80, -200, 200, 60, ButtonStyle.Quiet, menu.QuitMethod);
+        UiKit.Text(canvas, "Hint", "1 2 3 4 choose and play  ·  Esc back to Parlor", 0, -300, 640, 28, Palette.Small - 2, Palette.TextDim);
 
         UiKit.IconButton(canvas, "HomeButton", Icons.Home, -590, 318, 56, onClick: () => fade.FadeToLevel(SplashScene.HomeSceneName));
         SoundPanel.AddTo(canvas, 555, 318);

@@ -31,7 +31,7 @@ public static class BoardScene
         var group = canvas.AddComponent(new CanvasGroup());
         var bases = new[] { 3, 5, 10 }.Select(n => Mat(ground, n)).ToArray();
 
-        var stage = UiKit.Node(canvas, "Stage", 0, 0);
+        var stage = UiKit.Node(canvas, "Stage", look.StageAt.X, look.StageAt.Y);
         stage.LocalScale = new Vector3(BoardLook.StageScale, BoardLook.StageScale, 1);
         var view = UiKit.Node(stage, "viewPort", 0, 0, BoardLook.SmallViewSize.X, BoardLook.SmallViewSize.Y);
         var scroll = view.AddComponent(new ScrollView { Horizontal = true, Vertical = true, Elasticity = 0.08f });
@@ -39,7 +39,7 @@ public static class BoardScene
         var content = UiKit.Node(view, "SpriteContainer", 0, 0);
         scroll.Content = content;
         var paper = UiKit.Node(content, "Paper", 0, 0);
-        var sheet = paper.AddComponent(new PaperSheet { Margin = 8, PixelsPerUnit = look.PixelsPerUnit, GridPixels = look.GridPixels });
+        var sheet = paper.AddComponent(new PaperSheet { Margin = BoardLook.PaperMargin, PixelsPerUnit = look.PixelsPerUnit, GridPixels = look.GridPixels });
         paper.AddComponent(new CachedLayer());
 
         var controllerObject = UiKit.Node(canvas, "GameManager", 0, 0);
@@ -62,6 +62,7 @@ public static class BoardScene
             base5konumwiev = BoardLook.For(5).ScoresAt,
             base10konumwiev = BoardLook.For(10).ScoresAt,
             ContentFitted = sheet.Fit,
+            ContentMargin = BoardLook.PaperMargin,
         };
 
         var scores = UiKit.Node(canvas, "ScoreBoard", 0, 30);

@@ -78,6 +78,9 @@ public sealed class GameManagers1 : Behaviour
     /// <summary>Shows the final score on the result panel.</summary>
     public Label? FinalScore;
 
+    /// <summary>Paper around the grid that a drag of the view can bring in, in the content's units.</summary>
+    public float ContentMargin;
+
     /// <summary>Told the grid's rectangle in the view's content once the grid is laid out (the paper follows it).</summary>
     public Action<GameObject, int>? ContentFitted;
 
@@ -92,6 +95,9 @@ public sealed class GameManagers1 : Behaviour
     public GameInfo Info => GameData(Host);
     public bool AI => ai;
     public int ResultRoutinesStarted { get; private set; }
+
+    /// <summary>Set once the result is decided: from then on the board takes no more moves.</summary>
+    public bool Decided { get; private set; }
 
     protected override void Start()
     {
@@ -175,7 +181,11 @@ public sealed class GameManagers1 : Behaviour
         }
     }
 
-    /// <summary>Sizes the view's content to the grid and centres it; a view that the grid fits does not move.</summary>
+    /// <summary>
+    /// Sizes the view's content to the grid and its paper. A view that the grid fits does not move and
+    /// shows it in the middle; where the grid is larger, the view starts at its top left edge of paper
+    /// and a drag reaches every edge.
+    /// </summary>
     private void FitContent()
     {
         if (viewPort == null || SpriteContainer == null) return;
@@ -183,13 +193,17 @@ public sealed class GameManagers1 : Behaviour
         if (cells.Count == 0) return;
         float left = cells.Min(c => c.LocalPosition.X + c.LocalRect.Left), right = cells.Max(c => c.LocalPosition.X + c.LocalRect.Right);
         float bottom = cells.Min(c => c.LocalPosition.Y + c.LocalRect.Bottom), top = cells.Max(c => c.LocalPosition.Y + c.LocalRect.Top);
+        var view = viewPort.Owner.LocalRect;
+        viewPort.Horizontal = right - left > view.Width + 0.5f;
+        viewPort.Vertical = top - bottom > view.Height + 0.5f;
+        float m = ContentMargin;
+        left -= m; right += m; bottom -= m; top += m;
         float w = right - left, h = top - bottom;
         SpriteContainer.Size = new Vector2(w, h);
         SpriteContainer.Pivot = new Vector2(-left / w, -bottom / h);
-        SpriteContainer.LocalPosition = new Vector3(-(left + right) / 2, -(bottom + top) / 2, 0);
-        var view = viewPort.Owner.Size;
-        viewPort.Horizontal = w > view.X + 0.5f;
-        viewPort.Vertical = h > view.Y + 0.5f;
+        SpriteContainer.LocalPosition = new Vector3(
+            viewPort.Horizontal ? view.Left - left : view.Center.X - (left + right) / 2,
+            viewPort.Vertical ? view.Top - top : view.Center.Y - (bottom + top) / 2, 0);
         viewPort.Scrolled += OnDrag;
         ContentFitted?.Invoke(SpriteContainer, Info.Rows);
     }
@@ -233,7 +247,7 @@ public sealed class GameManagers1 : Behaviour
     {
         if (button.Name == "Retry") fade?.FadeToLevel(GameScene);
         if (button.Name == "MainMenu") fade?.FadeToLevel(DemoScene);
-        if (button.Name != Slot || waitingAI) return;
+        if (button.Name != Slot || waitingAI || Decided) return;
         // A cell that already holds a mark (or a scored line) cannot be played again.
         if (button.GetComponent<SlotData>() is not { } slot || !map[slot._WidgetPos._Row, slot._WidgetPos._Col].IsEmpty) return;
 
@@ -278,7 +292,8 @@ public sealed class GameManagers1 : Behaviour
     /// <summary>True when the game is over.</summary>
     public bool RunManager()
     {
-        if (CheckWin(Info.WinOnFirstMatch)) return true;
+        // On 3 x 3 a line decides the game while the scan goes on; the computer then moves no more.
+        if (CheckWin(Info.WinOnFirstMatch) || Decided) return true;
         if (ai) RunAI();
         if (CheckWin(Info.WinOnFirstMatch)) return true;
         return consumedSlots == Info.Rows * Info.Cols;
@@ -332,6 +347,7 @@ public sealed class GameManagers1 : Behaviour
     private IEnumerator ComputerWaits()
     {
         yield return new WaitForSeconds(1);
+        if (Decided) yield break;
         if (Info.Rows == 10 && Info.Cols == 10 && consumedSlots == 99) ShowResults();
         if (AIRandomPlay())
         {
@@ -360,6 +376,7 @@ public sealed class GameManagers1 : Behaviour
     /// <summary>Works out the winner code and starts the end-of-game routine, which reads the code after its wait.</summary>
     public void ShowResults()
     {
+        Decided = true;
         kazanansayi = LineFinder.ResultCode(playeroneScore, playertwoScore, ai);
         // One move can end the game twice over (its line, then the board's verdict); one routine serves both.
         if (resultFrame == Clock.FrameCount) return;

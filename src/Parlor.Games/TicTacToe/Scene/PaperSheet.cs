@@ -24,15 +24,14 @@ public sealed class PaperSheet : Component, IDrawable
     public static readonly Rgba GridInk = Rgba.FromHex(0x2B3050, 225);
     public static readonly Rgba MarginRed = Rgba.FromHex(0xE86A6A, 170);
 
-    /// <summary>Fits the sheet around the grid, which fills <paramref name="content"/>'s rectangle.</summary>
+    /// <summary>Fits the sheet to <paramref name="content"/>'s rectangle: the grid with <see cref="Margin"/> of paper around it.</summary>
     public void Fit(GameObject content, int cells)
     {
         Cells = cells;
-        var grid = content.LocalRect;
-        float w = grid.Width + 2 * Margin, h = grid.Height + 2 * Margin;
+        var sheet = content.LocalRect;
         Owner.LocalPosition = Vector3.Zero;
-        Owner.Size = new Vector2(w, h);
-        Owner.Pivot = new Vector2(-(grid.Left - Margin) / w, -(grid.Bottom - Margin) / h);
+        Owner.Size = sheet.Size;
+        Owner.Pivot = new Vector2(-sheet.Left / sheet.Width, -sheet.Bottom / sheet.Height);
         Owner.GetComponent<CachedLayer>()?.Invalidate();
     }
 

@@ -94,7 +94,7 @@ public sealed class DieTests
             if (seen.Count == 0 || seen[^1] != die.gui!.Text) seen.Add(die.gui!.Text);
             return fade.level_name != "";
         }, 6, "the fade");
-        Assert.Equal(new[] { 4, 3, 2, 1, 0 }.Select(n => face.Label + ". Redirect " + n + " s ...").Append(face.Label), seen.Skip(seen.Count - 6));
+        Assert.Equal(new[] { 4, 3, 2, 1, 0 }.Select(n => face.Label + ": opening in " + n + " s ...").Append(face.Label), seen.Skip(seen.Count - 6));
         Assert.Equal(face.Scene, fade.level_name);
     }
 

@@ -29,6 +29,23 @@ public sealed class WheelTests
     [InlineData(-540f, 5)]
     public void The_angle_names_its_sector(float angle, int sector) => Assert.Equal(sector, WheelSectors.SectorOf(angle));
 
+    /// <summary>Every chooser names its games as the main strip does, so a game is known by one name.</summary>
+    [Fact]
+    public void Each_chooser_names_its_games_by_their_names_on_the_main_strip()
+    {
+        var names = ParlorApp.Games().Games.Select(g => g.DisplayName).ToHashSet();
+        var labels = WheelSectors.All.Select(s => ("wheel", s.Label))
+            .Concat(CaseKinds.All.Select(k => ("case", k.Label)))
+            .Concat(DieFaceTable.Faces.Select(f => ("die", f.Label)));
+        Assert.All(labels, l => Assert.True(names.Contains(l.Label), $"the {l.Item1} says \"{l.Label}\", which is no game's name on the strip"));
+    }
+
+    [Theory]
+    [InlineData(spinner.Idle, "Please press 'Spin'.")]
+    [InlineData(spinner.FullSpeed, "Turning... Press '<color=red>Spin</color>' to stop.")]
+    [InlineData(spinner.Cancelled, "Stopped. Press 'Spin' to turn again.")]
+    public void The_wheels_status_lines_read_as_plain_english(string shown, string expected) => Assert.Equal(expected, shown);
+
     [Fact]
     public void Stopping_at_45_90_and_180_degrees_opens_connect_four_chess_and_mancala()
     {
@@ -88,8 +105,8 @@ public sealed class WheelTests
             if (t.Host.Log.Lines.Contains("Wait time end")) break;
             t.Frames(1);
         }
-        var expected = new[] { 3, 2, 1, 0 }.Select(n => "'<color=red>" + chosen.Label + "</color>' Redirecting. Press Close to stop or wait " + n + "s.");
-        Assert.Equal(expected, seen.SkipWhile(s => !s.Contains("Redirecting")));
+        var expected = new[] { 3, 2, 1, 0 }.Select(n => "Opening '<color=red>" + chosen.Label + "</color>' in " + n + " s. Press Close to stop.");
+        Assert.Equal(expected, seen.SkipWhile(s => !s.StartsWith("Opening")));
         Assert.Contains("Wait time end", t.Host.Log.Lines);
         Assert.Equal(chosen.Scene, t.First<Parlor.Games.Shell.Navigation.LevelChanger>().level_name);
     }
