@@ -45,6 +45,8 @@ public sealed partial class RaylibRenderer : IRenderer
         public bool Opaque;
         /// <summary>A depth buffer was attached because solids were drawn into this picture.</summary>
         public bool Depth;
+        /// <summary>The filter the picture is read with now: point while it lies on whole pixels.</summary>
+        public TextureFilter Filter;
     }
 
     public Vector2 ToScreen(Vector2 p) =>
@@ -211,7 +213,8 @@ public sealed partial class RaylibRenderer : IRenderer
             if (layer.Target.Id != 0) Raylib.UnloadRenderTexture(layer.Target);
             layer.Target = LoadColourTarget(w, h);
             layer.Depth = false;
-            Raylib.SetTextureFilter(layer.Target.Texture, TextureFilter.Bilinear);
+            layer.Filter = TextureFilter.Point;
+            Raylib.SetTextureFilter(layer.Target.Texture, TextureFilter.Point);
         }
         layer.Version = version;
         Rlgl.DrawRenderBatchActive();
@@ -298,6 +301,15 @@ public sealed partial class RaylibRenderer : IRenderer
         var tint = new Color(a, a, a, a);
         // An opaque layer is copied without blending, the cheapest way to fill a window.
         bool opaque = alpha >= 1 && layer.Opaque;
+        // On whole pixels the copy is one texel a pixel, and reading the nearest texel gives the same
+        // picture as blending four at a fraction of the cost under software OpenGL.
+        var filter = OnWholePixels(layer.Screen) ? TextureFilter.Point : TextureFilter.Bilinear;
+        if (filter != layer.Filter)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.SetTextureFilter(tex, filter);
+            layer.Filter = filter;
+        }
         if (opaque) { Rlgl.DrawRenderBatchActive(); Rlgl.DisableColorBlend(); }
         else Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height),
@@ -305,6 +317,9 @@ public sealed partial class RaylibRenderer : IRenderer
         if (opaque) { Rlgl.DrawRenderBatchActive(); Rlgl.EnableColorBlend(); }
         else Raylib.EndBlendMode();
     }
+
+    private static bool OnWholePixels(Rectangle r) =>
+        MathF.Abs(r.X - MathF.Round(r.X)) < 0.01f && MathF.Abs(r.Y - MathF.Round(r.Y)) < 0.01f;
 
     public void Begin3D(EngineCamera camera)
     {

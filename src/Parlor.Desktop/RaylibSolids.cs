@@ -31,14 +31,9 @@ public sealed partial class RaylibRenderer
         halfway = Vector3.Normalize(LightDir + Vector3.Normalize(position - target));
     }
 
-    private void Lit(Vector3 p, Vector3 n, Rgba c)
+    private static void Put(Vector3 p, Rgba shaded)
     {
-        float d = MathF.Max(0, Vector3.Dot(n, LightDir));
-        var h = halfway;
-        float s = MathF.Pow(MathF.Max(0, Vector3.Dot(n, h)), 28) * Specular;
-        float k = Ambient + Diffuse * d;
-        byte Ch(byte v) => (byte)Math.Clamp(v * k + 255 * s, 0, 255);
-        Rlgl.Color4ub(Ch(c.R), Ch(c.G), Ch(c.B), c.A);
+        Rlgl.Color4ub(shaded.R, shaded.G, shaded.B, shaded.A);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
@@ -53,8 +48,9 @@ public sealed partial class RaylibRenderer
             var du = u * Vector3.Dot(h, Vector3.Abs(u));
             var dv = v * Vector3.Dot(h, Vector3.Abs(v));
             Vector3 a = c0 - du - dv, b = c0 + du - dv, c = c0 + du + dv, d = c0 - du + dv;
-            Lit(a, n, color); Lit(b, n, color); Lit(c, n, color);
-            Lit(a, n, color); Lit(c, n, color); Lit(d, n, color);
+            var lit = Shade(n, color);
+            Put(a, lit); Put(b, lit); Put(c, lit);
+            Put(a, lit); Put(c, lit); Put(d, lit);
         }
         // Each face wound counter-clockwise seen from outside.
         Face(Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX);
@@ -68,22 +64,31 @@ public sealed partial class RaylibRenderer
 
     public void Sphere(Vector3 center, float radius, Rgba color)
     {
+        // Each corner of the grid is shared by six triangles: its place and light are worked out once.
+        const int Columns = SphereSlices + 1;
+        Span<Vector3> at = stackalloc Vector3[(Rings + 1) * Columns];
+        Span<Rgba> lit = stackalloc Rgba[(Rings + 1) * Columns];
+        for (int i = 0; i <= Rings; i++)
+        {
+            float a = MathF.PI * i / Rings - MathF.PI / 2;
+            float c = MathF.Cos(a), s = MathF.Sin(a);
+            for (int j = 0; j <= SphereSlices; j++)
+            {
+                var (cb, sb) = SphereRound[j];
+                Vector3 n = new(c * cb, s, c * sb);
+                at[i * Columns + j] = center + n * radius;
+                lit[i * Columns + j] = Shade(n, color);
+            }
+        }
         Rlgl.CheckRenderBatchLimit(Rings * SphereSlices * 6);
         Rlgl.Begin(DrawMode.Triangles);
         for (int i = 0; i < Rings; i++)
-        {
-            float a0 = MathF.PI * i / Rings - MathF.PI / 2, a1 = MathF.PI * (i + 1) / Rings - MathF.PI / 2;
-            float c0 = MathF.Cos(a0), s0 = MathF.Sin(a0), c1 = MathF.Cos(a1), s1 = MathF.Sin(a1);
             for (int j = 0; j < SphereSlices; j++)
             {
-                var (cb0, sb0) = SphereRound[j];
-                var (cb1, sb1) = SphereRound[j + 1];
-                Vector3 n00 = new(c0 * cb0, s0, c0 * sb0), n01 = new(c0 * cb1, s0, c0 * sb1);
-                Vector3 n10 = new(c1 * cb0, s1, c1 * sb0), n11 = new(c1 * cb1, s1, c1 * sb1);
-                Lit(center + n00 * radius, n00, color); Lit(center + n10 * radius, n10, color); Lit(center + n11 * radius, n11, color);
-                Lit(center + n00 * radius, n00, color); Lit(center + n11 * radius, n11, color); Lit(center + n01 * radius, n01, color);
+                int k00 = i * Columns + j, k01 = k00 + 1, k10 = k00 + Columns, k11 = k10 + 1;
+                Put(at[k00], lit[k00]); Put(at[k10], lit[k10]); Put(at[k11], lit[k11]);
+                Put(at[k00], lit[k00]); Put(at[k11], lit[k11]); Put(at[k01], lit[k01]);
             }
-        }
         Rlgl.End();
     }
 
@@ -92,6 +97,16 @@ public sealed partial class RaylibRenderer
 
     public void Frustum(Vector3 baseCenter, float bottomRadius, float topRadius, float height, Rgba color)
     {
+        // The light of each side edge and of the two caps is worked out once, not for every corner.
+        Span<Rgba> side = stackalloc Rgba[Slices + 1];
+        for (int j = 0; j <= Slices; j++)
+        {
+            var r = new Vector3(Round[j].Cos, 0, Round[j].Sin);
+            // The side's normal leans up by as much as the side leans in.
+            side[j] = Shade(Vector3.Normalize(r * height + Vector3.UnitY * (bottomRadius - topRadius)), color);
+        }
+        var up = Shade(Vector3.UnitY, color);
+        var down = Shade(-Vector3.UnitY, color);
         Rlgl.CheckRenderBatchLimit(Slices * 12);
         Rlgl.Begin(DrawMode.Triangles);
         var top = baseCenter + new Vector3(0, height, 0);
@@ -99,18 +114,15 @@ public sealed partial class RaylibRenderer
         {
             var r0 = new Vector3(Round[j].Cos, 0, Round[j].Sin);
             var r1 = new Vector3(Round[j + 1].Cos, 0, Round[j + 1].Sin);
-            // The side's normal leans up by as much as the side leans in.
-            var n0 = Vector3.Normalize(r0 * height + Vector3.UnitY * (bottomRadius - topRadius));
-            var n1 = Vector3.Normalize(r1 * height + Vector3.UnitY * (bottomRadius - topRadius));
             Vector3 a = baseCenter + r0 * bottomRadius, b = baseCenter + r1 * bottomRadius;
             Vector3 c = top + r1 * topRadius, d = top + r0 * topRadius;
-            Lit(a, n0, color); Lit(d, n0, color); Lit(c, n1, color);
-            Lit(a, n0, color); Lit(c, n1, color); Lit(b, n1, color);
+            Put(a, side[j]); Put(d, side[j]); Put(c, side[j + 1]);
+            Put(a, side[j]); Put(c, side[j + 1]); Put(b, side[j + 1]);
             if (topRadius > 0)
             {
-                Lit(top, Vector3.UnitY, color); Lit(c, Vector3.UnitY, color); Lit(d, Vector3.UnitY, color);
+                Put(top, up); Put(c, up); Put(d, up);
             }
-            Lit(baseCenter, -Vector3.UnitY, color); Lit(a, -Vector3.UnitY, color); Lit(b, -Vector3.UnitY, color);
+            Put(baseCenter, down); Put(a, down); Put(b, down);
         }
         Rlgl.End();
     }

@@ -50,6 +50,19 @@ public sealed class MancalaWindowTests
     }
 
     [SkippableFact]
+    public void The_resting_board_is_shown_whole_once_the_stones_are_still()
+    {
+        // By frame 400 the stones have settled and the board is shown from its kept picture.
+        var still = Run("still", "{}", "--scene", "MancalaGame", "--frames", "400", "--seed", "5");
+        var front = still.Pixel(640, 462);
+        Assert.True(front.R > 90 && front.R > front.G && front.G > front.B, $"no board: {front}");
+        var table = still.Pixel(640, 560);
+        Assert.True(table.G > table.R && table.G > 40, $"no table: {table}");
+        int coloured = Count(still, 360, p => p.B > p.R + 30 && p.B > 100);
+        Assert.True(coloured > 10, $"no blue or violet stones on the near row: {coloured}");
+    }
+
+    [SkippableFact]
     public void The_level_panel_keeps_its_notes_clear_of_its_right_edge()
     {
         var png = Run("levels", "{}", "--scene", "MancalaMain", "--keys", "20:L", "--frames", "60");

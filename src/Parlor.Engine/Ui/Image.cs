@@ -20,6 +20,11 @@ public sealed class Image : Component, IDrawable, IRaycastTarget
         set { if (color == value) return; color = value; CachedLayer.Touch(this); }
     }
     public float CornerRadius { get; set; }
+
+    /// <summary>Paints its rectangle (rounded by <see cref="CornerRadius"/>) in solid colour, so nothing
+    /// drawn under it shows through.</summary>
+    public bool IsOpaque => Enabled && Sprite == null && Color.Tint(StateTint).A == 255
+        && Owner.GetComponent<IGraphicEffect>() is not { Active: true };
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>Set by a selectable that tints it (hover, press, disabled).</summary>

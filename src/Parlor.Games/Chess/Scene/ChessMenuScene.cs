@@ -60,6 +60,8 @@ public static class ChessMenuScene
             card.AddComponent(new Button()).AddListener(() => menu.select_mode(mode));
             var art = UiKit.Node(card, "Art", 0, 28, 200, 80);
             art.AddComponent(new ModeArt { White = w, Black = b });
+            // Two drawn kings of some two hundred triangles each, never changing: kept as one picture.
+            art.AddComponent(new CachedLayer());
             UiKit.Text(card, "Caption", title, 0, -30, 230, 36, Palette.Body + 2, Palette.Text);
             UiKit.Text(card, "Note", note, 0, -58, 230, 26, Palette.Small - 3, Palette.TextDim);
             UiKit.Text(card, "Key", (i + 1).ToString(), 104, 58, 30, 30, Palette.Small - 4, Palette.TextDim);

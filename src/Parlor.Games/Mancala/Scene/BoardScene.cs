@@ -35,7 +35,11 @@ public static class BoardScene
         cameraObject.AddComponent(new MultiResolutionCamera { myDesiredHorizontalFov = 66f });
 
         var world = UiKit.Screen(scene, "World");
-        world.AddComponent(new BoardView());
+        // The board is drawn under the slots' counts, which the game adds to the world.
+        var board = UiKit.Node(world, "Board3D", 0, 0, UiKit.Width, UiKit.Height);
+        var view = board.AddComponent(new BoardView());
+        var picture = board.AddComponent(new CachedLayer { Opaque = true, Enabled = false });
+        board.AddComponent(new BoardPicture { Layer = picture, View = view });
 
         var managerObject = scene.Add("GameManager");
         var game = managerObject.AddComponent(new GameManager { boardParent = world });

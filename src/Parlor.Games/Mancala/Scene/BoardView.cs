@@ -28,6 +28,39 @@ public sealed class BoardView : Component, IDrawable
         return [a, b, c, a, c, d];
     }
 
+    /// <summary>A number that sums up the look of the board: the camera, each stone's place, turn, colours
+    /// and outline, and which slots are lit. <paramref name="moving"/> tells whether a stone is awake.</summary>
+    public int Look(out bool moving)
+    {
+        moving = false;
+        var h = new HashCode();
+        var host = Owner.Scene!.Host;
+        if (BoardCamera.Of(host) is { } cam)
+        {
+            h.Add(cam.camera.Position);
+            h.Add(cam.camera.Target);
+            h.Add(cam.camera.FieldOfView);
+            h.Add(cam.camera.Viewport);
+        }
+        h.Add(Board.Of(host) != null);
+        if (StoneWorld.Of(host) is { } world)
+            foreach (var s in world.stones)
+            {
+                if (!s.Hidden && !s.body.Sleeping) moving = true;
+                h.Add(s.Hidden);
+                h.Add(s.body.Position);
+                h.Add(s.body.Rotation);
+                h.Add(s.color);
+                h.Add(s.band);
+                h.Add(s.OutlineShown);
+                if (s.OutlineShown) h.Add(s.OutlineTint);
+            }
+        if (GameManager.instance(host) is { } game)
+            foreach (var slot in game.slots)
+                h.Add(slot.slotSelect is { lit: true });
+        return h.ToHashCode();
+    }
+
     public void Draw(Painter painter)
     {
         if (BoardCamera.Of(Owner.Scene!.Host) is not { } cam) return;

@@ -32,6 +32,8 @@ public static class MenuScene
         {
             var heap = UiKit.Node(canvas, "Stones" + seed, x, -80, 220, 220);
             heap.AddComponent(new Image { Sprite = seed == 1 ? LeftHeap : RightHeap, RaycastTarget = false });
+            // Forty round shapes that never change: kept as one picture.
+            heap.AddComponent(new CachedLayer());
         }
 
         var selection = UiKit.Panel(canvas, "panelSelection", 0, -60, 560, 400, Palette.Panel, 28);
