@@ -33,15 +33,15 @@ public sealed unsafe class FontLibrary : IDisposable
     private readonly string? found;
     private readonly Task<Atlas?>[] pending;
 
-    /// <summary>The glyphs of one size and their atlas picture, made without the graphics context;
-    /// only the upload of the picture needs the window.</summary>
+    /// <summary>The glyphs of one size and where each sits in the atlas, made without the graphics
+    /// context; only filling and uploading the atlas needs the window.</summary>
     private sealed class Atlas
     {
         public int Size;
         public int Count;
         public GlyphInfo* Glyphs;
         public Rectangle* Recs;
-        public Image Picture;
+        public AtlasLayout Layout = null!;
     }
 
     public string? Source { get; private set; }
@@ -98,17 +98,15 @@ public sealed unsafe class FontLibrary : IDisposable
         fixed (int* points = set)
             glyphs = Raylib.LoadFontData(data, file.Length, size, points, set.Length, FontType.Default);
         if (glyphs == null) return null;
-        var atlas = new Atlas { Size = size, Count = set.Length, Glyphs = glyphs };
-        Rectangle* recs;
-        atlas.Picture = Raylib.GenImageFontAtlas(glyphs, &recs, set.Length, size, GlyphPadding, 0);
-        atlas.Recs = recs;
-        // Text is drawn from the atlas alone: each glyph's own picture is not kept.
-        for (int i = 0; i < atlas.Count; i++)
-        {
-            Raylib.UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = default;
-        }
-        return atlas;
+        var widths = new int[set.Length];
+        var heights = new int[set.Length];
+        for (int i = 0; i < set.Length; i++) (widths[i], heights[i]) = (glyphs[i].Image.Width, glyphs[i].Image.Height);
+        var layout = AtlasLayout.Pack(widths, heights, GlyphPadding);
+        // The window library frees a font's rectangles itself, so they come from its allocator.
+        var recs = (Rectangle*)Raylib.MemAlloc((uint)(set.Length * sizeof(Rectangle)));
+        for (int i = 0; i < set.Length; i++)
+            recs[i] = new Rectangle(layout.X[i], layout.Y[i], widths[i], heights[i]);
+        return new Atlas { Size = size, Count = set.Length, Glyphs = glyphs, Recs = recs, Layout = layout };
     }
 
     /// <summary>The atlas once it is made; null if it could not be.</summary>
@@ -126,8 +124,7 @@ public sealed unsafe class FontLibrary : IDisposable
         var task = pending[index];
         pending[index] = Task.FromResult<Atlas?>(null);
         if (Made(task) is not { } atlas) return false;
-        var texture = Raylib.LoadTextureFromImage(atlas.Picture);
-        Raylib.UnloadImage(atlas.Picture);
+        var texture = Fill(atlas);
         var font = new Font
         {
             BaseSize = atlas.Size, GlyphCount = atlas.Count, GlyphPadding = GlyphPadding,
@@ -143,6 +140,78 @@ public sealed unsafe class FontLibrary : IDisposable
         while (at < fonts.Count && fonts[at].BaseSize < font.BaseSize) at++;
         fonts.Insert(at, font);
         return true;
+    }
+
+    /// <summary>Makes the atlas texture and fills it one shelf of glyphs at a time from a strip the
+    /// height of that shelf, so the whole atlas is never held outside the texture. Each texel is white
+    /// with the glyph's coverage as its alpha. The glyphs' own pictures go once they are in.</summary>
+    private static Texture2D Fill(Atlas atlas)
+    {
+        var layout = atlas.Layout;
+        var texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, layout.Width, layout.Height, PixelFormat.UncompressedGrayAlpha, 1),
+            Width = layout.Width, Height = layout.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha,
+        };
+        if (texture.Id != 0)
+        {
+            int tallest = 0;
+            foreach (var (_, h) in layout.Shelves) tallest = Math.Max(tallest, h);
+            var strip = new byte[layout.Width * tallest * 2];
+            fixed (byte* s = strip)
+            {
+                int row = 0;
+                for (int shelf = 0; shelf <= layout.Shelves.Count; shelf++)
+                {
+                    // Between shelves, and below the last, the texture is left clear.
+                    int top = shelf < layout.Shelves.Count ? layout.Shelves[shelf].Top : layout.Height;
+                    int height = shelf < layout.Shelves.Count ? layout.Shelves[shelf].Height : 0;
+                    while (row < top)
+                    {
+                        int rows = Math.Min(tallest, top - row);
+                        Clear(strip, layout.Width * rows);
+                        if (row + rows == layout.Height) MarkWhiteCorner(strip, layout.Width, rows);
+                        Raylib.UpdateTextureRec(texture, new Rectangle(0, row, layout.Width, rows), s);
+                        row += rows;
+                    }
+                    if (height == 0) continue;
+                    Clear(strip, layout.Width * height);
+                    for (int i = 0; i < atlas.Count; i++)
+                    {
+                        if (layout.Y[i] < top || layout.Y[i] >= top + height) continue;
+                        var image = atlas.Glyphs[i].Image;
+                        var pixels = (byte*)image.Data;
+                        for (int y = 0; y < image.Height; y++)
+                        for (int x = 0; x < image.Width; x++)
+                            s[((layout.Y[i] - top + y) * layout.Width + layout.X[i] + x) * 2 + 1] = pixels[y * image.Width + x];
+                    }
+                    if (top + height == layout.Height) MarkWhiteCorner(strip, layout.Width, height);
+                    Raylib.UpdateTextureRec(texture, new Rectangle(0, top, layout.Width, height), s);
+                    row = top + height;
+                }
+            }
+        }
+        for (int i = 0; i < atlas.Count; i++)
+        {
+            Raylib.UnloadImage(atlas.Glyphs[i].Image);
+            atlas.Glyphs[i].Image = default;
+        }
+        return texture;
+    }
+
+    /// <summary>White, clear: a glyph's coverage goes into the alpha byte of each texel.</summary>
+    private static void Clear(byte[] strip, int texels)
+    {
+        for (int i = 0; i < texels * 2; i += 2) (strip[i], strip[i + 1]) = (255, 0);
+    }
+
+    /// <summary>The 3 x 3 opaque texels in the atlas's bottom right corner, as the window library
+    /// leaves in every atlas it makes for drawing shapes from the same texture.</summary>
+    private static void MarkWhiteCorner(byte[] strip, int width, int rows)
+    {
+        for (int y = Math.Max(0, rows - 3); y < rows; y++)
+        for (int x = width - 3; x < width; x++)
+            strip[(y * width + x) * 2 + 1] = 255;
     }
 
     /// <summary>The atlas to draw <paramref name="text"/> at this pixel size with.</summary>
@@ -198,7 +267,6 @@ public sealed unsafe class FontLibrary : IDisposable
         {
             if (Made(pending[i]) is { } left)
             {
-                Raylib.UnloadImage(left.Picture);
                 Raylib.UnloadFontData(left.Glyphs, left.Count);
                 Raylib.MemFree(left.Recs);
             }

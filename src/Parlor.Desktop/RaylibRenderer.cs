@@ -15,6 +15,7 @@ public sealed partial class RaylibRenderer : IRenderer
 {
     public const float CanvasWidth = 1280, CanvasHeight = 720;
     private readonly FontLibrary fonts;
+    private readonly DrawQueue queue = new();
     private readonly Stack<Rect> clips = new();
     private readonly List<int> triangles = new();
 
@@ -93,8 +94,11 @@ public sealed partial class RaylibRenderer : IRenderer
         Raylib.DrawRectangleGradientV((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width) + 1, (int)MathF.Ceiling(r.Height) + 1, C(top), C(bottom));
     }
 
-    public void FillCircle(Vector2 center, float radius, Rgba color) =>
+    public void FillCircle(Vector2 center, float radius, Rgba color)
+    {
         Raylib.DrawCircleSector(ToScreen(center), radius * Scale, 0, 360, Segments(radius * Scale) * 4, C(color));
+        queue.Shape();
+    }
 
     public void StrokeCircle(Vector2 center, float radius, float thickness, Rgba color)
     {
