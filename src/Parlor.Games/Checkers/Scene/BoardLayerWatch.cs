@@ -1,5 +1,4 @@
-using Parlor.Engine;
-using Parlor.Engine.Graphics;
+using Parlor.Games.Shell.Kit;
 
 namespace Parlor.Games.Checkers.Scene;
 
@@ -8,19 +7,17 @@ namespace Parlor.Games.Checkers.Scene;
 /// waiting for a tap); while a piece, a highlight, the camera or a label changes, the board is drawn
 /// afresh each frame.
 /// </summary>
-public sealed class BoardLayerWatch : Behaviour
+public sealed class BoardLayerWatch : StillPictureWatch
 {
-    public CachedLayer? Layer;
     public BoardController? Board;
     public CameraController? Cameras;
     public BoardRenderer? Look;
 
-    private int last;
-    private int quietFrames;
-
-    protected override void LateUpdate()
+    protected override int? CurrentLook(out bool moving)
     {
-        if (Layer == null || Board == null || Cameras?.Target is not { } pivot || Look == null) return;
+        // What moves shows in the hash as well, so the hash alone says when to draw afresh.
+        moving = false;
+        if (Board == null || Cameras?.Target is not { } pivot || Look == null) return null;
         var h = new HashCode();
         h.Add(pivot.Position);
         h.Add(pivot.Rotation);
@@ -48,18 +45,6 @@ public sealed class BoardLayerWatch : Behaviour
             h.Add(label.text);
             h.Add(label.Owner.ActiveSelf);
         }
-        int now = h.ToHashCode();
-        if (now != last)
-        {
-            // While the board moves it is drawn straight to the window: keeping a picture that
-            // changes every frame would only add a copy.
-            last = now;
-            quietFrames = 0;
-            Layer.Enabled = false;
-            return;
-        }
-        if (++quietFrames != 2) return;
-        Layer.Invalidate();
-        Layer.Enabled = true;
+        return h.ToHashCode();
     }
 }

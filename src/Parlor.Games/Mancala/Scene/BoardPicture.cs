@@ -1,5 +1,4 @@
-using Parlor.Engine;
-using Parlor.Engine.Graphics;
+using Parlor.Games.Shell.Kit;
 
 namespace Parlor.Games.Mancala.Scene;
 
@@ -8,28 +7,13 @@ namespace Parlor.Games.Mancala.Scene;
 /// (most of a game is spent waiting for a pit to be picked); while a stone rolls or a slot's light
 /// or an outline changes, the board is drawn afresh each frame.
 /// </summary>
-public sealed class BoardPicture : Behaviour
+public sealed class BoardPicture : StillPictureWatch
 {
-    public CachedLayer? Layer;
     public BoardView? View;
 
-    private int last;
-    private int quietFrames;
-
-    protected override void LateUpdate()
+    protected override int? CurrentLook(out bool moving)
     {
-        if (Layer == null || View == null) return;
-        int now = View.Look(out bool moving);
-        if (moving || now != last)
-        {
-            // A picture that changes every frame would only add a copy.
-            last = now;
-            quietFrames = 0;
-            Layer.Enabled = false;
-            return;
-        }
-        if (++quietFrames != 2) return;
-        Layer.Invalidate();
-        Layer.Enabled = true;
+        moving = false;
+        return View?.Look(out moving);
     }
 }
