@@ -16,11 +16,11 @@ public sealed class CheckersTable
 
     public TestHost T { get; }
     public GameHost Host => T.Host;
-    public GameController Game => T.First<GameController>();
+    public CheckersController Game => T.First<CheckersController>();
     public BoardController Board => T.First<BoardController>();
     public UiViewController Ui => T.First<UiViewController>();
     public CameraController Cameras => T.First<CameraController>();
-    public Core Core => Game.CoreInstance ?? throw new InvalidOperationException("no game is running");
+    public CheckersRules Rules => Game.Rules ?? throw new InvalidOperationException("no game is running");
 
     public static CheckersTable Open(int seed = 1, int sfx = 0)
     {
@@ -35,12 +35,12 @@ public sealed class CheckersTable
     }
 
     /// <summary>Chooses the mode and the colour on the panels as a player would, and waits for the start.</summary>
-    public static CheckersTable Started(GameMode mode, UserColor color, int seed = 1)
+    public static CheckersTable Started(GameMode mode, ColorChoice color, int seed = 1)
     {
         var table = Open(seed);
         table.T.Click(mode == GameMode.PlayerVsAI ? "PlayerVsAI" : "PlayerVsPlayer");
-        table.T.Click(color == UserColor.White ? "WhiteToggle" : "BlackToggle");
-        table.T.Until(() => table.Game.IsGameStart, 2, "the game start");
+        table.T.Click(color == ColorChoice.White ? "WhiteToggle" : "BlackToggle");
+        table.T.Until(() => table.Game.IsGameRunning, 2, "the game start");
         return table;
     }
 

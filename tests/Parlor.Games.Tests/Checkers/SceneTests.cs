@@ -14,27 +14,27 @@ public class SceneTests
     [Fact]
     public void Picking_black_draws_the_users_pieces_black_and_the_computer_opens_after_its_pause()
     {
-        var t = Started(GameMode.PlayerVsAI, UserColor.Black);
-        Assert.Equal(CheckerColor.Black, t.Core.CurrentMoveColor);
+        var t = Started(GameMode.PlayerVsAI, ColorChoice.Black);
+        Assert.Equal(CheckerColor.Black, t.Rules.SideToMove);
         Assert.Equal(CheckersArt.Ebony, t.ViewOf(Id(2, 5)).Require<CheckerVisual>().CheckerRenderer);
         Assert.Equal(CheckersArt.Ivory, t.ViewOf(Id(1, 2)).Require<CheckerVisual>().CheckerRenderer);
         // The side to move is drawn white, so the turn disc is white.
         Assert.Same(CheckersArt.WhiteDisc, t.Board.CurrentTurnColor!.Sprite);
         t.T.Seconds(0.9f);
-        Assert.Equal(CheckerColor.Black, t.Core.CurrentMoveColor);
+        Assert.Equal(CheckerColor.Black, t.Rules.SideToMove);
         t.T.Seconds(0.2f);
-        Assert.Equal(CheckerColor.White, t.Core.CurrentMoveColor);
+        Assert.Equal(CheckerColor.White, t.Rules.SideToMove);
         Assert.Same(CheckersArt.BlackDisc, t.Board.CurrentTurnColor.Sprite);
-        Assert.Equal(11, t.Core.Checkers.Count(c => c.Color == CheckerColor.Black && c.Square.Id == c.Id));
+        Assert.Equal(11, t.Rules.Pieces.Count(c => c.Color == CheckerColor.Black && c.Square.Id == c.Id));
     }
 
     [Fact]
     public void Taps_during_the_dealing_do_nothing_and_a_tapped_piece_then_offers_its_squares()
     {
-        var t = Started(GameMode.PlayerVsAI, UserColor.White);
+        var t = Started(GameMode.PlayerVsAI, ColorChoice.White);
         Assert.True(t.Board.IsBoardPreparing);
         t.Board.OnCheckerClicked(Id(2, 5));
-        Assert.Null(t.Core.CurrentChecker);
+        Assert.Null(t.Rules.SelectedPiece);
         // A new game asked for half way through the dealing is dealt in full before taps count.
         t.T.Seconds(0.7f);
         t.T.Click("ReplayButton");
@@ -42,11 +42,11 @@ public class SceneTests
         Assert.True(t.Board.IsBoardPreparing);
         t.Dealt();
         t.ClickBoard(PieceAt(2, 5));
-        Assert.Equal(Id(2, 5), t.Core.CurrentChecker?.Id);
+        Assert.Equal(Id(2, 5), t.Rules.SelectedPiece?.Id);
         var marked = t.Board.SquaresViews.Where(kv => kv.Value.Require<SquareVisual>().ShadowRenderer).Select(kv => kv.Key).OrderBy(i => i);
         Assert.Equal([Id(1, 4), Id(3, 4)], marked);
         t.ClickBoard(SquareAt(3, 4));
-        Assert.Equal(Id(3, 4), t.Core.GetChecker(Id(2, 5))!.Square.Id);
+        Assert.Equal(Id(3, 4), t.Rules.PieceById(Id(2, 5))!.Square.Id);
         t.T.Seconds(0.5f);
         Assert.Equal(BoardSpace.PiecePosition(3, 4, 8), t.ViewOf(Id(2, 5)).LocalPosition);
     }
@@ -54,7 +54,7 @@ public class SceneTests
     [Fact]
     public void A_captured_piece_rises_over_its_square_then_lands_on_the_capturing_sides_stack()
     {
-        var t = Started(GameMode.PlayerVsPlayer, UserColor.White).Dealt();
+        var t = Started(GameMode.PlayerVsPlayer, ColorChoice.White).Dealt();
         void Move(int fx, int fy, int tx, int ty)
         {
             t.ClickBoard(PieceAt(fx, fy));
@@ -66,7 +66,7 @@ public class SceneTests
         Assert.Equal(GameMode.PlayerVsPlayer, t.Game.Mode);
         Move(3, 4, 1, 2); // the jump over (2, 3)
         var taken = t.ViewOf(Id(1, 2));
-        Assert.Null(t.Core.GetChecker(Id(1, 2)));
+        Assert.Null(t.Rules.PieceById(Id(1, 2)));
         t.T.Seconds(0.6f);
         Assert.True(taken.LocalPosition.Y > BoardSpace.PieceHeight + 0.1f, $"the piece is not above its square: {taken.LocalPosition}");
         Assert.Equal(2, taken.LocalPosition.X - BoardSpace.SquarePosition(0, 0, 8).X, 0.01f);
@@ -82,7 +82,7 @@ public class SceneTests
     [Fact]
     public void Only_a_piece_the_player_to_move_may_tap_is_ringed_under_the_pointer()
     {
-        var t = Started(GameMode.PlayerVsAI, UserColor.White).Dealt();
+        var t = Started(GameMode.PlayerVsAI, ColorChoice.White).Dealt();
         t.T.MovePointer(t.CanvasOf(PieceAt(2, 5)));
         Assert.Equal(Id(2, 5), t.Board.HoverId);
         t.T.MovePointer(t.CanvasOf(PieceAt(1, 2)));
@@ -97,7 +97,7 @@ public class SceneTests
     [Fact]
     public void A_refused_tap_shakes_the_piece_and_puts_it_back()
     {
-        var t = Started(GameMode.PlayerVsAI, UserColor.White).Dealt();
+        var t = Started(GameMode.PlayerVsAI, ColorChoice.White).Dealt();
         var view = t.ViewOf(Id(1, 6));
         var home = view.LocalPosition;
         t.ClickBoard(PieceAt(1, 6));
@@ -138,12 +138,12 @@ public class SceneTests
     }
 
     [Theory]
-    [InlineData(5, UserColor.Black)]
-    [InlineData(6, UserColor.White)]
-    [InlineData(7, UserColor.Black)]
-    [InlineData(8, UserColor.White)]
-    [InlineData(9, UserColor.Black)]
-    public void The_random_pick_lands_on_black_after_an_odd_count(int count, UserColor expected) =>
+    [InlineData(5, ColorChoice.Black)]
+    [InlineData(6, ColorChoice.White)]
+    [InlineData(7, ColorChoice.Black)]
+    [InlineData(8, ColorChoice.White)]
+    [InlineData(9, ColorChoice.Black)]
+    public void The_random_pick_lands_on_black_after_an_odd_count(int count, ColorChoice expected) =>
         Assert.Equal(expected, BoardController.RandomPickLandsOn(count));
 
     [Fact]
@@ -157,11 +157,11 @@ public class SceneTests
             Assert.True(t.Board.BlockRaycastImage!.ActiveSelf);
             // While the pick runs, the toggles' own choices are ignored.
             t.T.Seconds(0.6f);
-            t.Board.SetColorPlayer(UserColor.White);
-            t.T.Until(() => t.Game.IsGameStart, 12, "the game start");
+            t.Board.SetColorPlayer(ColorChoice.White);
+            t.T.Until(() => t.Game.IsGameRunning, 12, "the game start");
             int count = t.Board.LastRandomCount;
             Assert.InRange(count, 5, 9);
-            Assert.Equal(BoardController.RandomPickLandsOn(count), t.Game.CurrentUserColor);
+            Assert.Equal(BoardController.RandomPickLandsOn(count), t.Game.ChosenColor);
             Assert.Equal(2 * count + 1, t.T.CountPlays(SoundNames.MenuTick));
             Assert.False(t.Board.BlockRaycastImage.ActiveSelf);
             Assert.All(t.Board.ToggleGroup!.Toggles, toggle => Assert.False(toggle.IsOn));
@@ -182,7 +182,7 @@ public class SceneTests
     [Fact]
     public void The_camera_switches_modes_with_its_turn_indicator_and_reset_button()
     {
-        var t = Started(GameMode.PlayerVsAI, UserColor.White).Dealt();
+        var t = Started(GameMode.PlayerVsAI, ColorChoice.White).Dealt();
         var cameras = t.Cameras;
         t.Cameras.ScreenAspect = () => 1.35f;
         Assert.True(cameras.IsPerspectiveCamera);
@@ -200,7 +200,7 @@ public class SceneTests
         Assert.True(Quaternion.Dot(cameras.TopDownTransform.Rotation, cameras.Target!.Rotation) > 0.9999f);
         // Taps still reach the board face on.
         t.ClickBoard(PieceAt(2, 5));
-        Assert.Equal(Id(2, 5), t.Core.CurrentChecker?.Id);
+        Assert.Equal(Id(2, 5), t.Rules.SelectedPiece?.Id);
 
         t.T.Press(Parlor.Engine.Input.Key.C);
         t.T.Seconds(1.1f);
@@ -212,7 +212,7 @@ public class SceneTests
     [Fact]
     public void A_drag_spins_the_board_which_slows_by_itself_and_reset_puts_it_back()
     {
-        var t = Started(GameMode.PlayerVsAI, UserColor.White).Dealt();
+        var t = Started(GameMode.PlayerVsAI, ColorChoice.White).Dealt();
         var pivot = t.Cameras.Target!;
         t.T.Drag(new Vector2(-200, -250), new Vector2(100, -250), 10);
         Assert.Equal(1f, t.Cameras.Multiplier);
@@ -229,15 +229,15 @@ public class SceneTests
         t.T.Seconds(0.3f);
         Assert.Equal(0, t.Cameras.ValueToRotate);
         Assert.True(Quaternion.Dot(pivot.Rotation, Quaternion.Identity) > 0.9999f);
-        Assert.Null(t.Core.CurrentChecker); // a drag is no tap
+        Assert.Null(t.Rules.SelectedPiece); // a drag is no tap
     }
 
     [Fact]
     public void A_crown_on_a_piece_drawn_white_is_the_black_crown()
     {
-        var t = Started(GameMode.PlayerVsAI, UserColor.Black).Dealt();
-        var whiteDrawn = t.Core.GetChecker(Id(1, 2))!; // Black's side, drawn white here
-        var blackDrawn = t.Core.GetChecker(Id(2, 5))!;
+        var t = Started(GameMode.PlayerVsAI, ColorChoice.Black).Dealt();
+        var whiteDrawn = t.Rules.PieceById(Id(1, 2))!; // Black's side, drawn white here
+        var blackDrawn = t.Rules.PieceById(Id(2, 5))!;
         t.Board.SetSuperChecker(whiteDrawn);
         t.Board.SetSuperChecker(blackDrawn);
         Assert.Same(t.Board._blackCheckerSprite, t.ViewOf(whiteDrawn.Id).Require<CheckerVisual>().Crown);
@@ -248,20 +248,20 @@ public class SceneTests
     [Fact]
     public void Play_again_and_the_way_back_out()
     {
-        var t = Started(GameMode.PlayerVsAI, UserColor.White).Dealt();
-        var first = t.Core;
+        var t = Started(GameMode.PlayerVsAI, ColorChoice.White).Dealt();
+        var first = t.Rules;
         t.Ui.ShowUserWinMessage();
         t.T.Frames(1);
         Assert.Contains("You win!", t.T.TextsDrawn);
         Assert.Contains("You  12  :  12  AI", t.T.TextsDrawn);
         t.T.Click("Retry");
-        Assert.NotSame(first, t.Core);
+        Assert.NotSame(first, t.Rules);
         Assert.False(t.Ui.WinPanel!.ActiveSelf);
         Assert.Equal("12", t.Ui.PlayerScoreTextMesh!.text);
-        Assert.Equal(UserColor.White, t.Game.CurrentUserColor);
+        Assert.Equal(ColorChoice.White, t.Game.ChosenColor);
 
         t.T.Press(Parlor.Engine.Input.Key.Escape);
-        Assert.False(t.Game.IsGameStart);
+        Assert.False(t.Game.IsGameRunning);
         Assert.True(t.Ui.ChooseModePanel!.ActiveInHierarchy);
         t.T.Click("PlayerVsPlayer");
         Assert.True(t.Ui.ChooseSidePanel!.ActiveInHierarchy);
@@ -295,7 +295,7 @@ public class SceneTests
     public void The_checkers_sounds_play_even_with_effects_switched_off()
     {
         var t = Open(sfx: 1);
-        AudioController.Instance(t.Host)!.PlayOneShotAudio(AudioType.Move);
+        AudioController.Instance(t.Host)!.Play(CheckersSound.Move);
         Assert.Equal(1, t.T.CountPlays(SoundNames.WoodKnock));
     }
 
@@ -341,13 +341,13 @@ public class SceneTests
     {
         var t = Open();
         t.T.Press(Parlor.Engine.Input.Key.D1).Press(Parlor.Engine.Input.Key.W);
-        t.T.Until(() => t.Game.IsGameStart, 2, "the game start");
+        t.T.Until(() => t.Game.IsGameRunning, 2, "the game start");
         t.Dealt();
         t.T.Press(Parlor.Engine.Input.Key.Down); // shows the cursor on (3, 5)
         t.T.Press(Parlor.Engine.Input.Key.Left).Press(Parlor.Engine.Input.Key.Enter);
-        Assert.Equal(Id(2, 5), t.Core.CurrentChecker?.Id);
+        Assert.Equal(Id(2, 5), t.Rules.SelectedPiece?.Id);
         t.T.Press(Parlor.Engine.Input.Key.Up).Press(Parlor.Engine.Input.Key.Right).Press(Parlor.Engine.Input.Key.Enter);
-        Assert.Equal(CheckerColor.Black, t.Core.CurrentMoveColor);
-        Assert.Equal(Id(3, 4), t.Core.GetChecker(Id(2, 5))!.Square.Id);
+        Assert.Equal(CheckerColor.Black, t.Rules.SideToMove);
+        Assert.Equal(Id(3, 4), t.Rules.PieceById(Id(2, 5))!.Square.Id);
     }
 }

@@ -9,7 +9,7 @@ namespace Parlor.Games.Checkers.Scene;
 /// The checkers effects: one clip per type, played once on the effects source. It plays whatever
 /// the effects switch says, as the checkers scene always has.
 /// </summary>
-public sealed class AudioController : Behaviour, IAudioPlayer
+public sealed class AudioController : Behaviour
 {
     public AudioSource? SFXAudioSource;
     public string? MoveAudioClip, WinAudioClip, LoseAudioClip, ClickAudioClip, RandomAudioClip, SuperCheckerAudioClip;
@@ -20,18 +20,18 @@ public sealed class AudioController : Behaviour, IAudioPlayer
 
     protected override void OnDestroy() => Host.Shared.Release(this);
 
-    public string? ClipFor(AudioType type) => type switch
+    public string? ClipFor(CheckersSound type) => type switch
     {
-        AudioType.Move => MoveAudioClip,
-        AudioType.Win => WinAudioClip,
-        AudioType.Lose => LoseAudioClip,
-        AudioType.ClickButton => ClickAudioClip,
-        AudioType.Random => RandomAudioClip,
-        AudioType.SuperChecker => SuperCheckerAudioClip,
+        CheckersSound.Move => MoveAudioClip,
+        CheckersSound.Win => WinAudioClip,
+        CheckersSound.Lose => LoseAudioClip,
+        CheckersSound.Click => ClickAudioClip,
+        CheckersSound.RandomPick => RandomAudioClip,
+        CheckersSound.Crown => SuperCheckerAudioClip,
         _ => null,
     };
 
-    public void PlayOneShotAudio(AudioType type)
+    public void Play(CheckersSound type)
     {
         if (ClipFor(type) is not string clip || Host.Audio.Clip(clip) == null) return;
         EffectsGate.PlayAlways(Host, SFXAudioSource, clip);

@@ -62,7 +62,7 @@ public sealed partial class BoardController
         int x = (int)MathF.Floor(boardPoint.X + _squareSize / 2f);
         int y = (int)MathF.Floor(_squareSize / 2f - boardPoint.Z);
         if (x < 0 || y < 0 || x >= _squareSize || y >= _squareSize) return null;
-        return x + Core._boardSize * y;
+        return x + CheckersRules.BoardSize * y;
     }
 
     /// <summary>A tap on the board at a canvas point.</summary>
@@ -79,9 +79,9 @@ public sealed partial class BoardController
     /// <summary>The keyboard's tap: the piece on the cursor's square, else the square.</summary>
     public void TapCursor()
     {
-        if (Cursor is not var (x, y) || Game.CoreInstance is not { } core) return;
-        int id = x + Core._boardSize * y;
-        if (core.GetSquare(id)?.Checker is { } piece && _checkersViews.TryGetValue(piece.Id, out var view))
+        if (Cursor is not var (x, y) || Game.Rules is not { } core) return;
+        int id = x + CheckersRules.BoardSize * y;
+        if (core.SquareById(id)?.Piece is { } piece && _checkersViews.TryGetValue(piece.Id, out var view))
             view.Require<CheckerVisual>().OnTap();
         else if (_squaresViews.TryGetValue(id, out var square))
             square.Require<SquareVisual>().OnTap();

@@ -14,9 +14,9 @@ namespace Parlor.Games.Checkers.Scene;
 /// moves, captures, shakes, crowns, highlights and the turn indicator. The rules call it; taps on
 /// the board come back through it to the rules.
 /// </summary>
-public sealed partial class BoardController : Singleton<BoardController>, IBoardView
+public sealed partial class BoardController : Singleton<BoardController>
 {
-    public GameController? GameControllerComponent;
+    public CheckersController? Controller;
     public CameraController? CameraControllerComponent;
     public GameObject? TurnObjectParentPerspective, TurnObjectParentTopDown;
     public Sprite? CurrentColorBlackSprite, CurrentColorWhiteSprite;
@@ -33,15 +33,15 @@ public sealed partial class BoardController : Singleton<BoardController>, IBoard
     public Rgba _shadowWhiteColor, _shadowBlackColor;
     public Vector3 _startPositionForBlack, _startPositionForWhite;
 
-    private UserColor _choosenCheckerColor;
+    private ColorChoice _choosenCheckerColor;
     private readonly Dictionary<int, GameObject> _checkersViews = new();
     private readonly Dictionary<int, GameObject> _squaresViews = new();
-    private int _squareSize = Core._boardSize;
+    private int _squareSize = CheckersRules.BoardSize;
     private float _blackRemoveStackPosition, _whiteRemoveStackPosition;
     private bool _isRandomColor, _isBoardPreparing;
     private Routine? startRoutine, randomRoutine, dealRoutine;
 
-    public UserColor ChosenColor => _choosenCheckerColor;
+    public ColorChoice ChosenColor => _choosenCheckerColor;
     public bool IsBoardPreparing => _isBoardPreparing;
     public bool IsRandomPickRunning => _isRandomColor;
     public int SquareSize => _squareSize;
@@ -52,18 +52,18 @@ public sealed partial class BoardController : Singleton<BoardController>, IBoard
     /// <summary>The random pick's draws, for a test to see what came up; the last count drawn.</summary>
     public int LastRandomCount { get; private set; }
 
-    private GameController Game => GameControllerComponent ?? throw new InvalidOperationException("board has no game controller");
+    private CheckersController Game => Controller ?? throw new InvalidOperationException("board has no game controller");
 
-    private void Play(AudioType type) => AudioController.Instance(Host)?.PlayOneShotAudio(type);
+    private void Play(CheckersSound type) => AudioController.Instance(Host)?.Play(type);
 
     /// <summary>The user picked a colour: tint the highlights and start the game shortly.</summary>
-    public void SetColorPlayer(UserColor userColor)
+    public void SetColorPlayer(ColorChoice userColor)
     {
         if (_isRandomColor) return;
         BlockRaycastImage?.SetActive(true);
-        Game.CurrentUserColor = userColor;
+        Game.ChosenColor = userColor;
         _choosenCheckerColor = userColor;
-        _shadowCheckerMaterial = userColor == UserColor.Black ? _shadowBlackColor : _shadowWhiteColor;
+        _shadowCheckerMaterial = userColor == ColorChoice.Black ? _shadowBlackColor : _shadowWhiteColor;
         StartNewGame();
     }
 
@@ -98,22 +98,22 @@ public sealed partial class BoardController : Singleton<BoardController>, IBoard
         for (int i = 1; i <= count; i++)
         {
             if (WhiteToggle != null) WhiteToggle.IsOn = true;
-            Play(AudioType.Random);
+            Play(CheckersSound.RandomPick);
             yield return new WaitForSeconds(0.5f / i);
             if (BlackToggle != null) BlackToggle.IsOn = true;
-            Play(AudioType.Random);
+            Play(CheckersSound.RandomPick);
             yield return new WaitForSeconds(0.5f / i);
         }
         yield return new WaitForSeconds(0.5f / count);
         _isRandomColor = false;
         AllTogglesOff();
-        Play(AudioType.Random);
-        var chosen = RandomPickLandsOn(count) == UserColor.Black ? BlackToggle : WhiteToggle;
+        Play(CheckersSound.RandomPick);
+        var chosen = RandomPickLandsOn(count) == ColorChoice.Black ? BlackToggle : WhiteToggle;
         if (chosen != null) chosen.IsOn = true;
     }
 
     /// <summary>The pick stops on black after an odd number of rounds, on white after an even one.</summary>
-    public static UserColor RandomPickLandsOn(int count) => count % 2 == 1 ? UserColor.Black : UserColor.White;
+    public static ColorChoice RandomPickLandsOn(int count) => count % 2 == 1 ? ColorChoice.Black : ColorChoice.White;
 
     private void AllTogglesOff()
     {
@@ -128,7 +128,7 @@ public sealed partial class BoardController : Singleton<BoardController>, IBoard
         _whiteRemoveStackPosition = 0;
     }
 
-    // ---- calls from the rules ----
+    // ---- the rules' results ----
 
     public void OnBoardPrepared(IReadOnlyList<Square> squares, IReadOnlyList<Checker> pieces)
     {
@@ -140,12 +140,12 @@ public sealed partial class BoardController : Singleton<BoardController>, IBoard
         int dark = 0, light = 0;
         foreach (var square in squares)
         {
-            GameObject? view = square.Color == SquareColor.Black
+            GameObject? view = square.Color == SquareColor.Dark
                 ? (dark < BlackSquares.Count ? BlackSquares[dark++] : null)
                 : (light < WhiteSquares.Count ? WhiteSquares[light++] : null);
             if (view == null) continue;
             var visual = view.Require<SquareVisual>();
-            if (square.Color == SquareColor.Black) visual.ShadowRenderer = false;
+            if (square.Color == SquareColor.Dark) visual.ShadowRenderer = false;
             view.LocalPosition = BoardSpace.SquarePosition(square.Position.X, square.Position.Y, _squareSize);
             visual.Init(square.Id);
             _squaresViews[square.Id] = view;
@@ -186,7 +186,7 @@ public sealed partial class BoardController : Singleton<BoardController>, IBoard
                 if (k >= pieces.Count || !_checkersViews.TryGetValue(pieces[k].Id, out var view)) continue;
                 var p = pieces[k].Square.Position;
                 Glide(view, BoardSpace.PiecePosition(p.X, p.Y, _squareSize), 0.2f);
-                Play(AudioType.Move);
+                Play(CheckersSound.Move);
             }
             yield return new WaitForSeconds(0.1f);
         }
@@ -194,7 +194,7 @@ public sealed partial class BoardController : Singleton<BoardController>, IBoard
     }
 
     /// <summary>True when that side's pieces are drawn white: the user's side shows the user's colour.</summary>
-    public bool DrawnWhite(CheckerColor side) => (side == CheckerColor.White) == (_choosenCheckerColor == UserColor.White);
+    public bool DrawnWhite(CheckerColor side) => (side == CheckerColor.White) == (_choosenCheckerColor == ColorChoice.White);
 
     private Tween Glide(GameObject view, Vector3 to, float seconds, Ease ease = Ease.OutSine)
     {
@@ -208,19 +208,19 @@ public sealed partial class BoardController : Singleton<BoardController>, IBoard
 
     public void OnCheckerClicked(int id)
     {
-        if (_isBoardPreparing) return;
-        Game.CoreInstance?.FindAvailableSquares(id);
+        if (_isBoardPreparing || Game.Rules is not { } rules) return;
+        Game.React(rules.SelectPiece(id));
     }
 
     public void OnSquareClicked(int id)
     {
-        if (_isBoardPreparing) return;
-        Game.CoreInstance?.TryToMoveChecker(id, null);
+        if (_isBoardPreparing || Game.Rules is not { } rules) return;
+        Game.React(rules.TryMove(id));
     }
 
     public void OnMoveChecker(Checker piece)
     {
-        Play(AudioType.Move);
+        Play(CheckersSound.Move);
         if (!_checkersViews.TryGetValue(piece.Id, out var view)) return;
         var p = piece.Square.Position;
         Glide(view, BoardSpace.PiecePosition(p.X, p.Y, _squareSize), 0.4f);
@@ -301,8 +301,8 @@ public sealed partial class BoardController : Singleton<BoardController>, IBoard
 
     public void ChangeCurrentTurnImage()
     {
-        if (Game.CoreInstance is not { } core) return;
-        var side = core.CurrentMoveColor;
+        if (Game.Rules is not { } core) return;
+        var side = core.SideToMove;
         var sprite = DrawnWhite(side) ? CurrentColorWhiteSprite : CurrentColorBlackSprite;
         if (CurrentTurnColor != null) CurrentTurnColor.Sprite = sprite;
         if (CurrentTurnWhiteColorImageForTopDownCamera is { } w)

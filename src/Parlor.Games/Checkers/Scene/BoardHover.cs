@@ -19,12 +19,12 @@ public sealed class BoardHover : Behaviour
         if (pointer == lastPointer && Board.HoverId == null) return;
         lastPointer = pointer;
         Board.HoverId = null;
-        if (Board.GameControllerComponent is not { IsGameStart: true, CoreInstance: { GameEnd: false } core } game) return;
+        if (Board.Controller is not { IsGameRunning: true, Rules: { IsOver: false } core } game) return;
         // Only when the pointer is on the table, not on a panel or button above it.
         if (Surface != null && Host.Ui.Hovered != Surface) return;
-        bool computerToMove = game.Mode == GameMode.PlayerVsAI && core.CurrentMoveColor == CheckerColor.Black;
+        bool computerToMove = game.Mode == GameMode.PlayerVsAI && core.SideToMove == CheckerColor.Black;
         if (computerToMove || Board.IsBoardPreparing) return;
-        if (Board.PickAt(pointer) is CheckerVisual piece && core.GetChecker(piece.Id)?.Color == core.CurrentMoveColor)
+        if (Board.PickAt(pointer) is CheckerVisual piece && core.PieceById(piece.Id)?.Color == core.SideToMove)
             Board.HoverId = piece.Id;
     }
 }

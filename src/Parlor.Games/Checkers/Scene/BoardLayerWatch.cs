@@ -25,7 +25,7 @@ public sealed class BoardLayerWatch : StillPictureWatch
         h.Add(Board.Cursor);
         h.Add(Board.HoverId);
         h.Add(Board._shadowCheckerMaterial);
-        h.Add(Board.GameControllerComponent?.CoreInstance?.CurrentChecker?.Id);
+        h.Add(Board.Controller?.Rules?.SelectedPiece?.Id);
         foreach (var view in Board.Checkers)
         {
             var piece = view.Require<CheckerVisual>();

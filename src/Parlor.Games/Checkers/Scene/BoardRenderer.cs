@@ -73,7 +73,7 @@ public sealed class BoardRenderer : Component, IDrawable
             r.Cube(c + new Vector3(-0.5f + t / 2, 0.235f, 0), new Vector3(t, 0.02f, 1), CursorColor);
         }
 
-        var selected = Board.GameControllerComponent?.CoreInstance?.CurrentChecker?.Id;
+        var selected = Board.Controller?.Rules?.SelectedPiece?.Id;
         foreach (var view in Board.Checkers)
         {
             if (!view.ActiveSelf) continue;

@@ -16,7 +16,7 @@ public sealed class CameraController : Behaviour
     public GameObject? RotateFieldImage;
     public float Speed = 1f;
     public float SpeedToStop = 1f;
-    public GameController? GameController;
+    public CheckersController? CheckersController;
     public GameObject? LeftCanvasSide, RightCanvasSide;
     public DragTrigger? CameraDrag;
     public PivotPose PerspectiveTransform, TopDownTransform, StandardTransform;

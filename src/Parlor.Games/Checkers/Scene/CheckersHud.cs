@@ -14,7 +14,7 @@ public static partial class CheckersPanels
 
     /// <summary>The game's own controls: back to the panels, the turn indicators, the camera, reset view and replay.</summary>
     public static void BuildGameControls(GameObject hud, BoardController board, UiViewController ui, CameraController cameras,
-        GameController game, BoardRenderer look)
+        CheckersController game, BoardRenderer look)
     {
         var back = UiKit.IconButton(hud, "MainButton", Icons.Back, -522, 318, 56, onClick: game.BackToChoice);
         ui.MainButttonImage = back.Owner.GetComponent<Image>();
@@ -40,7 +40,7 @@ public static partial class CheckersPanels
         ui.EnemyScoreTextMesh.Under = ui.EnemyNameTextMesh;
         foreach (var l in new[] { ui.PlayerNameTextMesh, ui.PlayerScoreTextMesh, ui.EnemyNameTextMesh, ui.EnemyScoreTextMesh })
             l.Owner.SetActive(false);
-        game.StartNewGameEvent.AddListener(() =>
+        game.GameStarted += (() =>
         {
             foreach (var l in look.Labels) l.Owner.SetActive(true);
         });

@@ -12,7 +12,7 @@ namespace Parlor.Games.Checkers.Scene;
 /// </summary>
 public sealed class CheckersKeys : Behaviour
 {
-    public GameController? Game;
+    public CheckersController? Game;
     public BoardController? Board;
     public UiViewController? Ui;
     public CameraController? Cameras;
@@ -47,7 +47,7 @@ public sealed class CheckersKeys : Behaviour
             else if (input.KeyDown(Key.D3) || input.KeyDown(Key.R)) Board.IsRandomColor();
             return;
         }
-        if (!Game.IsGameStart) return;
+        if (!Game.IsGameRunning) return;
         if (input.KeyDown(Key.Left)) Board.MoveCursor(-1, 0);
         if (input.KeyDown(Key.Right)) Board.MoveCursor(1, 0);
         if (input.KeyDown(Key.Up)) Board.MoveCursor(0, -1);
@@ -76,7 +76,7 @@ public sealed class CheckersKeys : Behaviour
     {
         if (Scene.Find("AlertPopUp") is { IsDestroyed: false } popUp) { popUp.Destroy(); return; }
         if (Ui!.InfoPanel is { ActiveSelf: true }) { Ui.CloseInfoPanel(); return; }
-        if (Game!.IsGameStart || Ui.WinPanel is { ActiveSelf: true }) { Game.BackToChoice(); return; }
+        if (Game!.IsGameRunning || Ui.WinPanel is { ActiveSelf: true }) { Game.BackToChoice(); return; }
         if (Board!.BlockRaycastImage is { ActiveSelf: true }) return;
         if (Ui.ChooseSidePanel is { ActiveInHierarchy: true }) { Ui.OpenChooseModePanel(); return; }
         Fade?.FadeToLevel(HomeScene);

@@ -24,13 +24,13 @@ public static partial class CheckersPanels
     /// <summary>Gives a button the scene's click through an audio relay.</summary>
     public static Button Clicks(Button button)
     {
-        var relay = button.Owner.AddComponent(new AudioEvent { Type = AudioType.ClickButton });
-        relay.Event.AddListener(type => AudioController.Instance(button.Host)?.PlayOneShotAudio(type));
+        var relay = button.Owner.AddComponent(new AudioEvent { Type = CheckersSound.Click });
+        relay.Event.AddListener(type => AudioController.Instance(button.Host)?.Play(type));
         button.AddListener(relay.OnEvent);
         return button;
     }
 
-    public static GameObject ModePanel(GameObject menu, GameController game, UiViewController ui)
+    public static GameObject ModePanel(GameObject menu, CheckersController game, UiViewController ui)
     {
         var panel = UiKit.Panel(menu, "ChooseModePanel", PanelX, -10, 470, 540, Palette.Panel, 28);
         var logo = UiKit.Node(panel, "Logo", 0, 190, 96, 96);
@@ -43,7 +43,7 @@ public static partial class CheckersPanels
         return panel;
     }
 
-    private static void ModeButton(GameObject panel, string name, string text, float x, float y, GameMode mode, GameController game, UiViewController ui)
+    private static void ModeButton(GameObject panel, string name, string text, float x, float y, GameMode mode, CheckersController game, UiViewController ui)
     {
         var button = UiKit.Button(panel, name, text, x, y, 360, 72, mode == GameMode.PlayerVsAI ? ButtonStyle.Primary : ButtonStyle.Secondary);
         var relay = button.Owner.AddComponent(new ButtonModeEvent { ModeType = mode });
@@ -53,15 +53,15 @@ public static partial class CheckersPanels
         Clicks(button);
     }
 
-    public static GameObject SidePanel(GameObject menu, BoardController board, GameController game, UiViewController ui)
+    public static GameObject SidePanel(GameObject menu, BoardController board, CheckersController game, UiViewController ui)
     {
         var panel = UiKit.Panel(menu, "ChooseSidePanel", PanelX, -10, 470, 540, Palette.Panel, 28);
         UiKit.Text(panel, "Title", "Choose your colour", 0, 205, 420, 60, Palette.Heading, Palette.Text);
         UiKit.Text(panel, "Note", "White always moves first", 0, 160, 420, 30, Palette.Small, Palette.TextDim);
         var group = panel.AddComponent(new ToggleGroup { AllowSwitchOff = true });
         board.ToggleGroup = group;
-        board.WhiteToggle = ColorToggle(panel, "WhiteToggle", "White", -105, 40, CheckersArt.WhiteDisc, UserColor.White, group, board);
-        board.BlackToggle = ColorToggle(panel, "BlackToggle", "Black", 105, 40, CheckersArt.BlackDisc, UserColor.Black, group, board);
+        board.WhiteToggle = ColorToggle(panel, "WhiteToggle", "White", -105, 40, CheckersArt.WhiteDisc, ColorChoice.White, group, board);
+        board.BlackToggle = ColorToggle(panel, "BlackToggle", "Black", 105, 40, CheckersArt.BlackDisc, ColorChoice.Black, group, board);
         var random = UiKit.Button(panel, "RandomColor", "Random", 0, -110, 300, 68, ButtonStyle.Primary, board.IsRandomColor);
         Clicks(random);
         var dice = UiKit.Node(random.Owner, "Dice", -100, 0, 38, 38);
@@ -72,7 +72,7 @@ public static partial class CheckersPanels
     }
 
     private static Toggle ColorToggle(GameObject panel, string name, string caption, float x, float y, Sprite disc,
-        UserColor color, ToggleGroup group, BoardController board)
+        ColorChoice color, ToggleGroup group, BoardController board)
     {
         var go = UiKit.Node(panel, name, x, y, 170, 190);
         go.AddComponent(new Image { Color = Palette.PanelLight, CornerRadius = 22 });

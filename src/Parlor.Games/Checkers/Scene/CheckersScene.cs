@@ -38,7 +38,7 @@ public static class CheckersScene
             MoveAudioClip = SoundNames.WoodKnock, WinAudioClip = SoundNames.Win, LoseAudioClip = SoundNames.Lose,
             ClickAudioClip = SoundNames.Click, RandomAudioClip = SoundNames.MenuTick, SuperCheckerAudioClip = SoundNames.Chime,
         });
-        var game = new GameController();
+        var game = new CheckersController();
         var board = new BoardController
         {
             _whiteCheckerMaterial = CheckersArt.Ivory, _blackCheckerMaterial = CheckersArt.Ebony,
@@ -48,11 +48,11 @@ public static class CheckersScene
             _whiteCheckerSprite = new CrownSprite("crown_white", Palette.Gold),
             _startPositionForBlack = StackForBlack, _startPositionForWhite = StackForWhite,
             CurrentColorWhiteSprite = CheckersArt.WhiteDisc, CurrentColorBlackSprite = CheckersArt.BlackDisc,
-            GameControllerComponent = game,
+            Controller = game,
         };
-        var ui = new UiViewController { GameController = game };
-        game.BoardViewCompoennt = board;
-        game.UiViewComponent = ui;
+        var ui = new UiViewController { CheckersController = game };
+        game.Board = board;
+        game.Panels = ui;
 
         // The board and its pieces: plain objects holding their place in board units.
         // The backdrop is drawn into the board's kept picture: one opaque copy a frame instead of two layers.
@@ -65,11 +65,11 @@ public static class CheckersScene
             board.BlackSquares.Add(Square(boardRoot, $"BlackSquare{i}", look.DarkSquare));
             board.WhiteSquares.Add(Square(boardRoot, $"WhiteSquare{i}", look.LightSquare));
         }
-        for (int i = 0; i < 2 * Core._checkerCount; i++)
+        for (int i = 0; i < 2 * CheckersRules.PiecesPerSide; i++)
         {
-            bool black = i < Core._checkerCount;
+            bool black = i < CheckersRules.PiecesPerSide;
             var anchor = black ? StackForBlack : StackForWhite;
-            int n = black ? i + 1 : i - Core._checkerCount + 1;
+            int n = black ? i + 1 : i - CheckersRules.PiecesPerSide + 1;
             var piece = UiKit.Node(boardRoot, $"Checker{i}", 0, 0);
             piece.LocalPosition = anchor with { Y = anchor.Y + 0.15f * n };
             piece.AddComponent(new CheckerVisual { CheckerRenderer = black ? CheckersArt.Ebony : CheckersArt.Ivory });
@@ -85,7 +85,7 @@ public static class CheckersScene
         canvasWorld.LocalScale = new Vector3(189.05f / UiKit.Width, 189.05f / UiKit.Width, 1);
         var cameras = new CameraController
         {
-            Target = pivot, GameController = game, CameraDrag = drag, Speed = 0.25f, SpeedToStop = 2.5f,
+            Target = pivot, CheckersController = game, CameraDrag = drag, Speed = 0.25f, SpeedToStop = 2.5f,
             LeftCanvasSide = UiKit.Node(canvasWorld, "LeftCanvasSide", -UiKit.Width / 2, 0),
             RightCanvasSide = UiKit.Node(canvasWorld, "RightCanvasSide", UiKit.Width / 2, 0),
         };
@@ -144,7 +144,7 @@ public static class CheckersScene
         cameras.NonPerspectiveCameraEvent.AddListener(ui.OnDeactivateResetCameraButton);
         cameras.PerspectiverCameraEvent.AddListener(board.InitCurrentTurnObjects);
         cameras.NonPerspectiveCameraEvent.AddListener(board.InitCurrentTurnObjects);
-        game.StartNewGameEvent.AddListener(() => board.Cursor = null);
+        game.GameStarted += (() => board.Cursor = null);
 
         controllers.AddComponent(board);
         controllers.AddComponent(ui);
@@ -165,11 +165,11 @@ public static class CheckersScene
     private static void LayOutIdleBoard(BoardController board)
     {
         int dark = 0, light = 0;
-        for (int x = 0; x < Core._boardSize; x++)
-            for (int y = 0; y < Core._boardSize; y++)
+        for (int x = 0; x < CheckersRules.BoardSize; x++)
+            for (int y = 0; y < CheckersRules.BoardSize; y++)
             {
                 var view = (x + y) % 2 == 1 ? board.BlackSquares[dark++] : board.WhiteSquares[light++];
-                view.LocalPosition = BoardSpace.SquarePosition(x, y, Core._boardSize);
+                view.LocalPosition = BoardSpace.SquarePosition(x, y, CheckersRules.BoardSize);
             }
     }
 

@@ -8,7 +8,7 @@ using Parlor.Games.Checkers.Rules;
 namespace Parlor.Games.Checkers.Scene;
 
 /// <summary>The panels, the score and names beside the board, and the end messages.</summary>
-public sealed class UiViewController : Singleton<UiViewController>, IUiView
+public sealed class UiViewController : Singleton<UiViewController>
 {
     public const string PlayerOneName = "Player 1";
     public const string PlayerTwoName = "Player 2";
@@ -20,7 +20,7 @@ public sealed class UiViewController : Singleton<UiViewController>, IUiView
     public Image? MainButttonImage;
     public Label? WinMessageText;
     public TextMesh3D? PlayerScoreTextMesh, EnemyScoreTextMesh, PlayerNameTextMesh, EnemyNameTextMesh;
-    public GameController? GameController;
+    public CheckersController? CheckersController;
 
     /// <summary>Where the alert pop-up goes.</summary>
     public GameObject? Canvas;
@@ -32,7 +32,7 @@ public sealed class UiViewController : Singleton<UiViewController>, IUiView
     /// <summary>The game has ended and the message is up.</summary>
     public event Action? MessageShown;
 
-    private GameMode Mode => GameController?.Mode ?? GameMode.PlayerVsAI;
+    private GameMode Mode => CheckersController?.Mode ?? GameMode.PlayerVsAI;
     public string UserName => Mode == GameMode.PlayerVsAI ? YourName : PlayerOneName;
     public string EnemyName => Mode == GameMode.PlayerVsAI ? AiName : PlayerTwoName;
 
@@ -91,7 +91,7 @@ public sealed class UiViewController : Singleton<UiViewController>, IUiView
     public void ResetUIView()
     {
         WinPanel?.SetActive(false);
-        UpdateGameScore(Core._checkerCount, Core._checkerCount);
+        UpdateGameScore(CheckersRules.PiecesPerSide, CheckersRules.PiecesPerSide);
         UpdateUserNames();
     }
 
@@ -105,6 +105,18 @@ public sealed class UiViewController : Singleton<UiViewController>, IUiView
     {
         if (PlayerNameTextMesh != null) PlayerNameTextMesh.text = UserName;
         if (EnemyNameTextMesh != null) EnemyNameTextMesh.text = EnemyName;
+    }
+
+    /// <summary>The end message of an outcome.</summary>
+    public void ShowOutcome(GameOutcome outcome)
+    {
+        switch (outcome)
+        {
+            case GameOutcome.BlackLostEveryPiece: ShowUserWinMessage(); break;
+            case GameOutcome.WhiteLostEveryPiece: ShowAIWinMessage(); break;
+            case GameOutcome.WhiteHasNoMoves: ShowPlayerNoMovesMessage(); break;
+            case GameOutcome.BlackHasNoMoves: ShowAINoMovesMessage(); break;
+        }
     }
 
     public void ShowUserWinMessage() => Show(Wins(UserName) + "!");
