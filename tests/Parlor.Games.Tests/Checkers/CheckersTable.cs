@@ -17,9 +17,9 @@ public sealed class CheckersTable
     public TestHost T { get; }
     public GameHost Host => T.Host;
     public CheckersController Game => T.First<CheckersController>();
-    public BoardController Board => T.First<BoardController>();
-    public UiViewController Ui => T.First<UiViewController>();
-    public CameraController Cameras => T.First<CameraController>();
+    public BoardView Board => T.First<BoardView>();
+    public PanelsView Panels => T.First<PanelsView>();
+    public CameraRig Cameras => T.First<CameraRig>();
     public CheckersRules Rules => Game.Rules ?? throw new InvalidOperationException("no game is running");
 
     public static CheckersTable Open(int seed = 1, int sfx = 0)
@@ -44,7 +44,7 @@ public sealed class CheckersTable
         return table;
     }
 
-    public CheckersTable Dealt() { T.Until(() => !Board.IsBoardPreparing, 5, "the dealing"); return this; }
+    public CheckersTable Dealt() { T.Until(() => !Board.IsDealing, 5, "the dealing"); return this; }
 
     /// <summary>Clicks the canvas where a board point shows.</summary>
     public CheckersTable ClickBoard(Vector3 boardPoint)
@@ -54,10 +54,10 @@ public sealed class CheckersTable
     }
 
     public Vector2 CanvasOf(Vector3 boardPoint) =>
-        BoardSpace.Project(Cameras.Camera, Cameras.Target!.ToView(boardPoint))!.Value.Point;
+        BoardSpace.Project(Cameras.Camera, Cameras.Pivot!.ToView(boardPoint))!.Value.Point;
 
     public static Vector3 PieceAt(int x, int y) => BoardSpace.PiecePosition(x, y, 8) + new Vector3(0, 0.075f, 0);
     public static Vector3 SquareAt(int x, int y) => BoardSpace.SquarePosition(x, y, 8) with { Y = BoardSpace.SquareTop };
 
-    public GameObject ViewOf(int pieceId) => Board.Checkers.First(c => c.Require<CheckerVisual>().Id == pieceId);
+    public GameObject ViewOf(int pieceId) => Board.PieceObjects.First(c => c.Require<PieceVisual>().Id == pieceId);
 }

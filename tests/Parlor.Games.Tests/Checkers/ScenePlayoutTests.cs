@@ -19,7 +19,7 @@ public class ScenePlayoutTests
         for (int game = 0; game < 4; game++)
         {
             var t = CheckersTable.Started(mode, color, seed + game * 100).Dealt();
-            DataConfig.Instance(t.Host).AIMoveTime = 0.05f;
+            CheckersTuning.Instance(t.Host).ComputerPause = 0.05f;
             var pick = new Random(seed + game);
             int pieces = t.Rules.Pieces.Count();
             int idle = 0;
@@ -30,9 +30,9 @@ public class ScenePlayoutTests
                 if (humanTurn)
                 {
                     var own = core.Pieces.Where(c => c.Color == core.SideToMove).ToList();
-                    t.Board.OnCheckerClicked(own[pick.Next(own.Count)].Id);
+                    t.Board.OnPieceTapped(own[pick.Next(own.Count)].Id);
                     if (core.OfferedSquares.Count > 0)
-                        t.Board.OnSquareClicked(core.OfferedSquares[pick.Next(core.OfferedSquares.Count)].Id);
+                        t.Board.OnSquareTapped(core.OfferedSquares[pick.Next(core.OfferedSquares.Count)].Id);
                 }
                 t.T.Frames(humanTurn ? 2 : 5);
                 int now = core.Pieces.Count();
@@ -45,12 +45,12 @@ public class ScenePlayoutTests
             if (t.Rules.IsOver)
             {
                 ended++;
-                Assert.True(t.Ui.WinPanel!.ActiveSelf);
-                Assert.Matches(" wins?!", t.Ui.WinMessageText!.Text);
+                Assert.True(t.Panels.ResultScreen!.ActiveSelf);
+                Assert.Matches(" wins?!", t.Panels.ResultText!.Text);
             }
             // Every captured piece has reached a stack.
             int off = 24 - t.Rules.Pieces.Count();
-            Assert.Equal(off * 0.15f, t.Board.RemoveStackHeights.Black + t.Board.RemoveStackHeights.White, 2);
+            Assert.Equal(off * 0.15f, t.Board.CapturedStackHeights.Black + t.Board.CapturedStackHeights.White, 2);
         }
         Assert.True(ended > 0, "no game came to an end");
     }

@@ -11,8 +11,8 @@ namespace Parlor.Games.Checkers.Scene;
 /// </summary>
 public sealed class CheckersController : Behaviour
 {
-    public BoardController? Board;
-    public UiViewController? Panels;
+    public BoardView? Board;
+    public PanelsView? Panels;
     public bool IsGameRunning;
     public ColorChoice ChosenColor = ColorChoice.White;
     public CheckersRules? Rules;
@@ -35,7 +35,7 @@ public sealed class CheckersController : Behaviour
         StopRoutine(turnRoutine);
         turnRoutine = StartRoutine(Mode == GameMode.PlayerVsPlayer
             ? SecondPlayerTurn(rules)
-            : ComputerTurn(rules, DataConfig.Instance(Host).AIMoveTime, Play, React));
+            : ComputerTurn(rules, CheckersTuning.Instance(Host).ComputerPause, Play, React));
     }
 
     /// <summary>One computer step: a pause, the move sound, then the step.</summary>
@@ -79,15 +79,15 @@ public sealed class CheckersController : Behaviour
             {
                 case CheckersEventKind.SquaresOffered: board.MarkSquares(e.Squares!); break;
                 case CheckersEventKind.OfferWithdrawn: board.UnmarkSquares(e.Squares!); break;
-                case CheckersEventKind.PieceRefused: board.ShakeChecker(e.Piece!); break;
-                case CheckersEventKind.PieceMoved: board.OnMoveChecker(e.Piece!); break;
-                case CheckersEventKind.PieceCaptured: board.OnRemoveChecker(e.Piece!); break;
+                case CheckersEventKind.PieceRefused: board.ShakePiece(e.Piece!); break;
+                case CheckersEventKind.PieceMoved: board.ShowMove(e.Piece!); break;
+                case CheckersEventKind.PieceCaptured: board.ShowCapture(e.Piece!); break;
                 case CheckersEventKind.PieceCrowned:
                     Play(CheckersSound.Crown);
-                    board.SetSuperChecker(e.Piece!);
+                    board.ShowCrown(e.Piece!);
                     break;
-                case CheckersEventKind.TurnPassed: board.ChangeCurrentTurnImage(); break;
-                case CheckersEventKind.ScoreChanged: panels.UpdateGameScore(e.WhiteLeft, e.BlackLeft); break;
+                case CheckersEventKind.TurnPassed: board.RefreshTurnIndicator(); break;
+                case CheckersEventKind.ScoreChanged: panels.ShowScore(e.WhiteLeft, e.BlackLeft); break;
                 case CheckersEventKind.GameOver:
                     panels.ShowOutcome(e.Outcome);
                     Play(SoundOf(e)!.Value);
@@ -96,22 +96,22 @@ public sealed class CheckersController : Behaviour
         }
     }
 
-    private void Play(CheckersSound sound) => AudioController.Instance(Host)?.Play(sound);
+    private void Play(CheckersSound sound) => CheckersAudio.Instance(Host)?.Play(sound);
 
     public void StartGame()
     {
         IsGameRunning = true;
         var ui = Panels!;
         var board = Board!;
-        ui.SetUIByGameState(false);
-        ui.UpdateGameScore(CheckersRules.PiecesPerSide, CheckersRules.PiecesPerSide);
-        ui.UpdateUserNames();
-        if (ui.MainButttonImage is { Enabled: false } main) main.Enabled = true;
+        ui.ShowChoiceScreens(false);
+        ui.ShowScore(CheckersRules.PiecesPerSide, CheckersRules.PiecesPerSide);
+        ui.ShowNames();
+        if (ui.BackButtonImage is { Enabled: false } main) main.Enabled = true;
         Rules = new CheckersRules(ChosenColor == ColorChoice.Black ? CheckerColor.Black : CheckerColor.White, Mode,
             () => Host.Random.Range(int.MinValue, int.MaxValue));
-        board.InitCurrentTurnObjects();
+        board.ShowTurnIndicator();
         Rules.SetUpStartPosition();
-        board.OnBoardPrepared(Rules.Squares.ToList(), Rules.Pieces.ToList());
+        board.LayOutBoard(Rules.Squares.ToList(), Rules.Pieces.ToList());
         GameStarted?.Invoke();
     }
 
@@ -120,8 +120,8 @@ public sealed class CheckersController : Behaviour
     {
         IsGameRunning = false;
         StopRoutine(turnRoutine);
-        Board?.Reset();
-        Panels?.ResetUIView();
+        Board?.ResetCapturedStacks();
+        Panels?.ResetForNewGame();
         StartGame();
     }
 
@@ -132,8 +132,8 @@ public sealed class CheckersController : Behaviour
         StopRoutine(turnRoutine);
         Rules = null;
         Board?.ClearMarks();
-        Panels?.ResetUIView();
-        Panels?.SetUIByGameState(true);
-        Panels?.OpenChooseModePanel();
+        Panels?.ResetForNewGame();
+        Panels?.ShowChoiceScreens(true);
+        Panels?.OpenModePanel();
     }
 }

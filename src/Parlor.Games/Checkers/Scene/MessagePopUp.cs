@@ -7,44 +7,44 @@ using Parlor.Games.Shell.Kit;
 namespace Parlor.Games.Checkers.Scene;
 
 /// <summary>A message over the whole canvas, made from the pop-up template.</summary>
-public sealed class AlertPopUpController : Component
+public sealed class MessagePopUp : Component
 {
-    public Label? AlertPopUpMessage;
+    public Label? MessageLabel;
 
     /// <summary>The pop-up template: a dimmed cover, the message and a button that closes it.</summary>
     public static readonly Prefab Template = new("AlertPopUp", () =>
     {
         var root = new GameObject("AlertPopUp") { Size = new System.Numerics.Vector2(UiKit.Width, UiKit.Height) };
         root.AddComponent(new Image { Color = new Rgba(5, 5, 15, 170) });
-        var controller = root.AddComponent(new AlertPopUpController());
-        var closer = root.AddComponent(new EnableDisableObject());
+        var controller = root.AddComponent(new MessagePopUp());
+        var closer = root.AddComponent(new DelayedVisibility());
         var box = UiKit.Panel(root, "Box", 0, 0, 640, 300, Palette.PanelLight);
-        controller.AlertPopUpMessage = UiKit.Text(box, "AlertPopUpMessage", "", 0, 40, 580, 150, Palette.Body, Palette.Text);
-        controller.AlertPopUpMessage.ShrinkToFit = false;
-        UiKit.Button(box, "Close", "OK", 0, -95, 200, 64, ButtonStyle.Primary, () => closer.DestroyObjectImmediately(0));
+        controller.MessageLabel = UiKit.Text(box, "AlertPopUpMessage", "", 0, 40, 580, 150, Palette.Body, Palette.Text);
+        controller.MessageLabel.ShrinkToFit = false;
+        UiKit.Button(box, "Close", "OK", 0, -95, 200, 64, ButtonStyle.Primary, () => closer.RemoveAfter(0));
         return root;
     });
 
-    public static AlertPopUpController? ShowAlertPopUp(GameHost host, GameObject? canvas, string message)
+    public static MessagePopUp? Show(GameHost host, GameObject? layer, string message)
     {
         var scene = host.Scenes.Active;
         if (scene == null) return null;
-        var popUp = Template.Instantiate(scene, canvas, sortingOrder: 400);
+        var popUp = Template.Instantiate(scene, layer, sortingOrder: 400);
         popUp.LocalScale = System.Numerics.Vector3.One;
         popUp.LocalPosition = System.Numerics.Vector3.Zero;
-        if (canvas != null) popUp.Size = canvas.Size;
-        var controller = popUp.Require<AlertPopUpController>();
-        controller.InitAlertPopUp(message);
+        if (layer != null) popUp.Size = layer.Size;
+        var controller = popUp.Require<MessagePopUp>();
+        controller.SetMessage(message);
         return controller;
     }
 
     /// <summary>The message as given; the label shows it broken into lines at spaces.</summary>
     public string Message { get; private set; } = "";
 
-    public void InitAlertPopUp(string message)
+    public void SetMessage(string message)
     {
         Message = message;
-        if (AlertPopUpMessage != null) AlertPopUpMessage.Text = Wrap(message, 40);
+        if (MessageLabel != null) MessageLabel.Text = Wrap(message, 40);
     }
 
     public static string Wrap(string text, int width)

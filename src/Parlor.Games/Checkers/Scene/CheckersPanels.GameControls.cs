@@ -13,66 +13,66 @@ public static partial class CheckersPanels
     public static readonly Vector3 EnemyLabel = new(6.1f, -0.1f, 3.2f);
 
     /// <summary>The game's own controls: back to the panels, the turn indicators, the camera, reset view and replay.</summary>
-    public static void BuildGameControls(GameObject hud, BoardController board, UiViewController ui, CameraController cameras,
+    public static void BuildGameControls(GameObject hud, BoardView board, PanelsView ui, CameraRig cameras,
         CheckersController game, BoardRenderer look)
     {
         var back = UiKit.IconButton(hud, "MainButton", Icons.Back, -522, 318, 56, onClick: game.BackToChoice);
-        ui.MainButttonImage = back.Owner.GetComponent<Image>();
-        if (ui.MainButttonImage != null) ui.MainButttonImage.Enabled = false;
+        ui.BackButtonImage = back.Owner.GetComponent<Image>();
+        if (ui.BackButtonImage != null) ui.BackButtonImage.Enabled = false;
 
         var perspective = UiKit.Panel(hud, "TurnPerspective", 0, 318, 190, 60, Palette.Panel, 30);
         UiKit.Text(perspective, "Caption", "Turn", -30, 0, 90, 40, Palette.Body, Palette.Text);
         var disc = UiKit.Node(perspective, "CurrentTurnColor", 52, 0, 46, 46);
-        board.CurrentTurnColor = disc.AddComponent(new Image { Sprite = CheckersArt.WhiteDisc, RaycastTarget = false });
-        board.TurnObjectParentPerspective = perspective;
+        board.TurnDisc = disc.AddComponent(new Image { Sprite = CheckersArt.WhiteDisc, RaycastTarget = false });
+        board.PerspectiveTurnIndicator = perspective;
 
         var topDown = UiKit.Node(hud, "TurnTopDown", 0, 0);
-        board.CurrentTurnWhiteColorImageForTopDownCamera = TurnDisc(topDown, "WhiteTurn", cameras, PlayerLabel, new Vector2(0, 78));
-        board.CurrentTurnBlackColorImageForTopDownCamera = TurnDisc(topDown, "BlackTurn", cameras, EnemyLabel, new Vector2(0, 78));
-        board.TurnObjectParentTopDown = topDown;
+        board.WhiteTurnDisc = TurnDisc(topDown, "WhiteTurn", cameras, PlayerLabel, new Vector2(0, 78));
+        board.BlackTurnDisc = TurnDisc(topDown, "BlackTurn", cameras, EnemyLabel, new Vector2(0, 78));
+        board.TopDownTurnIndicator = topDown;
         topDown.SetActive(false);
 
-        ui.PlayerNameTextMesh = Label(board, look, "PlayerName", PlayerLabel, 0.62f, Palette.Text);
-        ui.PlayerScoreTextMesh = Label(board, look, "PlayerScore", PlayerLabel, 1.25f, Palette.Gold);
-        ui.PlayerScoreTextMesh.Under = ui.PlayerNameTextMesh;
-        ui.EnemyNameTextMesh = Label(board, look, "EnemyName", EnemyLabel, 0.62f, Palette.Text);
-        ui.EnemyScoreTextMesh = Label(board, look, "EnemyScore", EnemyLabel, 1.25f, Palette.Gold);
-        ui.EnemyScoreTextMesh.Under = ui.EnemyNameTextMesh;
-        foreach (var l in new[] { ui.PlayerNameTextMesh, ui.PlayerScoreTextMesh, ui.EnemyNameTextMesh, ui.EnemyScoreTextMesh })
+        ui.UserNameLabel = Label(board, look, "PlayerName", PlayerLabel, 0.62f, Palette.Text);
+        ui.UserScoreLabel = Label(board, look, "PlayerScore", PlayerLabel, 1.25f, Palette.Gold);
+        ui.UserScoreLabel.Under = ui.UserNameLabel;
+        ui.OpponentNameLabel = Label(board, look, "EnemyName", EnemyLabel, 0.62f, Palette.Text);
+        ui.OpponentScoreLabel = Label(board, look, "EnemyScore", EnemyLabel, 1.25f, Palette.Gold);
+        ui.OpponentScoreLabel.Under = ui.OpponentNameLabel;
+        foreach (var l in new[] { ui.UserNameLabel, ui.UserScoreLabel, ui.OpponentNameLabel, ui.OpponentScoreLabel })
             l.Owner.SetActive(false);
         game.GameStarted += (() =>
         {
             foreach (var l in look.Labels) l.Owner.SetActive(true);
         });
 
-        var camera = UiKit.Button(hud, "CameraButton", "Camera", 520, -170, 220, 58, ButtonStyle.Secondary, ui.ChangeCameraClicked);
+        var camera = UiKit.Button(hud, "CameraButton", "Camera", 520, -170, 220, 58, ButtonStyle.Secondary, ui.RequestCameraSwitch);
         Icon(Clicks(camera), CheckersArt.Camera);
-        var reset = UiKit.Button(hud, "ResetCameraButton", "Reset view", 520, -238, 220, 58, ButtonStyle.Secondary, cameras.ResetCamera);
+        var reset = UiKit.Button(hud, "ResetCameraButton", "Reset view", 520, -238, 220, 58, ButtonStyle.Secondary, cameras.ResetView);
         Icon(Clicks(reset), CheckersArt.ResetView);
-        ui.ResetCameraImage = reset.Owner;
-        var replay = UiKit.Button(hud, "ReplayButton", "New game", 520, -306, 220, 58, ButtonStyle.Primary, ui.ReplayClicked);
+        ui.ResetViewButton = reset.Owner;
+        var replay = UiKit.Button(hud, "ReplayButton", "New game", 520, -306, 220, 58, ButtonStyle.Primary, ui.RequestReplay);
         Icon(Clicks(replay), Icons.Retry, Palette.Ink);
 
         var hint = UiKit.Node(hud, "RotateFieldImage", -40, -336, 420, 40);
         var icon = UiKit.Node(hint, "Icon", -180, 0, 34, 34);
         icon.AddComponent(new Image { Sprite = CheckersArt.Rotate, Color = Palette.TextDim, RaycastTarget = false });
         UiKit.Text(hint, "Text", "Drag the table to turn the board", 20, 0, 360, 30, Palette.Small, Palette.TextDim);
-        cameras.RotateFieldImage = hint;
+        cameras.DragHint = hint;
     }
 
-    private static Image TurnDisc(GameObject parent, string name, CameraController cameras, Vector3 at, Vector2 offset)
+    private static Image TurnDisc(GameObject parent, string name, CameraRig cameras, Vector3 at, Vector2 offset)
     {
         var go = UiKit.Node(parent, name, 0, 0, 52, 52);
-        go.AddComponent(new Follow3D { Cameras = cameras, BoardPoint = at, Offset = offset });
+        go.AddComponent(new FollowBoardPoint { Cameras = cameras, BoardPoint = at, Offset = offset });
         return go.AddComponent(new Image { Sprite = CheckersArt.WhiteDisc, RaycastTarget = false });
     }
 
-    private static TextMesh3D Label(BoardController board, BoardRenderer look, string name, Vector3 at, float size, Rgba color)
+    private static BoardLabel Label(BoardView board, BoardRenderer look, string name, Vector3 at, float size, Rgba color)
     {
-        var root = board.Checkers[0].Parent!;
+        var root = board.PieceObjects[0].Parent!;
         var go = UiKit.Node(root, name, 0, 0);
         go.LocalPosition = at;
-        var label = go.AddComponent(new TextMesh3D { Size = size, Color = color });
+        var label = go.AddComponent(new BoardLabel { Size = size, Color = color });
         look.Labels.Add(label);
         return label;
     }
