@@ -26,7 +26,7 @@ public sealed class CheckersKeys : Behaviour
         if (input.BackPressed) { Back(); return; }
         // While a start or a random pick is pending the panels take no input.
         if (Board.InputBlocker is { ActiveSelf: true }) return;
-        if (Scene.Find("AlertPopUp") is { IsDestroyed: false }) return;
+        if (Scene.Find(MessagePopUp.ObjectName) is { IsDestroyed: false }) return;
         if (Panels.RulesCard is { ActiveSelf: true }) return;
 
         if (Panels.ResultScreen is { ActiveSelf: true })
@@ -74,7 +74,7 @@ public sealed class CheckersKeys : Behaviour
     /// <summary>One step back: a pop-up or the rules card closes, a game goes to the panels, the panels to the main menu.</summary>
     public void Back()
     {
-        if (Scene.Find("AlertPopUp") is { IsDestroyed: false } popUp) { popUp.Destroy(); return; }
+        if (Scene.Find(MessagePopUp.ObjectName) is { IsDestroyed: false } popUp) { popUp.Destroy(); return; }
         if (Panels!.RulesCard is { ActiveSelf: true }) { Panels.CloseRulesCard(); return; }
         if (Game!.IsGameRunning || Panels.ResultScreen is { ActiveSelf: true }) { Game.BackToChoice(); return; }
         if (Board!.InputBlocker is { ActiveSelf: true }) return;

@@ -16,13 +16,13 @@ public static partial class CheckersPanels
     public static void BuildGameControls(GameObject hud, BoardView board, PanelsView ui, CameraRig cameras,
         CheckersController game, BoardRenderer look)
     {
-        var back = UiKit.IconButton(hud, "MainButton", Icons.Back, -522, 318, 56, onClick: game.BackToChoice);
+        var back = UiKit.IconButton(hud, "BackButton", Icons.Back, -522, 318, 56, onClick: game.BackToChoice);
         ui.BackButtonImage = back.Owner.GetComponent<Image>();
         if (ui.BackButtonImage != null) ui.BackButtonImage.Enabled = false;
 
         var perspective = UiKit.Panel(hud, "TurnPerspective", 0, 318, 190, 60, Palette.Panel, 30);
         UiKit.Text(perspective, "Caption", "Turn", -30, 0, 90, 40, Palette.Body, Palette.Text);
-        var disc = UiKit.Node(perspective, "CurrentTurnColor", 52, 0, 46, 46);
+        var disc = UiKit.Node(perspective, "TurnDisc", 52, 0, 46, 46);
         board.TurnDisc = disc.AddComponent(new Image { Sprite = CheckersArt.WhiteDisc, RaycastTarget = false });
         board.PerspectiveTurnIndicator = perspective;
 
@@ -53,7 +53,7 @@ public static partial class CheckersPanels
         var replay = UiKit.Button(hud, "ReplayButton", "New game", 520, -306, 220, 58, ButtonStyle.Primary, ui.RequestReplay);
         Icon(Clicks(replay), Icons.Retry, Palette.Ink);
 
-        var hint = UiKit.Node(hud, "RotateFieldImage", -40, -336, 420, 40);
+        var hint = UiKit.Node(hud, "DragHint", -40, -336, 420, 40);
         var icon = UiKit.Node(hint, "Icon", -180, 0, 34, 34);
         icon.AddComponent(new Image { Sprite = CheckersArt.Rotate, Color = Palette.TextDim, RaycastTarget = false });
         UiKit.Text(hint, "Text", "Drag the table to turn the board", 20, 0, 360, 30, Palette.Small, Palette.TextDim);

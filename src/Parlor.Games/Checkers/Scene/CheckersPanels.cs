@@ -30,7 +30,7 @@ public static partial class CheckersPanels
 
     public static GameObject ModePanel(GameObject menu, CheckersController game, PanelsView ui)
     {
-        var panel = UiKit.Panel(menu, "ChooseModePanel", PanelX, -10, 470, 540, Palette.Panel, 28);
+        var panel = UiKit.Panel(menu, "ModePanel", PanelX, -10, 470, 540, Palette.Panel, 28);
         var logo = UiKit.Node(panel, "Logo", 0, 190, 96, 96);
         logo.AddComponent(new Image { Sprite = CheckersGame.Logo, RaycastTarget = false });
         UiKit.Text(panel, "Title", CheckersGame.DisplayName, 0, 108, 420, 70, Palette.Display - 14, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
@@ -54,7 +54,7 @@ public static partial class CheckersPanels
 
     public static GameObject SidePanel(GameObject menu, BoardView board, CheckersController game, PanelsView ui)
     {
-        var panel = UiKit.Panel(menu, "ChooseSidePanel", PanelX, -10, 470, 540, Palette.Panel, 28);
+        var panel = UiKit.Panel(menu, "ColorPanel", PanelX, -10, 470, 540, Palette.Panel, 28);
         UiKit.Text(panel, "Title", "Choose your colour", 0, 205, 420, 60, Palette.Heading, Palette.Text);
         UiKit.Text(panel, "Note", "White always moves first", 0, 160, 420, 30, Palette.Small, Palette.TextDim);
         var group = panel.AddComponent(new ToggleGroup { AllowSwitchOff = true });
@@ -100,7 +100,7 @@ public static partial class CheckersPanels
 
     public static GameObject InfoCard(Parlor.Engine.Scene scene, PanelsView ui)
     {
-        var root = UiKit.Screen(scene, "InfoPanel", 300);
+        var root = UiKit.Screen(scene, "RulesCard", 300);
         root.AddComponent(new Image { Color = new Rgba(5, 5, 15, 170) });
         var box = UiKit.Panel(root, "Box", 0, 0, 760, 470, Palette.PanelLight, 28);
         UiKit.Text(box, "Title", "How to play", 0, 185, 700, 56, Palette.Heading, Palette.Gold);

@@ -62,15 +62,15 @@ public static class CheckersScene
         var look = new BoardRenderer { Board = board };
         for (int i = 0; i < 32; i++)
         {
-            board.DarkSquares.Add(Square(boardRoot, $"BlackSquare{i}", look.DarkSquare));
-            board.LightSquares.Add(Square(boardRoot, $"WhiteSquare{i}", look.LightSquare));
+            board.DarkSquares.Add(Square(boardRoot, $"DarkSquare{i}", look.DarkSquare));
+            board.LightSquares.Add(Square(boardRoot, $"LightSquare{i}", look.LightSquare));
         }
         for (int i = 0; i < 2 * CheckersRules.PiecesPerSide; i++)
         {
             bool black = i < CheckersRules.PiecesPerSide;
             var anchor = black ? StackForBlack : StackForWhite;
             int n = black ? i + 1 : i - CheckersRules.PiecesPerSide + 1;
-            var piece = UiKit.Node(boardRoot, $"Checker{i}", 0, 0);
+            var piece = UiKit.Node(boardRoot, $"Piece{i}", 0, 0);
             piece.LocalPosition = anchor with { Y = anchor.Y + 0.15f * n };
             piece.AddComponent(new PieceVisual { DrawnColor = black ? CheckersArt.Ebony : CheckersArt.Ivory });
             board.PieceObjects.Add(piece);
@@ -118,16 +118,16 @@ public static class CheckersScene
         ui.ColorPanel.SetActive(false);
         ui.NoAdsButton = CheckersPanels.NoAdsButton(menu, ui);
 
-        var result = ResultPanel.Build(scene, "WinPanel", "ResultPanel", 780, 380);
+        var result = ResultPanel.Build(scene, "ResultScreen", "ResultPanel", 780, 380);
         ui.ResultScreen = result.Screen;
-        var message = UiKit.Node(result.Panel, "WinMessageText", 0, 90, 720, 100);
+        var message = UiKit.Node(result.Panel, "ResultText", 0, 90, 720, 100);
         ui.ResultText = message.AddComponent(new Label { FontSize = Palette.Heading + 8, Color = Palette.Gold, Shadow = new Rgba(0, 0, 0, 110) });
         ui.ResultShown += () => result.Detail.Text = FinalScore(ui);
         var (retry, toMenu) = result.Buttons(ui.RequestReplay, game.BackToChoice, menuText: "Menu");
         CheckersPanels.Clicks(retry);
         CheckersPanels.Clicks(toMenu);
 
-        var block = UiKit.Screen(scene, "BlockRaycastImage", 250);
+        var block = UiKit.Screen(scene, "InputBlocker", 250);
         block.AddComponent(new Image { Color = Rgba.Clear });
         block.SetActive(false);
         board.InputBlocker = block;

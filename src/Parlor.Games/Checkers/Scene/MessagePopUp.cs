@@ -9,18 +9,20 @@ namespace Parlor.Games.Checkers.Scene;
 /// <summary>A message over the whole canvas, made from the pop-up template.</summary>
 public sealed class MessagePopUp : Component
 {
+    public const string ObjectName = "MessagePopUp";
+
     public Label? MessageLabel;
 
     /// <summary>The pop-up template: a dimmed cover, the message and a button that closes it.</summary>
-    public static readonly Prefab Template = new("AlertPopUp", () =>
+    public static readonly Prefab Template = new(ObjectName, () =>
     {
-        var root = new GameObject("AlertPopUp") { Size = new System.Numerics.Vector2(UiKit.Width, UiKit.Height) };
+        var root = new GameObject(ObjectName) { Size = new System.Numerics.Vector2(UiKit.Width, UiKit.Height) };
         root.AddComponent(new Image { Color = new Rgba(5, 5, 15, 170) });
-        var controller = root.AddComponent(new MessagePopUp());
+        var popUp = root.AddComponent(new MessagePopUp());
         var closer = root.AddComponent(new DelayedVisibility());
         var box = UiKit.Panel(root, "Box", 0, 0, 640, 300, Palette.PanelLight);
-        controller.MessageLabel = UiKit.Text(box, "AlertPopUpMessage", "", 0, 40, 580, 150, Palette.Body, Palette.Text);
-        controller.MessageLabel.ShrinkToFit = false;
+        popUp.MessageLabel = UiKit.Text(box, "Message", "", 0, 40, 580, 150, Palette.Body, Palette.Text);
+        popUp.MessageLabel.ShrinkToFit = false;
         UiKit.Button(box, "Close", "OK", 0, -95, 200, 64, ButtonStyle.Primary, () => closer.RemoveAfter(0));
         return root;
     });
@@ -33,9 +35,9 @@ public sealed class MessagePopUp : Component
         popUp.LocalScale = System.Numerics.Vector3.One;
         popUp.LocalPosition = System.Numerics.Vector3.Zero;
         if (layer != null) popUp.Size = layer.Size;
-        var controller = popUp.Require<MessagePopUp>();
-        controller.SetMessage(message);
-        return controller;
+        var shown = popUp.Require<MessagePopUp>();
+        shown.SetMessage(message);
+        return shown;
     }
 
     /// <summary>The message as given; the label shows it broken into lines at spaces.</summary>
