@@ -6,37 +6,26 @@ namespace Parlor.Games.Tests.TicTacToe;
 /// <summary>The computer as player 2: its winning cell at once, otherwise a random cell a second later.</summary>
 public class ComputerTests
 {
-    /// <summary>Puts marks on the board without a turn, as a game that got there would have.</summary>
-    private static void Setup(Board b, params (int Row, int Col, char Mark)[] marks)
-    {
-        foreach (var (r, c, m) in marks)
-        {
-            b.Gm.currentMark = m;
-            b.Gm.AssignMarkOnSlot(b.Cell(r, c));
-        }
-        b.Gm.currentMark = Marks.X;
-    }
-
     private static int Count(Board b, char mark) =>
-        b.Gm.Map.Cells().Count(c => c.Mark.Sprite.GetComponent<Parlor.Games.TicTacToe.Scene.SlotData>()!.mText!.Text == mark.ToString());
+        b.CellViews().Count(c => c.Label!.Text == mark.ToString());
 
     [Fact]
     public void The_computer_takes_its_winning_cell_at_once_and_wins_with_code_4()
     {
         var b = Board.Start(3, firstMatch: true, ai: true);
-        Setup(b, (0, 0, Marks.O), (0, 1, Marks.O), (2, 1, Marks.X));
-        b.Gm.OnClick(b.Cell(2, 0));
+        b.Put((0, 0, Marks.O), (0, 1, Marks.O), (2, 1, Marks.X));
+        b.Gm.Play(new Cell(2, 0));
 
         // Same call, no wait: the top row is O's and scored.
-        Assert.Equal(Marks.W, b.MarkAt(0, 2));
-        Assert.Equal((0, 1), (b.Gm.playeroneScore, b.Gm.playertwoScore));
-        Assert.False(b.Gm.waitingAI);
-        Assert.False(b.Gm.round_info!.ActiveInHierarchy);
+        Assert.Equal(Marks.Spent, b.MarkAt(0, 2));
+        Assert.Equal((0, 1), (b.Gm.Match.XScore, b.Gm.Match.OScore));
+        Assert.False(b.Gm.Match.ComputerToMove);
+        Assert.False(b.Gm.TurnPanel!.ActiveInHierarchy);
         // The player's mark is the only one heard.
         Assert.Equal(1, b.T.CountPlays(SoundNames.PenMark));
 
         b.Seconds(1.05f);
-        Assert.Equal(4, b.Gm.kazanansayi);
+        Assert.Equal(4, b.Gm.Match.WinnerCode);
         Assert.Equal("gameover", b.VisibleBanner());
         Assert.Equal(1, b.T.CountPlays(SoundNames.Lose));
         Assert.Equal(0, b.T.CountPlays(SoundNames.Win));
@@ -50,21 +39,21 @@ public class ComputerTests
         {
             var b = Board.Start(3, firstMatch: true, ai: true, seed: seed);
             // X threatens the top row with its next move; O has no pair of its own.
-            Setup(b, (0, 0, Marks.X), (2, 2, Marks.O));
-            b.Gm.OnClick(b.Cell(0, 1));
-            Assert.True(b.Gm.waitingAI);
+            b.Put((0, 0, Marks.X), (2, 2, Marks.O));
+            b.Gm.Play(new Cell(0, 1));
+            Assert.True(b.Gm.Match.ComputerToMove);
             Assert.Equal(1, Count(b, Marks.O));
 
             // While the computer waits, a click on a free cell does nothing.
-            b.Gm.OnClick(b.Cell(1, 0));
+            b.Gm.Play(new Cell(1, 0));
             Assert.Null(b.MarkAt(1, 0));
             Assert.Equal(1, Count(b, Marks.O));
 
             b.Seconds(1.05f);
             Assert.Equal(2, Count(b, Marks.O));
-            Assert.False(b.Gm.waitingAI);
-            Assert.Equal("X", b.Gm.round_mark!.Text);
-            if (b.Gm.Map[0, 2].MarkText == Marks.O) blocked++;
+            Assert.False(b.Gm.Match.ComputerToMove);
+            Assert.Equal("X", b.Gm.TurnMark!.Text);
+            if (b.MarkAt(0, 2) == Marks.O) blocked++;
         }
         // A random move lands on the threatened cell now and then, never by design.
         Assert.InRange(blocked, 1, 12);
@@ -74,10 +63,10 @@ public class ComputerTests
     public void The_computer_looks_only_for_its_own_lines()
     {
         var b = Board.Start(5, ai: true);
-        Setup(b, (1, 1, Marks.X), (1, 2, Marks.X), (3, 0, Marks.O), (3, 4, Marks.O));
-        Assert.Null(LineFinder.WinningCell(b.Gm.Map, 5, 5, Marks.O));
-        Setup(b, (3, 1, Marks.O));
-        Assert.Equal(new Cell(3, 2), LineFinder.WinningCell(b.Gm.Map, 5, 5, Marks.O));
+        b.Put((1, 1, Marks.X), (1, 2, Marks.X), (3, 0, Marks.O), (3, 4, Marks.O));
+        Assert.Null(LineFinder.WinningCell(b.Gm.Match.Grid, Marks.O));
+        b.Put((3, 1, Marks.O));
+        Assert.Equal(new Cell(3, 2), LineFinder.WinningCell(b.Gm.Match.Grid, Marks.O));
     }
 
     [Fact]
@@ -90,20 +79,20 @@ public class ComputerTests
         for (int r = 0; r < 10; r++)
             for (int c = 0; c < 10; c++)
                 if ((r, c) != last && (r, c) != computers) setup.Add((r, c, Patterns.LineFree(r, c)));
-        Setup(b, setup.ToArray());
-        Assert.Equal(98, b.Gm.consumedSlots);
+        b.Put(setup.ToArray());
+        Assert.Equal(98, b.Gm.Match.Grid.Marked);
 
-        b.Gm.OnClick(b.Cell(9, 8));
-        Assert.Equal(99, b.Gm.consumedSlots);
+        b.Gm.Play(new Cell(9, 8));
+        Assert.Equal(99, b.Gm.Match.Grid.Marked);
         Assert.Equal(0, b.Gm.ResultRoutinesStarted);
         b.Seconds(1.05f);
         Assert.Equal(1, b.Gm.ResultRoutinesStarted);
-        Assert.Equal(100, b.Gm.consumedSlots);
+        Assert.Equal(100, b.Gm.Match.Grid.Marked);
         Assert.Equal(Marks.O, b.MarkAt(9, 1));
         Assert.Null(b.VisibleBanner());
 
         b.Seconds(1.05f);
         Assert.Equal("draw", b.VisibleBanner());
-        Assert.Equal((0, 0), (b.Gm.playeroneScore, b.Gm.playertwoScore));
+        Assert.Equal((0, 0), (b.Gm.Match.XScore, b.Gm.Match.OScore));
     }
 }

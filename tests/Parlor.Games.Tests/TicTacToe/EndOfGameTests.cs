@@ -15,16 +15,16 @@ public class EndOfGameTests
     public void Each_code_shows_its_one_banner_and_plays_its_sound_every_time(int p1, int p2, bool ai, int code, string banner, string sound)
     {
         var b = Board.Start(5, ai: ai);
-        b.Gm.playeroneScore = p1;
-        b.Gm.playertwoScore = p2;
+        b.Gm.Match.XScore = p1;
+        b.Gm.Match.OScore = p2;
         b.Gm.ShowResults();
         b.Seconds(0.9f);
-        Assert.False(b.Gm._ResulScreen!.ActiveSelf);
+        Assert.False(b.Gm.ResultScreen!.ActiveSelf);
         b.Seconds(0.15f);
-        Assert.Equal(code, b.Gm.kazanansayi);
-        Assert.True(b.Gm._ResulScreen.ActiveSelf);
+        Assert.Equal(code, b.Gm.Match.WinnerCode);
+        Assert.True(b.Gm.ResultScreen.ActiveSelf);
         Assert.Equal(banner, b.VisibleBanner());
-        Assert.False(b.Gm._Canvas!.Interactable);
+        Assert.False(b.Gm.BoardGroup!.Interactable);
         Assert.Equal($"X  {p1}  :  {p2}  O", b.Gm.FinalScore!.Text);
         Assert.Equal(1, b.T.CountPlays(sound));
 
@@ -60,16 +60,16 @@ public class EndOfGameTests
         (int, int, char)[] setup, (int, int)[] moves, (int, int)[] late, (int, int) score, string banner)
     {
         var b = Board.Start(size, firstMatch, ai).Put(setup).PlayAll(moves);
-        var marks = b.Gm.consumedSlots;
-        Assert.Equal(score, (b.Gm.playeroneScore, b.Gm.playertwoScore));
+        var marks = b.Gm.Match.Grid.Marked;
+        Assert.Equal(score, (b.Gm.Match.XScore, b.Gm.Match.OScore));
         foreach (var (r, c) in late)
         {
             b.Seconds(0.25f).Play(r, c);
             Assert.Null(b.MarkAt(r, c));
         }
         b.Seconds(1.1f);
-        Assert.Equal(marks, b.Gm.consumedSlots);
-        Assert.Equal(score, (b.Gm.playeroneScore, b.Gm.playertwoScore));
+        Assert.Equal(marks, b.Gm.Match.Grid.Marked);
+        Assert.Equal(score, (b.Gm.Match.XScore, b.Gm.Match.OScore));
         Assert.Equal(banner, b.VisibleBanner());
         Assert.Equal(1, b.Gm.ResultRoutinesStarted);
         _ = kind;

@@ -21,12 +21,12 @@ public class PlayoutTests
             var b = Board.Start(size, firstMatch, ai, seed);
             var pick = new Random(seed * 7919);
             int moves = 0;
-            while (b.Gm._Canvas!.Interactable && moves < size * size + 5)
+            while (b.Gm.BoardGroup!.Interactable && moves < size * size + 5)
             {
-                var free = b.Gm.Map.Cells().Where(c => c.Mark.IsEmpty).ToList();
+                var free = b.Gm.Match.Grid.Cells().Where(b.Gm.Match.Grid.IsEmpty).ToList();
                 if (free.Count == 0) { b.Seconds(1.1f); break; }
-                if (b.Gm.waitingAI) { b.T.Frames(10); continue; }
-                var cell = free[pick.Next(free.Count)].Cell;
+                if (b.Gm.Match.ComputerToMove) { b.T.Frames(10); continue; }
+                var cell = free[pick.Next(free.Count)];
                 b.Play(cell.Row, cell.Col);
                 moves++;
                 Check(b);
@@ -34,7 +34,7 @@ public class PlayoutTests
             b.Seconds(2.2f);
             Check(b);
             Assert.True(b.Gm.ResultRoutinesStarted >= 1, $"seed {seed}: the game never ended");
-            Assert.False(b.Gm._Canvas.Interactable);
+            Assert.False(b.Gm.BoardGroup.Interactable);
             Assert.NotNull(b.VisibleBanner());
         }
     }
@@ -42,20 +42,21 @@ public class PlayoutTests
     private static void Check(Board b)
     {
         var gm = b.Gm;
-        var cells = gm.Map.Cells().ToList();
-        Assert.Equal(cells.Count(c => !c.Mark.IsEmpty), gm.consumedSlots);
-        foreach (var (row, node) in gm.Map._Nodes)
-            Assert.Equal(node._NodeInfo.Values.Count(m => !m.IsEmpty), node._ConsumedSlots);
-        int strokes = gm.winLines!._WinLine.Count;
-        Assert.Equal(3 * strokes, b.CountW());
-        if (gm.wonp1) Assert.True(gm.playeroneScore + gm.playertwoScore <= strokes);
-        else Assert.Equal(strokes, gm.playeroneScore + gm.playertwoScore);
-        Assert.Equal(gm.playeroneScore.ToString(), gm.PlayerScore!.Text);
-        Assert.Equal(gm.playertwoScore.ToString(), gm.AIScore!.Text);
-        int xs = cells.Count(c => c.Mark.Sprite.GetComponent<SlotData>()!.mText!.Text == "X");
-        int os = cells.Count(c => c.Mark.Sprite.GetComponent<SlotData>()!.mText!.Text == "O");
-        Assert.Equal(gm.consumedSlots, xs + os);
+        var grid = gm.Match.Grid;
+        Assert.Equal(grid.Cells().Count(c => !grid.IsEmpty(c)), grid.Marked);
+        for (int row = 0; row < grid.Rows; row++)
+            Assert.Equal(Enumerable.Range(0, grid.Cols).Count(c => grid[row, c] != null), grid.MarkedInRow(row));
+        var cells = b.CellViews();
+        int strokes = gm.Strokes!.Lines.Count;
+        Assert.Equal(3 * strokes, b.CountSpent());
+        if (gm.Match.DecidedByLine) Assert.True(gm.Match.XScore + gm.Match.OScore <= strokes);
+        else Assert.Equal(strokes, gm.Match.XScore + gm.Match.OScore);
+        Assert.Equal(gm.Match.XScore.ToString(), gm.XScoreLabel!.Text);
+        Assert.Equal(gm.Match.OScore.ToString(), gm.OScoreLabel!.Text);
+        int xs = cells.Count(c => c.Label!.Text == "X");
+        int os = cells.Count(c => c.Label!.Text == "O");
+        Assert.Equal(gm.Match.Grid.Marked, xs + os);
         Assert.InRange(xs - os, 0, 1);
-        Assert.Equal(xs == os ? Marks.X : Marks.O, gm.currentMark);
+        Assert.Equal(xs == os ? Marks.X : Marks.O, gm.Match.Turn);
     }
 }
