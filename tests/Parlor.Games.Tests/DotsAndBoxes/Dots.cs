@@ -15,8 +15,8 @@ public sealed class Dots
 
     public TestHost T { get; }
     public GameHost Host => T.Host;
-    public DotsController Gc => T.First<DotsController>();
-    public CreateGameBoard Board => T.First<CreateGameBoard>();
+    public DotsAndBoxesController Gc => T.First<DotsAndBoxesController>();
+    public GridLayout Grid => T.First<GridLayout>();
 
     public static TestHost Open(string scene, int seed = 1, int sfx = 0, int? size = 8) =>
         ParlorHosts.Open(scene, seed, s =>
@@ -29,9 +29,9 @@ public sealed class Dots
 
     public static Dots Start(int players, int seed = 1, int sfx = 0, int? size = 8) => new(Open(Scenes[players], seed, sfx, size));
 
-    public GameObject H(int c, int r) => Board.horizontal_line[c, r];
-    public GameObject V(int c, int r) => Board.vertical_line[c, r];
-    public GameObject Box(int c, int r) => Board.box_transform[c, r];
+    public GameObject H(int c, int r) => Grid.HorizontalSegments[c, r];
+    public GameObject V(int c, int r) => Grid.VerticalSegments[c, r];
+    public GameObject Box(int c, int r) => Grid.Boxes[c, r];
 
     /// <summary>Clicks the middle of a piece of the grid.</summary>
     public Dots Click(GameObject piece)
@@ -46,7 +46,7 @@ public sealed class Dots
         return this;
     }
 
-    public int Turn => (int)Gc.playerTurn;
+    public int Turn => Gc.Turn;
 
     public string? VisibleBanner()
     {
@@ -57,7 +57,7 @@ public sealed class Dots
 
     public IEnumerable<GameObject> Segments()
     {
-        foreach (var s in Board.vertical_line) yield return s;
-        foreach (var s in Board.horizontal_line) yield return s;
+        foreach (var s in Grid.VerticalSegments) yield return s;
+        foreach (var s in Grid.HorizontalSegments) yield return s;
     }
 }

@@ -7,7 +7,7 @@ namespace Parlor.Games.DotsAndBoxes.Scene;
 /// <summary>The paper under the grid and the dots at its corners, drawn from the laid-out segments.</summary>
 public sealed class GridDots : Component, IDrawable
 {
-    public CreateGameBoard? Board;
+    public GridLayout? Grid;
 
     /// <summary>True for the paper behind the grid; false for the dots over it.</summary>
     public bool Paper { get; init; }
@@ -21,14 +21,14 @@ public sealed class GridDots : Component, IDrawable
     /// <summary>Reads the corners off the laid-out grid: each dot sits where a vertical and a horizontal segment meet.</summary>
     public void Refresh()
     {
-        var b = Board;
+        var b = Grid;
         if (b == null || b.Width == 0 || b.Height == 0) { corners = []; return; }
         var list = new List<Vector2>();
         for (int r = 0; r <= b.Height; r++)
             for (int c = 0; c <= b.Width; c++)
             {
-                float x = b.vertical_line[c, Math.Min(r, b.Height - 1)].LocalPosition.X;
-                float y = b.horizontal_line[Math.Min(c, b.Width - 1), r].LocalPosition.Y;
+                float x = b.VerticalSegments[c, Math.Min(r, b.Height - 1)].LocalPosition.X;
+                float y = b.HorizontalSegments[Math.Min(c, b.Width - 1), r].LocalPosition.Y;
                 list.Add(new Vector2(x, y));
             }
         corners = list.ToArray();
