@@ -51,6 +51,8 @@ public class MatchRulesTests
                 if (computer) Assert.Equal(Marks.X, match.Turn);
                 match.Play(free[player.Next(free.Count)]);
                 Check(match, record);
+                // Where the first line wins, the move that scores it ends the game.
+                if ((size == 3 || firstLine) && record.Lines > 0) Assert.True(match.Decided, $"seed {seed}: a line did not end the game");
             }
 
             Check(match, record);
@@ -59,9 +61,11 @@ public class MatchRulesTests
             Assert.True(record.Ends >= 1);
             Assert.Equal(record.Thinking, record.ComputerMoves + (match.ComputerToMove ? 1 : 0));
             if (!computer) Assert.Equal(0, record.Thinking);
+            if (firstLine)
+                Assert.InRange(record.Lines, 0, 1);
             if (size == 3 || firstLine)
-                // The first line or a full board ends it.
-                Assert.True(record.Lines >= 1 || match.Grid.IsFull, $"seed {seed}: ended with no line on a free board");
+                // The first line or a full board ends it (on 10 x 10 the computer's last cell).
+                Assert.True(record.Lines >= 1 || match.Grid.IsFull || match.Grid.Marked == 99, $"seed {seed}: ended with no line on a free board");
             else
                 Assert.True(match.Grid.IsFull, $"seed {seed}: every line scores, so only a full board ends it");
         }
