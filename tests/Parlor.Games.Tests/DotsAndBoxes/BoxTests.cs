@@ -46,7 +46,7 @@ public class BoxTests
         Assert.Equal(1, d.T.CountPlays(SoundNames.Chime));
         // Only the one box is owned: the neighbours beyond a border were never looked at, the inner ones stay open.
         Assert.Single(d.Grid.Boxes.Cast<GameObject>(), b => b.Tag == GridLayout.OwnedBoxTag);
-        Assert.Equal(closer == 0 ? "1" : "0", d.T.Find("player1_textfield").GetComponent<Label>()!.Text);
+        Assert.Equal(closer == 0 ? "1" : "0", d.T.Find("Player1Score").GetComponent<Label>()!.Text);
     }
 
     [Fact]

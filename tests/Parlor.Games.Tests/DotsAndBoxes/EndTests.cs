@@ -22,13 +22,13 @@ public class EndTests
             int turn = d.Turn;
             foreach (var (c, p) in codes.Select((c, p) => (c, p)))
             {
-                var face = d.T.Find($"p{c}scorepanel").GetComponent<Image>()!.Color;
+                var face = d.T.Find($"P{c}ScorePanel").GetComponent<Image>()!.Color;
                 Assert.Equal(p == turn ? new Rgba(255, 255, 255, 255) : new Rgba(135, 135, 135, 135), face);
             }
             d.Click(d.V(i, 7));
         }
         if (players == 4)
-            Assert.Equal(["p2scorepanel", "p1scorepanel", "p4scorepanel", "p3scorepanel"], d.Gc.ScorePanels.Select(p => p!.Name));
+            Assert.Equal(["P2ScorePanel", "P1ScorePanel", "P4ScorePanel", "P3ScorePanel"], d.Gc.ScorePanels.Select(p => p!.Name));
     }
 
     [Fact]

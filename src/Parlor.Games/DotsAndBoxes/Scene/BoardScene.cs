@@ -107,7 +107,7 @@ public static class BoardScene
         UiKit.IconButton(hud, "HomeButton", Icons.Home, -522, 318, 56, onClick: () => controller.Fade?.FadeToLevel(HomeScene));
         SoundPanel.AddTo(hud, 555, 318);
 
-        var result = ResultPanel.Build(scene, "gameoverpanel");
+        var result = ResultPanel.Build(scene);
         controller.ResultScreen = result.Screen;
         for (int i = 0; i < players; i++)
             controller.Banners[codes[i]] = result.Banner($"p{codes[i]}", $"{GridArt.Names[i]} wins!", GridArt.Colors[i].Lighter(0.3f));
@@ -138,12 +138,12 @@ public static class BoardScene
         float x = player % 2 == 0 ? GridMiddle.X - 446 : GridMiddle.X + 446;
         float y = players == 2 ? GridMiddle.Y : GridMiddle.Y + (player < 2 ? 128 : -128);
         // A solid base under the face, so a face dimmed off turn still reads as a panel.
-        var slot = UiKit.Node(hud, $"p{code}slot", x, y, 230, 220);
+        var slot = UiKit.Node(hud, $"P{code}Slot", x, y, 230, 220);
         slot.AddComponent(new Image { Color = Palette.Panel.WithAlpha(255), CornerRadius = 22 });
-        var panel = UiKit.Node(slot, $"p{code}scorepanel", 0, 0, 230, 220);
+        var panel = UiKit.Node(slot, $"P{code}ScorePanel", 0, 0, 230, 220);
         panel.AddComponent(new Image { Sprite = GridArt.PanelFace(player), Color = DotsAndBoxesController.OffTurn });
         UiKit.Text(panel, "Name", GridArt.Names[player], 0, 81, 210, 40, Palette.Heading - 10, Palette.Text);
-        var score = UiKit.Text(panel, $"player{player + 1}_textfield", "0", 0, -8, 200, 90, Palette.Display, Palette.Text);
+        var score = UiKit.Text(panel, $"Player{player + 1}Score", "0", 0, -8, 200, 90, Palette.Display, Palette.Text);
         UiKit.Text(panel, "Caption", "boxes", 0, -72, 200, 30, Palette.Small, Palette.TextDim);
         return (panel, score);
     }

@@ -38,7 +38,7 @@ public static class MenuScene
         Card(canvas, "Players3", 3, 0, () => chooser.Open(3));
         Card(canvas, "Players4", 4, 300, () => chooser.Open(4));
 
-        var sliderNode = UiKit.Node(canvas, "p_slider", -70, -170, 300, 30);
+        var sliderNode = UiKit.Node(canvas, "PlayerSlider", -70, -170, 300, 30);
         var slider = sliderNode.AddComponent(new Slider { MinValue = 1, MaxValue = 3, WholeNumbers = true });
         slider.Value = 1;
         chooser.Slider = slider;

@@ -36,16 +36,16 @@ public static class BoardScene
 
         var stage = UiKit.Node(canvas, "Stage", look.StageAt.X, look.StageAt.Y);
         stage.LocalScale = new Vector3(BoardLook.StageScale, BoardLook.StageScale, 1);
-        var view = UiKit.Node(stage, "viewPort", 0, 0, BoardLook.SmallViewSize.X, BoardLook.SmallViewSize.Y);
+        var view = UiKit.Node(stage, "View", 0, 0, BoardLook.SmallViewSize.X, BoardLook.SmallViewSize.Y);
         var scroll = view.AddComponent(new ScrollView { Horizontal = true, Vertical = true, Elasticity = 0.08f });
         var viewLayer = view.AddComponent(new CachedLayer());
-        var content = UiKit.Node(view, "SpriteContainer", 0, 0);
+        var content = UiKit.Node(view, "Content", 0, 0);
         scroll.Content = content;
         var paper = UiKit.Node(content, "Paper", 0, 0);
         var sheet = paper.AddComponent(new PaperSheet { Margin = BoardLook.PaperMargin, PixelsPerUnit = look.PixelsPerUnit, GridPixels = look.GridPixels });
         paper.AddComponent(new CachedLayer());
 
-        var controllerObject = UiKit.Node(canvas, "GameManager", 0, 0);
+        var controllerObject = UiKit.Node(canvas, "Controller", 0, 0);
         var strokes = controllerObject.AddComponent(new LineStrokes { Width = look.StrokeWidth, Layer = view });
 
         var controller = new TicTacToeController
@@ -66,9 +66,9 @@ public static class BoardScene
         controller.ScoreBoard = scores;
         (controller.XCaption, controller.XScoreLabel) = ScoreCard(scores, "P1", -420, Marks.X, info.AgainstComputer ? "(X) YOUR SCORE" : "(X) PLAYER 1 SCORE");
         (controller.OCaption, controller.OScoreLabel) = ScoreCard(scores, "P2", 420, Marks.O, info.AgainstComputer ? "(O) COMPUTER SCORE" : "(O) PLAYER 2 SCORE");
-        var round = UiKit.Panel(scores, "round_info", 0, -320, 210, 54, Palette.Paper, 27);
+        var round = UiKit.Panel(scores, "TurnPanel", 0, -320, 210, 54, Palette.Paper, 27);
         UiKit.Text(round, "TurnCaption", "Turn", -40, 0, 100, 40, Palette.Body, Palette.Ink);
-        controller.TurnMark = UiKit.Text(round, "round_mark", "X", 50, 2, 60, 48, 40, Palette.MarkX);
+        controller.TurnMark = UiKit.Text(round, "TurnMark", "X", 50, 2, 60, 48, 40, Palette.MarkX);
         controller.TurnPanel = round;
 
         string rule = info.Rows == 3 || info.FirstLineWins ? "the first line wins" : "every line scores · full board ends";
@@ -87,7 +87,7 @@ public static class BoardScene
         ResultScreen(scene, controller, info);
         controller.Fade = LevelChanger.AddTo(scene);
 
-        var keys = scene.Add("InputHandler");
+        var keys = scene.Add("KeyCommands");
         keys.AddComponent(new KeyCommandReader { Commands = { new KeyCommand(Key.Escape, TicTacToeController.BackCommand) } });
     }
 
@@ -120,8 +120,8 @@ public static class BoardScene
         var card = UiKit.Panel(parent, $"{name}Card", x, 0, 200, 236, Palette.Paper, 20);
         var glyph = UiKit.Node(card, $"{name}Mark", 0, 74, 70, 70);
         glyph.AddComponent(new PenGlyph { Mark = mark, Color = mark == Marks.X ? Palette.MarkX : Palette.MarkO, Seed = mark });
-        var text = UiKit.Text(card, name == "P1" ? "p1_score_text" : "p2_score_text", caption, 0, 10, 184, 30, 19, Palette.Ink);
-        var number = UiKit.Text(text.Owner, name == "P1" ? "PlayerScore" : "AIScore", "0", 0, -68, 160, 80, 70,
+        var text = UiKit.Text(card, name == "P1" ? "XCaption" : "OCaption", caption, 0, 10, 184, 30, 19, Palette.Ink);
+        var number = UiKit.Text(text.Owner, name == "P1" ? "XScore" : "OScore", "0", 0, -68, 160, 80, 70,
             mark == Marks.X ? Palette.MarkX : Palette.MarkO);
         text.Owner.AddComponent(ScoreAnimator());
         return (text, number);

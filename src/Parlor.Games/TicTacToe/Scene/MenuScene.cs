@@ -33,7 +33,7 @@ public static class MenuScene
         UiKit.Text(canvas, "Title", "Tic-Tac-Toe", 45, 288, 440, 80, Palette.Display - 8, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
 
         var fade = LevelChanger.AddTo(scene);
-        var menuObject = UiKit.Node(canvas, "MainMenu", 0, 0);
+        var menuObject = UiKit.Node(canvas, "Menu", 0, 0);
         var menu = new TicTacToeMenu { Fade = fade, SceneName = scene.Name, BackScene = SplashScene.HomeSceneName };
 
         UiKit.Text(canvas, "BoardHeading", "Board", 0, 205, 400, 40, Palette.Heading - 6, Palette.TextDim);
@@ -66,7 +66,7 @@ public static class MenuScene
         SoundPanel.AddTo(canvas, 555, 318);
 
         menuObject.AddComponent(menu);
-        var keys = scene.Add("InputHandler");
+        var keys = scene.Add("KeyCommands");
         keys.AddComponent(new KeyCommandReader
         {
             Commands =
