@@ -52,9 +52,6 @@ public sealed class DotsAndBoxesController : Behaviour
 
     public string[] TapSounds => PlayerTapSounds[..Players];
 
-    /// <summary>The game under way, from this scene's start.</summary>
-    public DotsAndBoxesMatch? Match => match;
-
     /// <summary>The player on turn, by place in the turn order.</summary>
     public int Turn => match?.Turn ?? 0;
 
@@ -68,9 +65,6 @@ public sealed class DotsAndBoxesController : Behaviour
 
     public bool EndSoundPlayed => End.sescal;
     public bool IsOver => ending;
-
-    /// <summary>Game time of the last change to the grid, for the highlight's fade.</summary>
-    public double LastChange { get; private set; } = double.NegativeInfinity;
 
     protected override void Start()
     {
@@ -112,7 +106,6 @@ public sealed class DotsAndBoxesController : Behaviour
         int player = match.Turn;
         SetSprite(piece, segment.IsVertical ? VerticalSprites[player] : HorizontalSprites[player]);
         piece.Tag = GridLayout.DrawnTag;
-        LastChange = Clock.Time;
         foreach (var box in match.Draw(segment))
         {
             ShowScore(player, match.Score(player));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Parlor.Engine;
 using Parlor.Engine.Graphics;
 using Parlor.Engine.Input;
+using Parlor.Games.DotsAndBoxes.Rules;
 
 namespace Parlor.Games.DotsAndBoxes.Scene;
 
@@ -64,7 +65,7 @@ public sealed class SegmentCursor : Behaviour, IDrawable
     {
         var b = Grid;
         if (b == null || b.Width == 0 || b.Height == 0) return null;
-        return Horizontal ? b.HorizontalSegments[Column, Row] : b.VerticalSegments[Column, Row];
+        return b.ObjectOf(new Segment(!Horizontal, Column, Row));
     }
 
     public void Draw(Painter p)

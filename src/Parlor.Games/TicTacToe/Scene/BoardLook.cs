@@ -4,7 +4,7 @@ namespace Parlor.Games.TicTacToe.Scene;
 
 /// <summary>
 /// How a board of one size sits on the screen. The view placements that the board controller applies
-/// are in the units of the board stage, which is scaled onto our 1280 x 720 canvas; what is listed
+/// are in the units of the board stage, which is scaled onto the 1280 x 720 canvas; what is listed
 /// here is chosen to match them: the cell size, the pen widths and where the dressing goes.
 /// </summary>
 public sealed record BoardLook(

@@ -22,7 +22,7 @@ public sealed class TicTacToeMenu : Behaviour
 
     /// <summary>
     /// Where the back key leads from this menu. On the desktop the collection's main menu stands
-    /// before it, so the key returns there; left empty, the key quits as it would on a phone.
+    /// before it, so the key returns there; left empty, the key quits the program.
     /// </summary>
     public string BackScene = "";
 
