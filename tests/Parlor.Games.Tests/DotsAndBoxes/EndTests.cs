@@ -47,7 +47,7 @@ public class EndTests
 
         // Later taps only tap, and the routine run again shows the same and stays silent.
         d.Click(d.H(0, 0));
-        d.Gc.StartRoutine(d.Gc.End.sonsahne(d.Host, () => d.Gc.WinnerCode));
+        d.Gc.StartRoutine(d.Gc.End.ShowResult(d.Host, () => d.Gc.WinnerCode));
         d.T.Seconds(1.1f);
         Assert.Equal("draw", d.VisibleBanner());
         Assert.Equal(1, d.T.CountPlays(SoundNames.Draw));

@@ -63,7 +63,7 @@ public sealed class DotsAndBoxesController : Behaviour
     /// <summary>The outcome's code, set as the game ends.</summary>
     public int WinnerCode { get; private set; }
 
-    public bool EndSoundPlayed => End.sescal;
+    public bool EndSoundPlayed => End.EndSoundPlayed;
     public bool IsOver => ending;
 
     protected override void Start()
@@ -132,7 +132,7 @@ public sealed class DotsAndBoxesController : Behaviour
         if (ending || match == null || !match.IsOver) return;
         ending = true;
         WinnerCode = Outcome.EndCode(match.Scores);
-        StartRoutine(End.sonsahne(Host, () => WinnerCode));
+        StartRoutine(End.ShowResult(Host, () => WinnerCode));
     }
 
     private void ShowTurn()
@@ -141,7 +141,7 @@ public sealed class DotsAndBoxesController : Behaviour
             if (ScorePanels[i]?.GetComponent<Image>() is { } face) face.Color = i == Turn ? OnTurn : OffTurn;
     }
 
-    public void Retry() => Fade?.FadeToLevel(Scene.Name);
+    public void Retry() => Fade?.FadeToScene(Scene.Name);
 
-    public void Back() => Fade?.FadeToLevel(MenuScene.Name);
+    public void Back() => Fade?.FadeToScene(MenuScene.Name);
 }

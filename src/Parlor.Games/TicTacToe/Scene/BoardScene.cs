@@ -81,7 +81,7 @@ public static class BoardScene
 
         var hud = UiKit.Screen(scene, "Hud", 300);
         UiKit.IconButton(hud, "BackButton", Icons.Back, -590, 318, 56, onClick: controller.Back);
-        UiKit.IconButton(hud, "HomeButton", Icons.Home, -522, 318, 56, onClick: () => controller.Fade?.FadeToLevel(HomeScene));
+        UiKit.IconButton(hud, "HomeButton", Icons.Home, -522, 318, 56, onClick: () => controller.Fade?.FadeToScene(HomeScene));
         SoundPanel.AddTo(hud, 555, 318);
 
         ResultScreen(scene, controller, info);

@@ -229,10 +229,10 @@ public sealed class TicTacToeController : Behaviour, IMatchListener
         EffectsGate.Play(Host, Source, MarkSound);
     }
 
-    public void Retry() => Fade?.FadeToLevel(BoardScene.Name);
+    public void Retry() => Fade?.FadeToScene(BoardScene.Name);
 
     /// <summary>The back control: the way back to the game's menu, with the fade.</summary>
-    public void Back() => Fade?.FadeToLevel(MenuScene.Name);
+    public void Back() => Fade?.FadeToScene(MenuScene.Name);
 
     private void OnCommand(string command)
     {
@@ -289,7 +289,7 @@ public sealed class TicTacToeController : Behaviour, IMatchListener
         if (resultFrame == Clock.FrameCount) return;
         resultFrame = Clock.FrameCount;
         ResultRoutinesStarted++;
-        StartRoutine(End.sonsahne(Host, () => match.WinnerCode));
+        StartRoutine(End.ShowResult(Host, () => match.WinnerCode));
     }
 
     private IEnumerator ComputerWaits()

@@ -60,7 +60,7 @@ public sealed class TicTacToeMenu : Behaviour
 
     public void Play()
     {
-        if (Selected != null) Fade?.FadeToLevel(BoardScene.Name);
+        if (Selected != null) Fade?.FadeToScene(BoardScene.Name);
     }
 
     private void OnCommand(string command)
@@ -74,6 +74,6 @@ public sealed class TicTacToeMenu : Behaviour
         }
         if (command != BackCommand || Host.Scenes.ActiveName != SceneName) return;
         if (string.IsNullOrEmpty(BackScene)) Host.Quit();
-        else Fade?.FadeToLevel(BackScene);
+        else Fade?.FadeToScene(BackScene);
     }
 }
