@@ -35,14 +35,14 @@ public class BoxTests
         var others = "TBLR".Where(s => s != last).ToArray();
         foreach (var s in others) d.Click(Side(d, c, r, s));
         int closer = d.Turn;
-        Assert.Equal(0, d.Gc.Score(0) + d.Gc.Score(1));
+        Assert.Equal(0, d.Controller.Score(0) + d.Controller.Score(1));
         d.Click(Side(d, c, r, last));
 
-        Assert.Equal(1, d.Gc.Score(closer));
-        Assert.Equal(1, d.Gc.Score(0) + d.Gc.Score(1));
+        Assert.Equal(1, d.Controller.Score(closer));
+        Assert.Equal(1, d.Controller.Score(0) + d.Controller.Score(1));
         Assert.Equal(closer, d.Turn);
         Assert.Equal(GridLayout.OwnedBoxTag, d.Box(c, r).Tag);
-        Assert.Same(d.Gc.BoxSprites[closer], d.Box(c, r).GetComponent<Image>()!.Sprite);
+        Assert.Same(d.Controller.BoxSprites[closer], d.Box(c, r).GetComponent<Image>()!.Sprite);
         Assert.Equal(1, d.T.CountPlays(SoundNames.Chime));
         // Only the one box is owned: the neighbours beyond a border were never looked at, the inner ones stay open.
         Assert.Single(d.Grid.Boxes.Cast<GameObject>(), b => b.Tag == GridLayout.OwnedBoxTag);
@@ -57,7 +57,7 @@ public class BoxTests
         d.ClickAll(d.H(2, 3), d.H(2, 4), d.V(2, 3), d.H(3, 3), d.H(3, 4), d.V(4, 3));
         int closer = d.Turn;
         d.Click(d.V(3, 3));
-        Assert.Equal(2, d.Gc.Score(closer));
+        Assert.Equal(2, d.Controller.Score(closer));
         Assert.Equal(closer, d.Turn);
         Assert.Equal(2, d.T.CountPlays(SoundNames.Chime));
     }
@@ -91,7 +91,7 @@ public class BoxTests
     public void Turns_pass_in_order_and_each_player_taps_with_a_sound_of_their_own(int players)
     {
         var d = Dots.Start(players, seed: 11);
-        var sounds = d.Gc.TapSounds;
+        var sounds = d.Controller.TapSounds;
         Assert.Equal(players, sounds.Distinct().Count());
         int first = d.Turn;
         for (int i = 0; i < players * 2; i++)

@@ -15,7 +15,7 @@ public sealed class Dots
 
     public TestHost T { get; }
     public GameHost Host => T.Host;
-    public DotsAndBoxesController Gc => T.First<DotsAndBoxesController>();
+    public DotsAndBoxesController Controller => T.First<DotsAndBoxesController>();
     public GridLayout Grid => T.First<GridLayout>();
 
     public static TestHost Open(string scene, int seed = 1, int sfx = 0, int? size = 8) =>
@@ -46,7 +46,7 @@ public sealed class Dots
         return this;
     }
 
-    public int Turn => Gc.Turn;
+    public int Turn => Controller.Turn;
 
     public string? VisibleBanner()
     {

@@ -28,7 +28,7 @@ public class EndTests
             d.Click(d.V(i, 7));
         }
         if (players == 4)
-            Assert.Equal(["P2ScorePanel", "P1ScorePanel", "P4ScorePanel", "P3ScorePanel"], d.Gc.ScorePanels.Select(p => p!.Name));
+            Assert.Equal(["P2ScorePanel", "P1ScorePanel", "P4ScorePanel", "P3ScorePanel"], d.Controller.ScorePanels.Select(p => p!.Name));
     }
 
     [Fact]
@@ -36,18 +36,18 @@ public class EndTests
     {
         var d = Dots.Start(2, seed: 8);
         PlayHalves(d);
-        Assert.True(d.Gc.IsOver);
-        Assert.Equal((32, 32), (d.Gc.Score(0), d.Gc.Score(1)));
-        Assert.Equal(3, d.Gc.WinnerCode);
+        Assert.True(d.Controller.IsOver);
+        Assert.Equal((32, 32), (d.Controller.Score(0), d.Controller.Score(1)));
+        Assert.Equal(3, d.Controller.WinnerCode);
         Assert.Null(d.VisibleBanner());
         d.T.Seconds(1.05f);
         Assert.Equal("draw", d.VisibleBanner());
         Assert.Equal(1, d.T.CountPlays(SoundNames.Draw));
-        Assert.True(d.Gc.EndSoundPlayed);
+        Assert.True(d.Controller.EndSoundPlayed);
 
         // Later taps only tap, and the routine run again shows the same and stays silent.
         d.Click(d.H(0, 0));
-        d.Gc.StartRoutine(d.Gc.End.ShowResult(d.Host, () => d.Gc.WinnerCode));
+        d.Controller.StartRoutine(d.Controller.End.ShowResult(d.Host, () => d.Controller.WinnerCode));
         d.T.Seconds(1.1f);
         Assert.Equal("draw", d.VisibleBanner());
         Assert.Equal(1, d.T.CountPlays(SoundNames.Draw));
@@ -82,11 +82,11 @@ public class EndTests
         for (int c = 0; c < 4; c++) sides.Add(b.HorizontalSegments[c, 8]);
         sides.Add(b.VerticalSegments[5, 0]);
         foreach (var s in sides) d.Click(s);
-        Assert.Equal(0, d.Gc.Score(0) + d.Gc.Score(1));
+        Assert.Equal(0, d.Controller.Score(0) + d.Controller.Score(1));
 
         int first = d.Turn;
         for (int c = 0; c < 4; c++) for (int r = 7; r >= 0; r--) d.Click(b.HorizontalSegments[c, r]);
-        Assert.Equal(32, d.Gc.Score(first));
+        Assert.Equal(32, d.Controller.Score(first));
 
         var rest = new List<Parlor.Engine.GameObject>();
         for (int r = 1; r < 8; r++) rest.Add(b.VerticalSegments[5, r]);

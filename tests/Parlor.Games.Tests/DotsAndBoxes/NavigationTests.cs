@@ -59,8 +59,8 @@ public class NavigationTests
     {
         var d = Dots.Start(3, seed: 3);
         d.Click(d.H(0, 0));
-        d.Gc.Retry();
-        d.T.Until(() => d.Host.Scenes.ActiveName == "play2" && d.Gc.Score(0) == 0 && d.Segments().All(s => s.Tag != GridLayout.DrawnTag), 3);
+        d.Controller.Retry();
+        d.T.Until(() => d.Host.Scenes.ActiveName == "play2" && d.Controller.Score(0) == 0 && d.Segments().All(s => s.Tag != GridLayout.DrawnTag), 3);
 
         d.T.Press(Key.Escape).Until(() => d.Host.Scenes.ActiveName == "DotsMenu", 3).Frames(2);
         d.T.Press(Key.Escape).Until(() => d.Host.Scenes.ActiveName == "Home", 3);

@@ -37,16 +37,16 @@ public class PlayoutTests
                 Assert.Equal(closed > 0 ? turn : (turn + 1) % players, d.Turn);
             }
             Assert.Equal(64, Total(d));
-            Assert.True(d.Gc.IsOver);
-            var scores = Enumerable.Range(0, players).Select(d.Gc.Score).ToArray();
+            Assert.True(d.Controller.IsOver);
+            var scores = Enumerable.Range(0, players).Select(d.Controller.Score).ToArray();
             int code = Outcome.EndCode(scores);
-            Assert.Equal(code, d.Gc.WinnerCode);
+            Assert.Equal(code, d.Controller.WinnerCode);
             d.T.Seconds(1.05f);
-            Assert.Equal(code == d.Gc.DrawCode ? "draw" : $"p{code}", d.VisibleBanner());
+            Assert.Equal(code == d.Controller.DrawCode ? "draw" : $"p{code}", d.VisibleBanner());
             Assert.Equal(1, d.T.CountPlays(SoundNames.Win) + d.T.CountPlays(SoundNames.Draw));
             Assert.Empty(d.Host.Faults);
         }
     }
 
-    private static int Total(Dots d) => Enumerable.Range(0, d.Gc.Players).Sum(d.Gc.Score);
+    private static int Total(Dots d) => Enumerable.Range(0, d.Controller.Players).Sum(d.Controller.Score);
 }

@@ -22,7 +22,7 @@ public sealed class Board
 
     public TestHost T { get; }
     public GameHost Host => T.Host;
-    public TicTacToeController Gm => T.First<TicTacToeController>();
+    public TicTacToeController Controller => T.First<TicTacToeController>();
 
     /// <summary>Starts <paramref name="scene"/> with the game settings given, as a menu would leave them.</summary>
     public static Board Start(int size, bool firstMatch = false, bool ai = false, int seed = 1, int sfx = 0, string scene = "Game")
@@ -41,9 +41,9 @@ public sealed class Board
         return new Board(t);
     }
 
-    public GameObject Cell(int row, int col) => Gm.CellObject(row, col);
+    public GameObject Cell(int row, int col) => Controller.CellObject(row, col);
 
-    public char? MarkAt(int row, int col) => Gm.Match.Grid[row, col];
+    public char? MarkAt(int row, int col) => Controller.Match.Grid[row, col];
 
     /// <summary>The cell objects laid out on the board.</summary>
     public IReadOnlyList<CellView> CellViews() => T.Scene.FindAll<CellView>().ToList();
@@ -51,7 +51,7 @@ public sealed class Board
     /// <summary>Plays a cell through the board's handler, as its button would.</summary>
     public Board Play(int row, int col)
     {
-        Gm.Play(new GridCell(row, col));
+        Controller.Play(new GridCell(row, col));
         T.Frames(1);
         return this;
     }
@@ -61,10 +61,10 @@ public sealed class Board
     {
         foreach (var (r, c, m) in marks)
         {
-            Gm.Match.Turn = m;
-            Gm.Match.Mark(new GridCell(r, c));
+            Controller.Match.Turn = m;
+            Controller.Match.Mark(new GridCell(r, c));
         }
-        Gm.Match.Turn = Marks.X;
+        Controller.Match.Turn = Marks.X;
         return this;
     }
 
@@ -88,7 +88,7 @@ public sealed class Board
         return null;
     }
 
-    public int CountSpent() => Gm.Match.Grid.Cells().Count(c => Gm.Match.Grid[c] == Marks.Spent);
+    public int CountSpent() => Controller.Match.Grid.Cells().Count(c => Controller.Match.Grid[c] == Marks.Spent);
 
     public static Vector2 Centre(GameObject go) => TestHost.CentreOf(go);
 }

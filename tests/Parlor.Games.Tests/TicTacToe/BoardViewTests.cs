@@ -12,7 +12,7 @@ public class BoardViewTests
         var b = Board.Start(3, firstMatch: true);
         foreach (var (r, c) in new[] { (1, 1), (0, 0), (2, 0), (0, 2), (0, 1), (2, 1), (1, 0), (1, 2), (2, 2) })
             b.T.Click(b.Cell(r, c));
-        Assert.Equal(9, b.Gm.Match.Grid.Marked);
+        Assert.Equal(9, b.Controller.Match.Grid.Marked);
         b.Seconds(1.05f);
         Assert.Equal("draw", b.VisibleBanner());
         // Once the result shows, the board takes no clicks; only the result's buttons act.
@@ -29,7 +29,7 @@ public class BoardViewTests
     public void Only_the_ten_by_ten_board_is_larger_than_its_view(int size, bool horizontal, bool vertical)
     {
         var b = Board.Start(size);
-        var view = b.Gm.View!;
+        var view = b.Controller.View!;
         Assert.Equal((horizontal, vertical), (view.Horizontal, view.Vertical));
         // Every cell sits on the paper inside the view where the grid fits it.
         var rect = view.Owner.WorldRect;
@@ -41,7 +41,7 @@ public class BoardViewTests
     public void The_ten_by_ten_sheet_sits_in_the_middle_starts_on_whole_rows_and_a_drag_reaches_both_ends()
     {
         var b = Board.Start(10);
-        var view = b.Gm.View!.Owner.WorldRect;
+        var view = b.Controller.View!.Owner.WorldRect;
         var paper = b.T.Find("Paper");
         Assert.InRange(view.Center.X, -1, 1);
 
@@ -80,14 +80,14 @@ public class BoardViewTests
     {
         var b = Board.Start(10);
         b.PlayAll((0, 4), (9, 0), (1, 4), (9, 2), (2, 4));
-        var stroke = Assert.Single(b.Gm.Strokes!.Lines);
+        var stroke = Assert.Single(b.Controller.Strokes!.Lines);
         var before = stroke.First!.Position;
 
-        var centre = b.Gm.View!.Owner.WorldRect.Center;
+        var centre = b.Controller.View!.Owner.WorldRect.Center;
         b.T.Drag(centre, centre + new Vector2(-120, 200), steps: 12);
         b.Seconds(1.5f);
         Assert.NotEqual(before, stroke.First.Position);
-        var lift = new Vector3(0, b.Gm.Strokes.LiftY, 0);
+        var lift = new Vector3(0, b.Controller.Strokes.LiftY, 0);
         Assert.Equal(stroke.First.Position + lift, stroke.Stroke!.Start);
         Assert.Equal(stroke.Last!.Position + lift, stroke.Stroke.End);
         Assert.Equal(Marks.Spent, b.MarkAt(1, 4));

@@ -14,18 +14,18 @@ public class ComputerTests
     {
         var b = Board.Start(3, firstMatch: true, ai: true);
         b.Put((0, 0, Marks.O), (0, 1, Marks.O), (2, 1, Marks.X));
-        b.Gm.Play(new Cell(2, 0));
+        b.Controller.Play(new Cell(2, 0));
 
         // Same call, no wait: the top row is O's and scored.
         Assert.Equal(Marks.Spent, b.MarkAt(0, 2));
-        Assert.Equal((0, 1), (b.Gm.Match.XScore, b.Gm.Match.OScore));
-        Assert.False(b.Gm.Match.ComputerToMove);
-        Assert.False(b.Gm.TurnPanel!.ActiveInHierarchy);
+        Assert.Equal((0, 1), (b.Controller.Match.XScore, b.Controller.Match.OScore));
+        Assert.False(b.Controller.Match.ComputerToMove);
+        Assert.False(b.Controller.TurnPanel!.ActiveInHierarchy);
         // The player's mark is the only one heard.
         Assert.Equal(1, b.T.CountPlays(SoundNames.PenMark));
 
         b.Seconds(1.05f);
-        Assert.Equal(4, b.Gm.Match.WinnerCode);
+        Assert.Equal(4, b.Controller.Match.WinnerCode);
         Assert.Equal("gameover", b.VisibleBanner());
         Assert.Equal(1, b.T.CountPlays(SoundNames.Lose));
         Assert.Equal(0, b.T.CountPlays(SoundNames.Win));
@@ -40,19 +40,19 @@ public class ComputerTests
             var b = Board.Start(3, firstMatch: true, ai: true, seed: seed);
             // X threatens the top row with its next move; O has no pair of its own.
             b.Put((0, 0, Marks.X), (2, 2, Marks.O));
-            b.Gm.Play(new Cell(0, 1));
-            Assert.True(b.Gm.Match.ComputerToMove);
+            b.Controller.Play(new Cell(0, 1));
+            Assert.True(b.Controller.Match.ComputerToMove);
             Assert.Equal(1, Count(b, Marks.O));
 
             // While the computer waits, a click on a free cell does nothing.
-            b.Gm.Play(new Cell(1, 0));
+            b.Controller.Play(new Cell(1, 0));
             Assert.Null(b.MarkAt(1, 0));
             Assert.Equal(1, Count(b, Marks.O));
 
             b.Seconds(1.05f);
             Assert.Equal(2, Count(b, Marks.O));
-            Assert.False(b.Gm.Match.ComputerToMove);
-            Assert.Equal("X", b.Gm.TurnMark!.Text);
+            Assert.False(b.Controller.Match.ComputerToMove);
+            Assert.Equal("X", b.Controller.TurnMark!.Text);
             if (b.MarkAt(0, 2) == Marks.O) blocked++;
         }
         // A random move lands on the threatened cell now and then, never by design.
@@ -64,9 +64,9 @@ public class ComputerTests
     {
         var b = Board.Start(5, ai: true);
         b.Put((1, 1, Marks.X), (1, 2, Marks.X), (3, 0, Marks.O), (3, 4, Marks.O));
-        Assert.Null(LineFinder.WinningCell(b.Gm.Match.Grid, Marks.O));
+        Assert.Null(LineFinder.WinningCell(b.Controller.Match.Grid, Marks.O));
         b.Put((3, 1, Marks.O));
-        Assert.Equal(new Cell(3, 2), LineFinder.WinningCell(b.Gm.Match.Grid, Marks.O));
+        Assert.Equal(new Cell(3, 2), LineFinder.WinningCell(b.Controller.Match.Grid, Marks.O));
     }
 
     [Fact]
@@ -80,19 +80,19 @@ public class ComputerTests
             for (int c = 0; c < 10; c++)
                 if ((r, c) != last && (r, c) != computers) setup.Add((r, c, Patterns.LineFree(r, c)));
         b.Put(setup.ToArray());
-        Assert.Equal(98, b.Gm.Match.Grid.Marked);
+        Assert.Equal(98, b.Controller.Match.Grid.Marked);
 
-        b.Gm.Play(new Cell(9, 8));
-        Assert.Equal(99, b.Gm.Match.Grid.Marked);
-        Assert.Equal(0, b.Gm.ResultRoutinesStarted);
+        b.Controller.Play(new Cell(9, 8));
+        Assert.Equal(99, b.Controller.Match.Grid.Marked);
+        Assert.Equal(0, b.Controller.ResultRoutinesStarted);
         b.Seconds(1.05f);
-        Assert.Equal(1, b.Gm.ResultRoutinesStarted);
-        Assert.Equal(100, b.Gm.Match.Grid.Marked);
+        Assert.Equal(1, b.Controller.ResultRoutinesStarted);
+        Assert.Equal(100, b.Controller.Match.Grid.Marked);
         Assert.Equal(Marks.O, b.MarkAt(9, 1));
         Assert.Null(b.VisibleBanner());
 
         b.Seconds(1.05f);
         Assert.Equal("draw", b.VisibleBanner());
-        Assert.Equal((0, 0), (b.Gm.Match.XScore, b.Gm.Match.OScore));
+        Assert.Equal((0, 0), (b.Controller.Match.XScore, b.Controller.Match.OScore));
     }
 }

@@ -15,21 +15,21 @@ public class EndOfGameTests
     public void Each_code_shows_its_one_banner_and_plays_its_sound_every_time(int p1, int p2, bool ai, int code, string banner, string sound)
     {
         var b = Board.Start(5, ai: ai);
-        b.Gm.Match.XScore = p1;
-        b.Gm.Match.OScore = p2;
-        b.Gm.ShowResults();
+        b.Controller.Match.XScore = p1;
+        b.Controller.Match.OScore = p2;
+        b.Controller.ShowResults();
         b.Seconds(0.9f);
-        Assert.False(b.Gm.ResultScreen!.ActiveSelf);
+        Assert.False(b.Controller.ResultScreen!.ActiveSelf);
         b.Seconds(0.15f);
-        Assert.Equal(code, b.Gm.Match.WinnerCode);
-        Assert.True(b.Gm.ResultScreen.ActiveSelf);
+        Assert.Equal(code, b.Controller.Match.WinnerCode);
+        Assert.True(b.Controller.ResultScreen.ActiveSelf);
         Assert.Equal(banner, b.VisibleBanner());
-        Assert.False(b.Gm.BoardGroup!.Interactable);
-        Assert.Equal($"X  {p1}  :  {p2}  O", b.Gm.FinalScore!.Text);
+        Assert.False(b.Controller.BoardGroup!.Interactable);
+        Assert.Equal($"X  {p1}  :  {p2}  O", b.Controller.FinalScore!.Text);
         Assert.Equal(1, b.T.CountPlays(sound));
 
         // A later end runs the routine again, and the sound comes again.
-        b.Gm.ShowResults();
+        b.Controller.ShowResults();
         b.Seconds(1.05f);
         Assert.Equal(2, b.T.CountPlays(sound));
         Assert.Equal(0, b.T.CountPlays(sound == SoundNames.Win ? SoundNames.Lose : SoundNames.Win));
@@ -60,18 +60,18 @@ public class EndOfGameTests
         (int, int, char)[] setup, (int, int)[] moves, (int, int)[] late, (int, int) score, string banner)
     {
         var b = Board.Start(size, firstMatch, ai).Put(setup).PlayAll(moves);
-        var marks = b.Gm.Match.Grid.Marked;
-        Assert.Equal(score, (b.Gm.Match.XScore, b.Gm.Match.OScore));
+        var marks = b.Controller.Match.Grid.Marked;
+        Assert.Equal(score, (b.Controller.Match.XScore, b.Controller.Match.OScore));
         foreach (var (r, c) in late)
         {
             b.Seconds(0.25f).Play(r, c);
             Assert.Null(b.MarkAt(r, c));
         }
         b.Seconds(1.1f);
-        Assert.Equal(marks, b.Gm.Match.Grid.Marked);
-        Assert.Equal(score, (b.Gm.Match.XScore, b.Gm.Match.OScore));
+        Assert.Equal(marks, b.Controller.Match.Grid.Marked);
+        Assert.Equal(score, (b.Controller.Match.XScore, b.Controller.Match.OScore));
         Assert.Equal(banner, b.VisibleBanner());
-        Assert.Equal(1, b.Gm.ResultRoutinesStarted);
+        Assert.Equal(1, b.Controller.ResultRoutinesStarted);
         _ = kind;
     }
 }

@@ -33,7 +33,7 @@ public class NavigationTests
         Assert.False(data.FirstLineWins);
         b.T.Click("Play").Until(() => b.Host.Scenes.ActiveName == "Game", 3).Frames(1);
         Assert.Equal(25, b.CellViews().Count);
-        Assert.True(b.Gm.AgainstComputer);
+        Assert.True(b.Controller.AgainstComputer);
     }
 
     [Fact]
@@ -55,10 +55,10 @@ public class NavigationTests
     {
         var b = Board.Start(3, firstMatch: true);
         b.PlayAll((0, 0), (1, 0), (0, 1), (1, 1), (0, 2)).Seconds(1.05f);
-        var first = b.Gm;
+        var first = b.Controller;
         b.T.Click("Retry").Until(() => b.Host.Scenes.ActiveName == "Game" && b.T.First<TicTacToeController>() != first, 3).Frames(1);
-        Assert.Equal(0, b.Gm.Match.Grid.Marked);
-        Assert.True(b.Gm.BoardGroup!.Interactable);
+        Assert.Equal(0, b.Controller.Match.Grid.Marked);
+        Assert.True(b.Controller.BoardGroup!.Interactable);
         Assert.Equal(9, b.CellViews().Count);
 
         b.PlayAll((0, 0), (1, 0), (0, 1), (1, 1), (0, 2)).Seconds(1.05f);

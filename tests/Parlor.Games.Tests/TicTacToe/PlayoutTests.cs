@@ -21,11 +21,11 @@ public class PlayoutTests
             var b = Board.Start(size, firstMatch, ai, seed);
             var pick = new Random(seed * 7919);
             int moves = 0;
-            while (b.Gm.BoardGroup!.Interactable && moves < size * size + 5)
+            while (b.Controller.BoardGroup!.Interactable && moves < size * size + 5)
             {
-                var free = b.Gm.Match.Grid.Cells().Where(b.Gm.Match.Grid.IsEmpty).ToList();
+                var free = b.Controller.Match.Grid.Cells().Where(b.Controller.Match.Grid.IsEmpty).ToList();
                 if (free.Count == 0) { b.Seconds(1.1f); break; }
-                if (b.Gm.Match.ComputerToMove) { b.T.Frames(10); continue; }
+                if (b.Controller.Match.ComputerToMove) { b.T.Frames(10); continue; }
                 var cell = free[pick.Next(free.Count)];
                 b.Play(cell.Row, cell.Col);
                 moves++;
@@ -33,30 +33,30 @@ public class PlayoutTests
             }
             b.Seconds(2.2f);
             Check(b);
-            Assert.True(b.Gm.ResultRoutinesStarted >= 1, $"seed {seed}: the game never ended");
-            Assert.False(b.Gm.BoardGroup.Interactable);
+            Assert.True(b.Controller.ResultRoutinesStarted >= 1, $"seed {seed}: the game never ended");
+            Assert.False(b.Controller.BoardGroup.Interactable);
             Assert.NotNull(b.VisibleBanner());
         }
     }
 
     private static void Check(Board b)
     {
-        var gm = b.Gm;
-        var grid = gm.Match.Grid;
+        var controller = b.Controller;
+        var grid = controller.Match.Grid;
         Assert.Equal(grid.Cells().Count(c => !grid.IsEmpty(c)), grid.Marked);
         for (int row = 0; row < grid.Rows; row++)
             Assert.Equal(Enumerable.Range(0, grid.Cols).Count(c => grid[row, c] != null), grid.MarkedInRow(row));
         var cells = b.CellViews();
-        int strokes = gm.Strokes!.Lines.Count;
+        int strokes = controller.Strokes!.Lines.Count;
         Assert.Equal(3 * strokes, b.CountSpent());
-        if (gm.Match.DecidedByLine) Assert.True(gm.Match.XScore + gm.Match.OScore <= strokes);
-        else Assert.Equal(strokes, gm.Match.XScore + gm.Match.OScore);
-        Assert.Equal(gm.Match.XScore.ToString(), gm.XScoreLabel!.Text);
-        Assert.Equal(gm.Match.OScore.ToString(), gm.OScoreLabel!.Text);
+        if (controller.Match.DecidedByLine) Assert.True(controller.Match.XScore + controller.Match.OScore <= strokes);
+        else Assert.Equal(strokes, controller.Match.XScore + controller.Match.OScore);
+        Assert.Equal(controller.Match.XScore.ToString(), controller.XScoreLabel!.Text);
+        Assert.Equal(controller.Match.OScore.ToString(), controller.OScoreLabel!.Text);
         int xs = cells.Count(c => c.Label!.Text == "X");
         int os = cells.Count(c => c.Label!.Text == "O");
-        Assert.Equal(gm.Match.Grid.Marked, xs + os);
+        Assert.Equal(controller.Match.Grid.Marked, xs + os);
         Assert.InRange(xs - os, 0, 1);
-        Assert.Equal(xs == os ? Marks.X : Marks.O, gm.Match.Turn);
+        Assert.Equal(xs == os ? Marks.X : Marks.O, controller.Match.Turn);
     }
 }
