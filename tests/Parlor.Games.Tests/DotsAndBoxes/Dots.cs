@@ -2,6 +2,7 @@ using System.Numerics;
 using Parlor.Engine;
 using Parlor.Engine.Tests.Support;
 using Parlor.Games.DotsAndBoxes.Scene;
+using Parlor.Games.Shell.Sound;
 using Parlor.Games.Tests.Support;
 
 namespace Parlor.Games.Tests.DotsAndBoxes;
@@ -9,9 +10,7 @@ namespace Parlor.Games.Tests.DotsAndBoxes;
 /// <summary>A Dots and Boxes board on a headless host, played by clicking its segments.</summary>
 public sealed class Dots
 {
-    public static readonly string[] Scenes = ["", "", "play", "play2", "play3"];
-
-    private Dots(TestHost t) => T = t;
+        private Dots(TestHost t) => T = t;
 
     public TestHost T { get; }
     public GameHost Host => T.Host;
@@ -21,13 +20,13 @@ public sealed class Dots
     public static TestHost Open(string scene, int seed = 1, int sfx = 0, int? size = 8) =>
         ParlorHosts.Open(scene, seed, s =>
         {
-            s.SetInt("sfx", sfx);
+            s.SetInt(SettingsKeys.Sfx, sfx);
             if (size is not int n) return;
-            s.SetInt("width", n);
-            s.SetInt("height", n);
+            s.SetInt(SettingsKeys.DotsWidth, n);
+            s.SetInt(SettingsKeys.DotsHeight, n);
         });
 
-    public static Dots Start(int players, int seed = 1, int sfx = 0, int? size = 8) => new(Open(Scenes[players], seed, sfx, size));
+    public static Dots Start(int players, int seed = 1, int sfx = 0, int? size = 8) => new(Open(BoardScene.SceneFor(players), seed, sfx, size));
 
     public GameObject H(int c, int r) => Grid.HorizontalSegments[c, r];
     public GameObject V(int c, int r) => Grid.VerticalSegments[c, r];

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Parlor.Engine;
 using Parlor.Engine.Audio;
-using Parlor.Engine.Services;
-using Parlor.Engine.Settings;
 using Parlor.Engine.Tests.Support;
+using Parlor.Games.Shell.Sound;
 using Parlor.Games.Sounds;
+using Parlor.Games.Tests.Support;
 using Parlor.Games.TicTacToe.Rules;
 using Parlor.Games.TicTacToe.Scene;
 using GridCell = Parlor.Games.TicTacToe.Rules.Cell;
@@ -25,21 +25,14 @@ public sealed class Board
     public TicTacToeController Controller => T.First<TicTacToeController>();
 
     /// <summary>Starts <paramref name="scene"/> with the game settings given, as a menu would leave them.</summary>
-    public static Board Start(int size, bool firstMatch = false, bool ai = false, int seed = 1, int sfx = 0, string scene = "Game")
-    {
-        var log = new Log();
-        var settings = SettingsStore.InMemory(log);
-        settings.SetInt("sfx", sfx);
-        var host = Parlor.Games.Tests.Support.ParlorHosts.NewHost(settings, log, seed);
-        var data = TicTacToeController.ChosenSettings(host);
-        data.Rows = data.Cols = size;
-        data.FirstLineWins = firstMatch;
-        data.AgainstComputer = ai;
-        host.Start(scene);
-        var t = new TestHost(host);
-        t.Frames(1);
-        return new Board(t);
-    }
+    public static Board Start(int size, bool firstMatch = false, bool ai = false, int seed = 1, int sfx = 0, string scene = "Game") =>
+        new(ParlorHosts.Open(scene, seed, s => s.SetInt(SettingsKeys.Sfx, sfx), host =>
+        {
+            var data = TicTacToeController.ChosenSettings(host);
+            data.Rows = data.Cols = size;
+            data.FirstLineWins = firstMatch;
+            data.AgainstComputer = ai;
+        }));
 
     public GameObject Cell(int row, int col) => Controller.CellObject(row, col);
 
