@@ -29,7 +29,7 @@ public class BoardViewTests
     public void Only_the_ten_by_ten_board_is_larger_than_its_view(int size, bool horizontal, bool vertical)
     {
         var b = Board.Start(size);
-        var view = b.Controller.View!;
+        var view = b.Controller.Sheet.View!;
         Assert.Equal((horizontal, vertical), (view.Horizontal, view.Vertical));
         // Every cell sits on the paper inside the view where the grid fits it.
         var rect = view.Owner.WorldRect;
@@ -41,7 +41,7 @@ public class BoardViewTests
     public void The_ten_by_ten_sheet_sits_in_the_middle_starts_on_whole_rows_and_a_drag_reaches_both_ends()
     {
         var b = Board.Start(10);
-        var view = b.Controller.View!.Owner.WorldRect;
+        var view = b.Controller.Sheet.View!.Owner.WorldRect;
         var paper = b.T.Find("Paper");
         Assert.InRange(view.Center.X, -1, 1);
 
@@ -83,7 +83,7 @@ public class BoardViewTests
         var stroke = Assert.Single(b.Controller.Strokes!.Lines);
         var before = stroke.First!.Position;
 
-        var centre = b.Controller.View!.Owner.WorldRect.Center;
+        var centre = b.Controller.Sheet.View!.Owner.WorldRect.Center;
         b.T.Drag(centre, centre + new Vector2(-120, 200), steps: 12);
         b.Seconds(1.5f);
         Assert.NotEqual(before, stroke.First.Position);

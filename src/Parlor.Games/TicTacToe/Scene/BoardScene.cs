@@ -50,20 +50,23 @@ public static class BoardScene
 
         var controller = new TicTacToeController
         {
-            CellTemplate = CellTemplate(look),
-            CellSize = new Vector2(look.Cell, look.Cell),
+            Sheet =
+            {
+                CellTemplate = CellTemplate(look),
+                CellSize = new Vector2(look.Cell, look.Cell),
+                Content = content,
+                View = scroll,
+                ContentFitted = sheet.Fit,
+                ContentMargin = BoardLook.PaperMargin,
+            },
             BoardGroup = group,
-            Content = content,
-            View = scroll,
             Font = new PenFont(),
             Strokes = strokes,
-            ContentFitted = sheet.Fit,
-            ContentMargin = BoardLook.PaperMargin,
         };
-        foreach (var (size, mat) in mats) controller.Mats[size] = mat;
+        foreach (var (size, mat) in mats) controller.Sheet.Mats[size] = mat;
 
         var scores = UiKit.Node(canvas, "ScoreBoard", 0, 30);
-        controller.ScoreBoard = scores;
+        controller.Sheet.ScoreBoard = scores;
         (controller.XCaption, controller.XScoreLabel) = ScoreCard(scores, "P1", -420, Marks.X, info.AgainstComputer ? "(X) YOUR SCORE" : "(X) PLAYER 1 SCORE");
         (controller.OCaption, controller.OScoreLabel) = ScoreCard(scores, "P2", 420, Marks.O, info.AgainstComputer ? "(O) COMPUTER SCORE" : "(O) PLAYER 2 SCORE");
         var round = UiKit.Panel(scores, "TurnPanel", 0, -320, 210, 54, Palette.Paper, 27);
