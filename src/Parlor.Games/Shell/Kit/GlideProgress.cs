@@ -33,6 +33,9 @@ public sealed class GlideProgress
         Progress = 0;
     }
 
+    /// <summary>Starts again from the beginning, for boards that keep the two ends themselves.</summary>
+    public void Start() => Progress = 0;
+
     /// <summary>Ends the glide where it is headed.</summary>
     public void Finish() => Progress = 1;
 

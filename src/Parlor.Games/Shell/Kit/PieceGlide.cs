@@ -17,6 +17,13 @@ public static class PieceGlide
         return host.Tweens.MoveLocal(piece, to, seconds).SetEase(ease);
     }
 
+    /// <summary>Moves the piece's world position straight to <paramref name="to"/>.</summary>
+    public static Tween Move(GameHost host, GameObject piece, Vector3 to, float seconds, Ease ease = Ease.OutQuad)
+    {
+        host.Tweens.KillAll(piece);
+        return host.Tweens.Move(piece, to, seconds).SetEase(ease);
+    }
+
     /// <summary>Moves the piece (world positions) through the points at an even speed.</summary>
     public static Tween Path(GameHost host, GameObject piece, IReadOnlyList<Vector3> points, float seconds, Ease ease = Ease.OutQuad)
     {

@@ -66,6 +66,19 @@ public sealed class GlideTests
     }
 
     [Fact]
+    public void A_straight_move_is_in_world_positions_whatever_the_piece_hangs_under()
+    {
+        var catalog = new SceneCatalog();
+        catalog.Register("P", scene => scene.Add(new GameObject("board") { LocalPosition = new Vector3(30, 30, 0) }).AddChild(new GameObject("piece")));
+        var t = TestHost.Create(catalog, "P");
+        var piece = t.Find("piece");
+        PieceGlide.Move(t.Host, piece, new Vector3(50, 30, 0), 0.5f);
+        t.Seconds(0.6f);
+        Assert.Equal(new Vector3(50, 30, 0), piece.Position);
+        Assert.Equal(new Vector3(20, 0, 0), piece.LocalPosition);
+    }
+
+    [Fact]
     public void Hops_reach_every_point_and_end_on_the_last()
     {
         var (t, piece) = Board();
