@@ -99,6 +99,8 @@ public static class BoardScene
         var codes = Outcome.WinnerCodes(players);
         for (int i = 0; i < players; i++)
             (controller.ScorePanels[i], controller.ScoreLabels[i]) = ScorePanel(hud, i, codes[i], players);
+        controller.Seats = hud.AddComponent(new SeatLights { LitFace = DotsAndBoxesController.OnTurn, DimFace = DotsAndBoxesController.OffTurn });
+        controller.Seats.Faces.AddRange(controller.ScorePanels.Select(p => p?.GetComponent<Image>()));
         var turn = UiKit.Text(hud, "Turn", "", GridMiddle.X, -292, 500, 40, Palette.Heading - 8, Palette.Text);
         hud.AddComponent(new TurnCaption { Controller = controller, Caption = turn });
         UiKit.Text(hud, "Hint", "Click a line between two dots  ·  arrows, Space to turn, Enter to draw  ·  Esc back",

@@ -4,6 +4,7 @@ using Parlor.Engine.Audio;
 using Parlor.Engine.Graphics;
 using Parlor.Engine.Ui;
 using Parlor.Games.DotsAndBoxes.Rules;
+using Parlor.Games.Shell.Kit;
 using Parlor.Games.Shell.Navigation;
 using Parlor.Games.Shell.Sound;
 using Parlor.Games.Sounds;
@@ -29,6 +30,9 @@ public sealed class DotsAndBoxesController : Behaviour
     public Sprite?[] VerticalSprites = [], HorizontalSprites = [], BoxSprites = [];
     public Label?[] ScoreLabels = [];
     public GameObject?[] ScorePanels = [];
+
+    /// <summary>Lights the score panel of the player on turn.</summary>
+    public SeatLights? Seats;
 
     public GameObject? ResultScreen;
     /// <summary>The banner of each winner code, and the draw banner.</summary>
@@ -88,7 +92,7 @@ public sealed class DotsAndBoxesController : Behaviour
         if (Host.Input.PointerPressed && Host.Ui.HitTest(Host.Input.PointerPosition) == null)
             Tap(Host.Input.PointerPosition);
         CheckEnd();
-        ShowTurn();
+        Seats?.Light(Turn);
     }
 
     /// <summary>
@@ -133,12 +137,6 @@ public sealed class DotsAndBoxesController : Behaviour
         ending = true;
         WinnerCode = Outcome.EndCode(match.Scores);
         StartRoutine(End.ShowResult(Host, () => WinnerCode));
-    }
-
-    private void ShowTurn()
-    {
-        for (int i = 0; i < ScorePanels.Length; i++)
-            if (ScorePanels[i]?.GetComponent<Image>() is { } face) face.Color = i == Turn ? OnTurn : OffTurn;
     }
 
     public void Retry() => Fade?.FadeToScene(Scene.Name);

@@ -24,9 +24,7 @@ public static class MenuScene
         var canvas = UiKit.Screen(scene, "Canvas");
         UiKit.Backdrop(canvas);
 
-        var logo = UiKit.Node(canvas, "Logo", -250, 286, 84, 84);
-        logo.AddComponent(new Image { Sprite = DotsAndBoxesGame.Logo, RaycastTarget = false });
-        UiKit.Text(canvas, "Title", "Dots and Boxes", 50, 288, 520, 80, Palette.Display - 8, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
+        MenuHeader.Add(canvas, DotsAndBoxesGame.Logo, -250, 286, 84, "Dots and Boxes", 50, 288, 520, 80, Palette.Display - 8);
 
         var size = UiKit.Panel(canvas, "GameSize", 0, 188, 520, 64, new Rgba(255, 255, 255, 22), 32, shadow: false);
         size.AddComponent(new BoardSizeKeeper());

@@ -28,9 +28,7 @@ public static class MenuScene
         var canvas = UiKit.Screen(scene, "Canvas");
         UiKit.Backdrop(canvas);
 
-        var logo = UiKit.Node(canvas, "Logo", -215, 286, 84, 84);
-        logo.AddComponent(new Image { Sprite = TicTacToeGame.Logo, RaycastTarget = false });
-        UiKit.Text(canvas, "Title", "Tic-Tac-Toe", 45, 288, 440, 80, Palette.Display - 8, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
+        MenuHeader.Add(canvas, TicTacToeGame.Logo, -215, 286, 84, "Tic-Tac-Toe", 45, 288, 440, 80, Palette.Display - 8);
 
         var fade = LevelChanger.AddTo(scene);
         var menuObject = UiKit.Node(canvas, "Menu", 0, 0);
@@ -55,8 +53,8 @@ public static class MenuScene
         var cpu = UiKit.Button(canvas, "Computer", "Against the computer", 150, -172, 270, 62, ButtonStyle.Secondary, () => menu.ChooseOpponent(true));
         menu.Changed += () =>
         {
-            Choose(two, !TicTacToeController.ChosenSettings(scene.Host).AgainstComputer);
-            Choose(cpu, TicTacToeController.ChosenSettings(scene.Host).AgainstComputer);
+            ChoiceLook.Show(two, !TicTacToeController.ChosenSettings(scene.Host).AgainstComputer);
+            ChoiceLook.Show(cpu, TicTacToeController.ChosenSettings(scene.Host).AgainstComputer);
         };
 
         UiKit.Button(canvas, "Play", "Play", 0, -266, 260, 72, ButtonStyle.Primary with { FontSize = Palette.Heading - 4 }, menu.Play);
@@ -112,11 +110,5 @@ public static class MenuScene
             choice.Settings.FirstLineWins = on;
             menu.Select(choice);
         };
-    }
-
-    private static void Choose(Button button, bool chosen)
-    {
-        if (button.Owner.GetComponent<Image>() is { } face) face.Color = chosen ? Palette.Gold : Palette.PanelLight;
-        if (UiKit.LabelOf(button) is { } label) label.Color = chosen ? Palette.Ink : Palette.Text;
     }
 }
