@@ -25,13 +25,13 @@ public sealed class Board
     public TicTacToeController Controller => T.First<TicTacToeController>();
 
     /// <summary>Starts <paramref name="scene"/> with the game settings given, as a menu would leave them.</summary>
-    public static Board Start(int size, bool firstMatch = false, bool ai = false, int seed = 1, int sfx = 0, string scene = "Game") =>
+    public static Board Start(int size, bool firstLine = false, bool computer = false, int seed = 1, int sfx = 0, string scene = "Game") =>
         new(ParlorHosts.Open(scene, seed, s => s.SetInt(SettingsKeys.Sfx, sfx), host =>
         {
             var data = TicTacToeController.ChosenSettings(host);
             data.Rows = data.Cols = size;
-            data.FirstLineWins = firstMatch;
-            data.AgainstComputer = ai;
+            data.FirstLineWins = firstLine;
+            data.AgainstComputer = computer;
         }));
 
     public GameObject Cell(int row, int col) => Controller.CellObject(row, col);

@@ -20,7 +20,7 @@ public class BoardRulesTests
     [MemberData(nameof(ThreeByThreeLines))]
     public void A_line_of_X_scores_is_struck_through_and_wins_a_second_later(string kind, (int, int)[] moves, (int, int) first, (int, int) last)
     {
-        var b = Board.Start(3, firstMatch: true).PlayAll(moves);
+        var b = Board.Start(3, firstLine: true).PlayAll(moves);
         var controller = b.Controller;
 
         Assert.Equal((1, 0), (controller.Match.XScore, controller.Match.OScore));
@@ -45,10 +45,10 @@ public class BoardRulesTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void On_three_by_three_the_first_line_ends_the_game_whatever_the_setting(bool firstMatch)
+    public void On_three_by_three_the_first_line_ends_the_game_whatever_the_setting(bool firstLine)
     {
         // O completes the middle row; X has no line.
-        var b = Board.Start(3, firstMatch).PlayAll((0, 0), (1, 0), (0, 1), (1, 1), (2, 2), (1, 2));
+        var b = Board.Start(3, firstLine).PlayAll((0, 0), (1, 0), (0, 1), (1, 1), (2, 2), (1, 2));
         Assert.Equal((0, 1), (b.Controller.Match.XScore, b.Controller.Match.OScore));
         Assert.True(b.Controller.Match.DecidedByLine);
         b.Seconds(1.05f);
@@ -102,7 +102,7 @@ public class BoardRulesTests
     {
         var moves = Patterns.Alternating(5);
         Assert.Equal(25, moves.Length);
-        var b = Board.Start(5, firstMatch: false).PlayAll(moves[..24]);
+        var b = Board.Start(5, firstLine: false).PlayAll(moves[..24]);
         b.Seconds(2);
         Assert.Equal(0, b.Controller.ResultRoutinesStarted);
         Assert.True(b.Controller.BoardGroup!.Interactable);
@@ -118,7 +118,7 @@ public class BoardRulesTests
     [Fact]
     public void With_first_match_a_larger_board_ends_at_its_first_line()
     {
-        var b = Board.Start(5, firstMatch: true).PlayAll((2, 1), (0, 0), (2, 2), (0, 4), (2, 3));
+        var b = Board.Start(5, firstLine: true).PlayAll((2, 1), (0, 0), (2, 2), (0, 4), (2, 3));
         Assert.Equal(1, b.Controller.ResultRoutinesStarted);
         b.Seconds(1.05f);
         Assert.Equal("p1", b.VisibleBanner());

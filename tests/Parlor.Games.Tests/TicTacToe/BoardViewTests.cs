@@ -9,7 +9,7 @@ public class BoardViewTests
     [Fact]
     public void Two_players_play_three_by_three_with_the_pointer_to_a_result()
     {
-        var b = Board.Start(3, firstMatch: true);
+        var b = Board.Start(3, firstLine: true);
         foreach (var (r, c) in new[] { (1, 1), (0, 0), (2, 0), (0, 2), (0, 1), (2, 1), (1, 0), (1, 2), (2, 2) })
             b.T.Click(b.Cell(r, c));
         Assert.Equal(9, b.Controller.Match.Grid.Marked);

@@ -12,7 +12,7 @@ public class ComputerTests
     [Fact]
     public void The_computer_takes_its_winning_cell_at_once_and_wins_with_code_4()
     {
-        var b = Board.Start(3, firstMatch: true, ai: true);
+        var b = Board.Start(3, firstLine: true, computer: true);
         b.Put((0, 0, Marks.O), (0, 1, Marks.O), (2, 1, Marks.X));
         b.Controller.Play(new Cell(2, 0));
 
@@ -37,7 +37,7 @@ public class ComputerTests
         var blocked = 0;
         for (int seed = 1; seed <= 24; seed++)
         {
-            var b = Board.Start(3, firstMatch: true, ai: true, seed: seed);
+            var b = Board.Start(3, firstLine: true, computer: true, seed: seed);
             // X threatens the top row with its next move; O has no pair of its own.
             b.Put((0, 0, Marks.X), (2, 2, Marks.O));
             b.Controller.Play(new Cell(0, 1));
@@ -62,7 +62,7 @@ public class ComputerTests
     [Fact]
     public void The_computer_looks_only_for_its_own_lines()
     {
-        var b = Board.Start(5, ai: true);
+        var b = Board.Start(5, computer: true);
         b.Put((1, 1, Marks.X), (1, 2, Marks.X), (3, 0, Marks.O), (3, 4, Marks.O));
         Assert.Null(LineFinder.WinningCell(b.Controller.Match.Grid, Marks.O));
         b.Put((3, 1, Marks.O));
@@ -72,7 +72,7 @@ public class ComputerTests
     [Fact]
     public void On_ten_by_ten_the_last_free_cell_shows_the_results_and_the_computer_still_takes_it()
     {
-        var b = Board.Start(10, firstMatch: false, ai: true);
+        var b = Board.Start(10, firstLine: false, computer: true);
         var last = (9, 8);
         var computers = (9, 1);
         var setup = new List<(int, int, char)>();

@@ -12,9 +12,9 @@ public class EndOfGameTests
     [InlineData(0, 0, true, 3, "draw", SoundNames.Lose)]
     [InlineData(1, 3, true, 4, "gameover", SoundNames.Lose)]
     [InlineData(3, 1, true, 1, "p1", SoundNames.Win)]
-    public void Each_code_shows_its_one_banner_and_plays_its_sound_every_time(int p1, int p2, bool ai, int code, string banner, string sound)
+    public void Each_code_shows_its_one_banner_and_plays_its_sound_every_time(int p1, int p2, bool computer, int code, string banner, string sound)
     {
-        var b = Board.Start(5, ai: ai);
+        var b = Board.Start(5, computer: computer);
         b.Controller.Match.XScore = p1;
         b.Controller.Match.OScore = p2;
         b.Controller.ShowResults();
@@ -38,7 +38,7 @@ public class EndOfGameTests
     [Fact]
     public void With_effects_off_the_game_is_silent_but_the_result_still_shows()
     {
-        var b = Board.Start(3, firstMatch: true, sfx: 1).PlayAll((0, 0), (1, 0), (0, 1), (1, 1), (0, 2)).Seconds(1.05f);
+        var b = Board.Start(3, firstLine: true, sfx: 1).PlayAll((0, 0), (1, 0), (0, 1), (1, 1), (0, 2)).Seconds(1.05f);
         Assert.Equal("p1", b.VisibleBanner());
         Assert.Empty(b.T.Plays);
     }
@@ -56,10 +56,10 @@ public class EndOfGameTests
 
     [Theory]
     [MemberData(nameof(DecidedGames))]
-    public void A_decided_game_takes_no_more_moves_and_its_result_stands(string kind, int size, bool firstMatch, bool ai,
+    public void A_decided_game_takes_no_more_moves_and_its_result_stands(string kind, int size, bool firstLine, bool computer,
         (int, int, char)[] setup, (int, int)[] moves, (int, int)[] late, (int, int) score, string banner)
     {
-        var b = Board.Start(size, firstMatch, ai).Put(setup).PlayAll(moves);
+        var b = Board.Start(size, firstLine, computer).Put(setup).PlayAll(moves);
         var marks = b.Controller.Match.Grid.Marked;
         Assert.Equal(score, (b.Controller.Match.XScore, b.Controller.Match.OScore));
         foreach (var (r, c) in late)

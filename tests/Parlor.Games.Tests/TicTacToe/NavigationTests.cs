@@ -13,7 +13,7 @@ public class NavigationTests
     [Fact]
     public void The_main_menu_opens_the_game_menu_and_play_starts_the_chosen_board()
     {
-        var b = Board.Start(10, firstMatch: true, scene: "Home");
+        var b = Board.Start(10, firstLine: true, scene: "Home");
         Assert.Contains(ParlorApp.Games().Games, g => g.DisplayName == "Tic-Tac-Toe" && g.MenuScene == "Demo");
         // Browse the strip to tic-tac-toe, then play the lit entry.
         int place = ParlorApp.Games().Games.ToList().FindIndex(g => g.MenuScene == "Demo");
@@ -39,7 +39,7 @@ public class NavigationTests
     [Fact]
     public void The_opponent_choice_lasts_for_the_run_and_the_size_is_chosen_afresh()
     {
-        var b = Board.Start(10, ai: false, scene: "Demo");
+        var b = Board.Start(10, computer: false, scene: "Demo");
         b.T.Click(Mode(b, 10).Owner).Click("Computer").Click("Play").Until(() => b.Host.Scenes.ActiveName == "Game", 3).Frames(1);
         Assert.Equal(100, b.CellViews().Count);
         b.T.Press(Key.Escape);
@@ -53,7 +53,7 @@ public class NavigationTests
     [Fact]
     public void Retry_replays_the_same_board_and_MainMenu_returns_to_the_game_menu()
     {
-        var b = Board.Start(3, firstMatch: true);
+        var b = Board.Start(3, firstLine: true);
         b.PlayAll((0, 0), (1, 0), (0, 1), (1, 1), (0, 2)).Seconds(1.05f);
         var first = b.Controller;
         b.T.Click("Retry").Until(() => b.Host.Scenes.ActiveName == "Game" && b.T.First<TicTacToeController>() != first, 3).Frames(1);

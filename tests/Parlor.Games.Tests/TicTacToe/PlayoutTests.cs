@@ -14,11 +14,11 @@ public class PlayoutTests
 
     [Theory]
     [MemberData(nameof(Modes))]
-    public void Random_games_keep_the_board_consistent_and_always_end(int size, bool firstMatch, bool ai)
+    public void Random_games_keep_the_board_consistent_and_always_end(int size, bool firstLine, bool computer)
     {
         for (int seed = 1; seed <= 6; seed++)
         {
-            var b = Board.Start(size, firstMatch, ai, seed);
+            var b = Board.Start(size, firstLine, computer, seed);
             var pick = new Random(seed * 7919);
             int moves = 0;
             while (b.Controller.BoardGroup!.Interactable && moves < size * size + 5)

@@ -95,10 +95,10 @@ public static class BoardScene
     }
 
     /// <summary>A cell: a clear face that takes clicks, its label, and its place on the board.</summary>
-    public static Prefab CellTemplate(BoardLook look) => new("Slot", () =>
+    public static Prefab CellTemplate(BoardLook look) => new("Cell", () =>
     {
         float w = look.Cell, lift = look.AnchorLift;
-        var cell = new GameObject("Slot") { Size = new Vector2(w, w), Pivot = new Vector2(0.5f, 0.5f + lift / w) };
+        var cell = new GameObject("Cell") { Size = new Vector2(w, w), Pivot = new Vector2(0.5f, 0.5f + lift / w) };
         cell.AddComponent(new Image { Color = Rgba.Clear });
         var button = cell.AddComponent(new Button());
         var view = cell.AddComponent(new CellView());
