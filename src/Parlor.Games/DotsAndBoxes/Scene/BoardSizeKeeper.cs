@@ -3,7 +3,7 @@ using Parlor.Games.Shell.Sound;
 
 namespace Parlor.Games.DotsAndBoxes.Scene;
 
-/// <summary>The size card of the menu: while it is there it keeps the board at 8 by 8 boxes, writing both keys every frame.</summary>
+/// <summary>The menu's size card: while it is there it keeps the board at 8 by 8 boxes, writing both keys every frame.</summary>
 public sealed class BoardSizeKeeper : Behaviour
 {
     public const int Boxes = 8;

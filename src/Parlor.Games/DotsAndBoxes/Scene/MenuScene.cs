@@ -10,9 +10,9 @@ using Parlor.Games.Shell.Sound;
 namespace Parlor.Games.DotsAndBoxes.Scene;
 
 /// <summary>
-/// The menu scene: the board card of the size screen, the three player-count buttons, and the slider
-/// with its own play button. The size screen stands in this scene, so the board size is always written
-/// before a board opens.
+/// The menu scene: the board-size card, the three player-count buttons, and the slider with its own
+/// play button. The size card's keeper writes the board size every frame, so it is written before a
+/// board opens.
 /// </summary>
 public static class MenuScene
 {
