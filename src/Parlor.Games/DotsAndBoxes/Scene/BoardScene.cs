@@ -67,16 +67,16 @@ public static class BoardScene
             Camera = camera,
             Pieces = pieces,
         };
-        var sheet = paper.AddComponent(new GridDots { Grid = layout, Paper = true });
+        var sheet = paper.AddComponent(new GridPaper { Grid = layout });
         var dots = dotsObject.AddComponent(new GridDots { Grid = layout });
-        var edgeSheet = edge.AddComponent(new GridDots { Grid = layout, Paper = true });
+        var edgeSheet = edge.AddComponent(new GridPaper { Grid = layout });
         layout.Built += () =>
         {
             sheet.Refresh();
             dots.Refresh();
             edgeSheet.Refresh();
             CachedLayer.Touch(edgeSheet);
-            var inner = sheet.Bounds.Inflate(GridDots.Margin - GridDots.Corner);
+            var inner = sheet.Bounds.Inflate(GridPaper.Margin - GridPaper.Corner);
             if (inner.Width <= 0) return;
             grid.Size = inner.Size;
             grid.Pivot = new Vector2(-inner.X / inner.Width, -inner.Y / inner.Height);
