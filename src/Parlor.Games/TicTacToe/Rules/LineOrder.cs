@@ -2,13 +2,13 @@ namespace Parlor.Games.TicTacToe.Rules;
 
 /// <summary>
 /// The board is read in 3 x 3 windows, top-left corner first along the rows. The line scan and the
-/// computer's look for a winning cell walk the same windows but take the triples of each in a
+/// computer's look for a winning cell walk the same windows but take the lines of each in a
 /// different order, and which line or cell comes first depends on it.
 /// </summary>
-public static class Windows
+public static class LineOrder
 {
     /// <summary>The line scan's order: three rows, then the columns with both diagonals after the first.</summary>
-    public static IEnumerable<Triple> ScanOrder(int rows, int cols)
+    public static IEnumerable<Line> Scan(int rows, int cols)
     {
         for (int i = 0; i <= rows - 3; i++)
             for (int j = 0; j <= cols - 3; j++)
@@ -25,7 +25,7 @@ public static class Windows
     }
 
     /// <summary>The computer's order: three rows, three columns, the diagonal, the anti-diagonal.</summary>
-    public static IEnumerable<Triple> MoveOrder(int rows, int cols)
+    public static IEnumerable<Line> Computer(int rows, int cols)
     {
         for (int i = 0; i <= rows - 3; i++)
             for (int j = 0; j <= cols - 3; j++)
@@ -37,8 +37,8 @@ public static class Windows
             }
     }
 
-    private static Triple Row(int r, int j) => new(new(r, j), new(r, j + 1), new(r, j + 2));
-    private static Triple Column(int i, int c) => new(new(i, c), new(i + 1, c), new(i + 2, c));
-    private static Triple Diagonal(int i, int j) => new(new(i, j), new(i + 1, j + 1), new(i + 2, j + 2));
-    private static Triple AntiDiagonal(int i, int j) => new(new(i, j + 2), new(i + 1, j + 1), new(i + 2, j));
+    private static Line Row(int r, int j) => new(new(r, j), new(r, j + 1), new(r, j + 2));
+    private static Line Column(int i, int c) => new(new(i, c), new(i + 1, c), new(i + 2, c));
+    private static Line Diagonal(int i, int j) => new(new(i, j), new(i + 1, j + 1), new(i + 2, j + 2));
+    private static Line AntiDiagonal(int i, int j) => new(new(i, j + 2), new(i + 1, j + 1), new(i + 2, j));
 }

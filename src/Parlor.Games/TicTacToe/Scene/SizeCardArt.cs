@@ -6,7 +6,7 @@ using Parlor.Games.Art;
 namespace Parlor.Games.TicTacToe.Scene;
 
 /// <summary>A board-size card's picture: a scrap of paper with that grid, ringed in gold while chosen.</summary>
-public sealed class ModeCardArt : Component, IDrawable
+public sealed class SizeCardArt : Component, IDrawable
 {
     public int Cells = 3;
     public Func<bool> IsSelected = () => false;

@@ -1,7 +1,7 @@
 namespace Parlor.Games.TicTacToe.Scene;
 
-/// <summary>The response words of mapped keys, heard by the controllers of the scene that is live.</summary>
-public sealed class KeyResponses
+/// <summary>The command words of mapped keys, heard by the controllers of the scene that is live.</summary>
+public sealed class CommandChannel
 {
     private readonly List<Action<string>> listeners = new();
 
@@ -11,8 +11,8 @@ public sealed class KeyResponses
 
     public void Remove(Action<string> listener) => listeners.Remove(listener);
 
-    public void Raise(string response)
+    public void Raise(string command)
     {
-        foreach (var l in listeners.ToArray()) l(response);
+        foreach (var l in listeners.ToArray()) l(command);
     }
 }

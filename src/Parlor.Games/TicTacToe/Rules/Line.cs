@@ -1,7 +1,7 @@
 namespace Parlor.Games.TicTacToe.Rules;
 
 /// <summary>Three cells in a row, a column or a diagonal, in reading order from the first to the third.</summary>
-public readonly record struct Triple(Cell First, Cell Middle, Cell Last)
+public readonly record struct Line(Cell First, Cell Middle, Cell Last)
 {
     public IEnumerable<Cell> Cells
     {

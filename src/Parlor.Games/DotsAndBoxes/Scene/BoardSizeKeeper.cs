@@ -3,8 +3,8 @@ using Parlor.Games.Shell.Sound;
 
 namespace Parlor.Games.DotsAndBoxes.Scene;
 
-/// <summary>The size screen: while it is there it keeps the board at 8 by 8 boxes, writing both keys every frame.</summary>
-public sealed class GameSize : Behaviour
+/// <summary>The menu's size card: while it is there it keeps the board at 8 by 8 boxes, writing both keys every frame.</summary>
+public sealed class BoardSizeKeeper : Behaviour
 {
     public const int Boxes = 8;
 
