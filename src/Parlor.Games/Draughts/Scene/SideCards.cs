@@ -10,7 +10,7 @@ namespace Parlor.Games.Draughts.Scene;
 /// <summary>A card per side beside the board: its piece, its colour, how many pieces it has, and whose turn it is.</summary>
 public sealed class SideCards : Behaviour
 {
-    public required DraughtsGame game { get; init; }
+    public required DraughtsMatch Match { get; init; }
 
     private readonly List<Card> cards = new();
     private int shownTurn = -1;
@@ -35,18 +35,18 @@ public sealed class SideCards : Behaviour
 
     protected override void Update()
     {
-        int turn = game.Over ? -1 : game.turn;
+        int turn = Match.Over ? -1 : Match.Turn;
         bool changed = turn != shownTurn || shownCounts.Length != cards.Count;
-        for (int i = 0; !changed && i < cards.Count; i++) changed = shownCounts[i] != game.Count(cards[i].Side);
+        for (int i = 0; !changed && i < cards.Count; i++) changed = shownCounts[i] != Match.Count(cards[i].Side);
         if (!changed) return;
         shownTurn = turn;
-        shownCounts = cards.Select(c => game.Count(c.Side)).ToArray();
+        shownCounts = cards.Select(c => Match.Count(c.Side)).ToArray();
         foreach (var c in cards)
         {
-            int n = game.Count(c.Side);
+            int n = Match.Count(c.Side);
             c.Ring.SetActive(c.Side == turn);
             c.Count.Text = $"{n} {(n == 1 ? "piece" : "pieces")}";
-            c.Note.Text = n == 0 ? "out" : c.Side == turn ? "to move" : game.Over ? "winner" : "";
+            c.Note.Text = n == 0 ? "out" : c.Side == turn ? "to move" : Match.Over ? "winner" : "";
             c.Note.Color = c.Side == turn ? Palette.Gold : Palette.TextDim;
             c.Icon.Color = n == 0 ? Palette.TextDim.WithAlpha(120) : Rgba.White;
             c.Layer.Invalidate();
