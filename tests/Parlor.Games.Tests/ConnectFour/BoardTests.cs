@@ -12,16 +12,16 @@ public class BoardTests
     public void The_menu_sets_a_six_by_six_field_with_four_to_win_under_a_camera_sized_from_the_rows()
     {
         var f = Four.Start(ai: true);
-        Assert.Equal((6, 6, 4, true), (f.Gc.numColumns, f.Gc.numRows, f.Gc.numPiecesToWin, f.Gc.ai));
+        Assert.Equal((6, 6, 4, true), (f.Gc.NumColumns, f.Gc.NumRows, f.Gc.NumPiecesToWin, f.Gc.VersusComputer));
         Assert.Equal(36, f.T.Find("Cells").Children.Count(c => c.Name == "Cell"));
-        Assert.Equal(4f, f.Gc.mainCamera!.OrthographicSize);
-        Assert.Equal(new System.Numerics.Vector2(2.5f, -2.5f), f.Gc.mainCamera.Center);
+        Assert.Equal(4f, f.Gc.MainCamera!.OrthographicSize);
+        Assert.Equal(new System.Numerics.Vector2(2.5f, -2.5f), f.Gc.MainCamera.Center);
         Assert.Equal(0, f.Discs());
 
         // A line longer than the field can hold is cut down to the field.
-        f.Gc.numPiecesToWin = 9;
-        f.Gc.starting();
-        Assert.Equal(6, f.Gc.numPiecesToWin);
+        f.Gc.NumPiecesToWin = 9;
+        f.Gc.StartGame();
+        Assert.Equal(6, f.Gc.NumPiecesToWin);
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public class BoardTests
         Assert.Equal(6, f.Discs());
         Assert.Equal(mover, f.Gc.Mover);
         Assert.Equal(1, f.T.CountPlays(SoundNames.DiscDrop));
-        Assert.False(f.Gc.gameOver);
+        Assert.False(f.Gc.GameOver);
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public class BoardTests
             var f = Four.Start(ai: true, seed: seed, rows: RedToWinInColumn0, first: Piece.Red);
             f.Settle();
             Assert.Equal((int)Piece.Red, f.Field[0, 5]);
-            Assert.Equal(4, f.Gc.kazanmasayi);
+            Assert.Equal(4, f.Gc.WinnerCode);
         }
     }
 
@@ -100,16 +100,16 @@ public class BoardTests
         var f = Four.Start(ai, seed: 3, rows: rows, first: mover);
         if (ai && mover == Piece.Red) f.Settle();
         else f.Drop(4);
-        Assert.True(f.Gc.gameOver);
-        Assert.Equal(code, f.Gc.kazanmasayi);
+        Assert.True(f.Gc.GameOver);
+        Assert.Equal(code, f.Gc.WinnerCode);
         Assert.Null(f.VisibleBanner());
         f.T.Seconds(1.05f);
         Assert.Equal(banner, f.VisibleBanner());
         Assert.Equal(1, f.T.CountPlays(sound!));
         Assert.Equal(0, f.T.CountPlays(sound == SoundNames.Win ? SoundNames.Lose : SoundNames.Win));
         // The winner's discs pulse; the loser's stay still.
-        Assert.All(mover == Piece.Blue ? f.Gc.blue_rend : f.Gc.red_rend, a => Assert.True(a.Enabled));
-        Assert.All(mover == Piece.Blue ? f.Gc.red_rend : f.Gc.blue_rend, a => Assert.False(a.Enabled));
+        Assert.All(mover == Piece.Blue ? f.Gc.BluePulses : f.Gc.RedPulses, a => Assert.True(a.Enabled));
+        Assert.All(mover == Piece.Blue ? f.Gc.RedPulses : f.Gc.BluePulses, a => Assert.False(a.Enabled));
         // Nothing more is dropped once the game is over.
         int discs = f.Discs();
         f.Drop(0).T.Seconds(0.5f);
@@ -124,8 +124,8 @@ public class BoardTests
         var f = Four.Start(ai, seed: 4, rows: [".RBBBR", "RBBRBR", "BRRBBB", "RBBRRR", "RRBRBR", "RBBRRR"], first: Piece.Blue);
         f.Drop(0);
         Assert.Null(FieldRules.FindLine(f.Field, 1, 4, true));
-        Assert.Equal(3, f.Gc.kazanmasayi);
-        Assert.True(f.Gc.gameOver);
+        Assert.Equal(3, f.Gc.WinnerCode);
+        Assert.True(f.Gc.GameOver);
         // The computer would have no column left: it must not try one.
         f.T.Seconds(1.1f);
         Assert.Equal("draw", f.VisibleBanner());

@@ -11,12 +11,12 @@ namespace Parlor.Games.ConnectFour.Scene;
 /// </summary>
 public sealed class FallCover : Component, IDrawable, ILateDrawable
 {
-    public GameController? Game;
+    public ConnectFourController? Controller;
 
     public void Draw(Painter p)
     {
-        if (Game is not { play_anim: true }) return;
-        foreach (var disc in Game.WinnerDiscs)
+        if (Controller is not { WinShown: true }) return;
+        foreach (var disc in Controller.WinnerDiscs)
         {
             if (disc.Glow <= 0.01f) continue;
             var at = new Vector2(disc.Owner.LocalPosition.X, disc.Owner.LocalPosition.Y);
@@ -26,9 +26,9 @@ public sealed class FallCover : Component, IDrawable, ILateDrawable
 
     public void DrawAfterChildren(Painter p)
     {
-        if (Game?.Falling is not { } disc) return;
+        if (Controller?.Falling is not { } disc) return;
         var at = disc.LocalPosition;
-        int rows = Game.numRows, columns = Game.numColumns;
+        int rows = Controller.NumRows, columns = Controller.NumColumns;
         int left = Math.Max(0, (int)MathF.Floor(at.X)), right = Math.Min(columns - 1, (int)MathF.Ceiling(at.X));
         for (int c = left; c <= right; c++)
         {
