@@ -10,7 +10,7 @@ public class NavigationTests
     [Fact]
     public void The_main_menu_opens_the_game_menu_and_play_loads_the_board_a_second_later()
     {
-        var t = Four.Host0("Home");
+        var t = Four.OpenHost("Home");
         Assert.Contains(ParlorApp.Games().Games, g => g.DisplayName == "Connect Four" && g.MenuScene == "connectfourmenu");
         t.Seconds(0.5f);
         for (int i = 0; i < 12 && t.Find("Caption").GetComponent<Parlor.Engine.Ui.Label>()!.Text != "Connect Four"; i++) t.Press(Key.Right).Seconds(0.4f);
@@ -37,16 +37,16 @@ public class NavigationTests
     {
         var f = Four.Start(ai: true, seed: 5, rows: ["......", "......", "......", "......", "......", ".BBB.."], first: Piece.Blue);
         f.Drop(4).T.Seconds(1.1f);
-        var first = f.Gc;
+        var first = f.Controller;
         f.T.Click("Retry").Until(() => ConnectFourController.Live(f.Host) is { Field: not null } g && g != first, 4);
-        Assert.True(f.Gc.VersusComputer);
-        Assert.Equal((6, 6), (f.Gc.NumColumns, f.Gc.NumRows));
+        Assert.True(f.Controller.VersusComputer);
+        Assert.Equal((6, 6), (f.Controller.NumColumns, f.Controller.NumRows));
         Assert.Equal(0, f.Discs());
         Assert.False(f.T.Find("game_over_panel").ActiveSelf);
 
         f.Lay("......", "......", "......", "......", "......", ".BBB..");
-        f.Gc.IsPlayersTurn = true;
-        f.T.Until(() => f.Gc.WaitingDisc != null && f.Gc.IsPlayersTurn, 3);
+        f.Controller.IsPlayersTurn = true;
+        f.T.Until(() => f.Controller.WaitingDisc != null && f.Controller.IsPlayersTurn, 3);
         f.Drop(4).T.Seconds(1.1f);
         f.T.Click("MainMenu").Until(() => f.Host.Scenes.ActiveName == "connectfourmenu", 3);
     }
@@ -56,7 +56,7 @@ public class NavigationTests
     {
         var f = Four.Start(ai: false, seed: 5, rows: ["......", "......", "......", "......", "......", ".BBB.."], first: Piece.Blue);
         f.Drop(4).T.Seconds(1.1f);
-        var menu = f.Gc.Menu!;
+        var menu = f.Controller.Menu!;
         f.T.Click("Retry");
         Assert.True(menu.IsLoading);
         f.T.Press(Key.Escape);
@@ -86,7 +86,7 @@ public class NavigationTests
     [Fact]
     public void The_board_opened_by_name_alone_starts_a_game_of_its_own_and_can_be_played_again()
     {
-        var t = Four.Host0("connectfour", seed: 9);
+        var t = Four.OpenHost("connectfour", seed: 9);
         t.Frames(2);
         var gc = ConnectFourController.Live(t.Host)!;
         Assert.NotNull(gc.Field);

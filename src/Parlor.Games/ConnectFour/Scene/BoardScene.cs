@@ -52,7 +52,7 @@ public static class BoardScene
             Cell = new Prefab("Cell", () =>
             {
                 var cell = new GameObject("Cell");
-                cell.AddComponent(new FieldArt());
+                cell.AddComponent(new CellArt());
                 return cell;
             }),
             Music = music,

@@ -34,11 +34,11 @@ public sealed class FallCover : Component, IDrawable, ILateDrawable
         {
             if (MathF.Abs(c - at.X) >= 1) continue;
             for (int r = 0; r < rows; r++)
-                if (MathF.Abs(-r - at.Y) < 1) FieldArt.Paint(p.Translated(new Vector2(c, -r)));
+                if (MathF.Abs(-r - at.Y) < 1) CellArt.Paint(p.Translated(new Vector2(c, -r)));
             // Above the top row the disc passes behind the rim.
             if (at.Y + DiscArt.Radius > 0.5f)
             {
-                var plate = FieldArt.Plate;
+                var plate = CellArt.Plate;
                 float top = 0.5f + BoardFrame.Rim;
                 p.Rect(new Rect(c - 0.5f, 0.45f, 1, top - 0.45f), plate);
                 p.Rect(new Rect(c - 0.5f, top - 0.015f, 1, 0.03f), plate.Darker(0.3f));
