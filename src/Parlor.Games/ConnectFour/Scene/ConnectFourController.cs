@@ -113,7 +113,7 @@ public sealed class ConnectFourController : Behaviour
         bool music = Host.Settings.GetInt(SettingsKeys.Sound) == 0;
         Music?.SetActive(music);
         // The board has its own music; the menu's tune waits silently until the menu comes back.
-        music_redirect.Silence(Host);
+        MenuMusicPlayer.Silence(Host);
         if (music && Music?.GetComponent<AudioSource>() is { } tune) tune.Play();
         // Opened without its menu (the die leads straight here): stand in for the menu's first start.
         var live = ConnectFourMenu.Live(Host);
@@ -378,7 +378,7 @@ public sealed class ConnectFourController : Behaviour
         if (found)
         {
             GameOver = true;
-            StartRoutine(End.sonsahne(Host, () => WinnerCode));
+            StartRoutine(End.ShowResult(Host, () => WinnerCode));
             if (piece == Piece.Blue) WinnerCode = BlueWins;
             else if (VersusComputer) WinnerCode = ComputerWins;
             else
@@ -398,7 +398,7 @@ public sealed class ConnectFourController : Behaviour
             // A full field ends the game too: nobody can move any more.
             GameOver = true;
             WinnerCode = Draw;
-            StartRoutine(End.sonsahne(Host, () => WinnerCode));
+            StartRoutine(End.ShowResult(Host, () => WinnerCode));
         }
         IsCheckingForWinner = false;
     }
@@ -408,7 +408,7 @@ public sealed class ConnectFourController : Behaviour
     {
         if (Menu == null) return;
         Menu.Replaying = true;
-        Menu.FadeAnimator = Fade?.animator;
+        Menu.FadeAnimator = Fade?.Animator;
         Menu.Play();
     }
 
@@ -422,6 +422,6 @@ public sealed class ConnectFourController : Behaviour
     {
         // The menu object outlives this scene: a replay it was about to load must not follow the player out.
         Menu?.CancelLoad();
-        Fade?.FadeToLevel(scene);
+        Fade?.FadeToScene(scene);
     }
 }

@@ -6,5 +6,5 @@ namespace Parlor.Games.ConnectFour.Scene;
 /// <summary>The menu's music: the collection's tune resumes when the menu opens.</summary>
 public sealed class MenuMusic : Behaviour
 {
-    protected override void Start() => music_redirect.Resume(Host);
+    protected override void Start() => MenuMusicPlayer.Resume(Host);
 }

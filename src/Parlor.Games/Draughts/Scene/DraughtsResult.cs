@@ -55,15 +55,15 @@ public sealed class DraughtsResult : Behaviour
         if (WinnerCode != 0 || Match.WinnerCode == 0) return;
         WinnerCode = Match.WinnerCode;
         EndRoutinesStarted++;
-        StartRoutine(End.sonsahne(Host, () => WinnerCode));
+        StartRoutine(End.ShowResult(Host, () => WinnerCode));
     }
 
     /// <summary>Plays the same board again.</summary>
     public void PlayAgain()
     {
-        if (ReplayFades) Fade?.FadeToLevel(SceneName);
+        if (ReplayFades) Fade?.FadeToScene(SceneName);
         else Host.Scenes.Load(SceneName);
     }
 
-    public void Back() => Fade?.FadeToLevel(HomeScene);
+    public void Back() => Fade?.FadeToScene(HomeScene);
 }

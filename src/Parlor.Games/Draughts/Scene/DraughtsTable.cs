@@ -103,6 +103,6 @@ public static class DraughtsTable
             banners[i] = banner;
         }
         end.Banners = banners;
-        result.Buttons(end.PlayAgain, () => end.Fade?.FadeToLevel(end.HomeScene), "Retry", "MainMenu", "Play again", "Menu");
+        result.Buttons(end.PlayAgain, () => end.Fade?.FadeToScene(end.HomeScene), "Retry", "MainMenu", "Play again", "Menu");
     }
 }
