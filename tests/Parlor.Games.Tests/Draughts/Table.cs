@@ -1,11 +1,9 @@
 using System.Numerics;
 using Parlor.Engine;
-using Parlor.Engine.Services;
-using Parlor.Engine.Settings;
 using Parlor.Engine.Tests.Support;
 using Parlor.Games.Draughts.Rules;
 using Parlor.Games.Draughts.Scene;
-using Parlor.Games.Tests.Shell;
+using Parlor.Games.Tests.Support;
 
 namespace Parlor.Games.Tests.Draughts;
 
@@ -22,10 +20,7 @@ public sealed class Table
 
     public static Table Start(string scene, int sfx = 0)
     {
-        var log = new Log();
-        var settings = SettingsStore.InMemory(log);
-        settings.SetInt("sfx", sfx);
-        var t = TestHost.Create(ParlorApp.Scenes(ParlorApp.Games()), scene, clips: ShellFixture.Clips, settings: settings, log: log);
+        var t = ParlorHosts.Open(scene, settings: s => s.SetInt("sfx", sfx));
         t.Seconds(0.5f);
         return new Table(t);
     }
