@@ -100,7 +100,6 @@ public sealed class ConnectFourController : Behaviour
 
     public Piece Winner => Match?.Winner ?? Piece.Empty;
     public GameObject? WaitingDisc => gameObjectTurn;
-    public int DiscsPlaced => placed.Count;
     public IEnumerable<DiscArt> WinnerDiscs => (Winner == Piece.Blue ? BluePulses : RedPulses).Select(a => a.Owner.GetComponent<DiscArt>()!);
 
     /// <summary>The column the waiting disc is over.</summary>

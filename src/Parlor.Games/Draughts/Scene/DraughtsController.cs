@@ -34,7 +34,6 @@ public sealed class DraughtsController : Behaviour
     /// <summary>The resting pieces (part of a kept picture) and the node a piece is lifted into while it is held.</summary>
     public GameObject? Pieces, Held;
     public Toast? Toast;
-    public TargetMarks? Marks;
 
     /// <summary>The piece being moved.</summary>
     public PieceView? InHand { get; private set; }

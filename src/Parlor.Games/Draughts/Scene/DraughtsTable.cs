@@ -47,7 +47,7 @@ public static class DraughtsTable
         var controller = new DraughtsController { Match = match, Corner = corner, Sides = setup.Sides, Result = result, Pieces = pieces };
 
         UiKit.Node(above, "Halos", 0, 0).AddComponent(new FlashHalos { Controller = controller });
-        controller.Marks = UiKit.Node(above, "Marks", 0, 0).AddComponent(new TargetMarks { Controller = controller });
+        UiKit.Node(above, "Marks", 0, 0).AddComponent(new TargetMarks { Controller = controller });
         controller.Held = UiKit.Node(above, "Held", 0, 0);
         foreach (var piece in match.AllPieces())
         {
