@@ -67,7 +67,10 @@ public static class BoardScene
         UiKit.IconButton(hud, "BackButton", Icons.Back, -590, 318, 56, onClick: controller.Back);
         UiKit.IconButton(hud, "HomeButton", Icons.Home, -522, 318, 56, onClick: controller.Home);
         SoundPanel.AddTo(hud, 555, 318);
-        hud.AddComponent(new TurnDisplay { Controller = controller, Blue = blue, Red = red });
+        var display = hud.AddComponent(new TurnDisplay { Controller = controller, Blue = blue, Red = red });
+        var lights = hud.AddComponent(new SeatLights { LitFace = TurnDisplay.Lit, DimFace = TurnDisplay.Dim, OnTurn = display.LitSeat });
+        lights.Faces.Add(blue.Face);
+        lights.Faces.Add(red.Face);
 
         var result = ResultPanel.Build(scene, "game_over_panel");
         controller.ResultScreen = result.Screen;

@@ -7,6 +7,7 @@ using Parlor.Engine.Graphics;
 using Parlor.Engine.Input;
 using Parlor.Engine.Ui;
 using Parlor.Games.ConnectFour.Rules;
+using Parlor.Games.Shell.Kit;
 using Parlor.Games.Shell.Navigation;
 using Parlor.Games.Shell.Sound;
 using Parlor.Games.Sounds;
@@ -109,7 +110,7 @@ public sealed class ConnectFourController : Behaviour
     {
         Host.Shared.Replace(this);
         ResultScreen?.SetActive(false);
-        bool music = Host.Settings.GetInt(SettingsKeys.Sound) == 0;
+        bool music = MusicGate.Open(Host.Settings);
         Music?.SetActive(music);
         // The board has its own music; the menu's tune waits silently until the menu comes back.
         MenuMusicPlayer.Silence(Host);
@@ -319,11 +320,11 @@ public sealed class ConnectFourController : Behaviour
             waiting.SetActive(false);
 
             float distance = Vector3.Distance(start, end);
-            float t = 0;
-            while (t < 1)
+            var glide = new GlideProgress();
+            glide.Start(start, end);
+            while (glide.Moving)
             {
-                t += Clock.DeltaTime * DropTime * (NumRows - distance + 1);
-                copy.LocalPosition = Vector3.Lerp(start, end, Math.Clamp(t, 0, 1));
+                copy.LocalPosition = glide.Advance(Clock.DeltaTime * DropTime * (NumRows - distance + 1));
                 yield return null;
             }
             // The knock comes as the disc lands, not after the search for a line.

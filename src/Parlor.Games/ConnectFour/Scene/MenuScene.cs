@@ -21,9 +21,7 @@ public static class MenuScene
         var canvas = UiKit.Screen(scene, "Canvas");
         UiKit.Backdrop(canvas);
 
-        var logo = UiKit.Node(canvas, "Logo", -235, 286, 84, 84);
-        logo.AddComponent(new Image { Sprite = ConnectFourGame.Logo, RaycastTarget = false });
-        UiKit.Text(canvas, "Title", "Connect Four", 50, 288, 480, 80, Palette.Display - 8, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
+        MenuHeader.Add(canvas, ConnectFourGame.Logo, -235, 286, 84, "Connect Four", 50, 288, 480, 80, Palette.Display - 8);
 
         var fade = LevelChanger.AddTo(scene);
         var menuObject = scene.Add(ConnectFourMenu.ObjectName);
@@ -34,8 +32,8 @@ public static class MenuScene
         var two = PlayerCard(canvas, "TwoPlayers", "Two players", "take turns on one screen", 185, () => menu.ChooseOpponent(computer: false));
         menu.Changed += () =>
         {
-            Choose(one, menu.VersusComputer);
-            Choose(two, !menu.VersusComputer);
+            ChoiceLook.ShowWithNote(one, menu.VersusComputer);
+            ChoiceLook.ShowWithNote(two, !menu.VersusComputer);
         };
 
         UiKit.Text(canvas, "BoardHeading", "Board", 0, -8, 400, 40, Palette.Heading - 6, Palette.TextDim);
@@ -88,13 +86,5 @@ public static class MenuScene
         slider.ValueChanged += _ => menu.ShowSliderValues();
         var label = UiKit.Text(canvas, name == "columns" ? "columns_text" : "rows_text", "6", 215, y, 60, 36, Palette.Body, Palette.Gold);
         return (slider, label);
-    }
-
-    private static void Choose(Button button, bool chosen)
-    {
-        if (button.Owner.GetComponent<Image>() is { } face) face.Color = chosen ? Palette.Gold : Palette.PanelLight;
-        var color = chosen ? Palette.Ink : Palette.Text;
-        if (UiKit.LabelOf(button) is { } label) label.Color = color;
-        if (button.Owner.Find("Note")?.GetComponent<Label>() is { } note) note.Color = chosen ? Palette.Ink.Lighter(0.25f) : Palette.TextDim;
     }
 }

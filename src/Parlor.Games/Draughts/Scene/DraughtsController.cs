@@ -4,6 +4,7 @@ using Parlor.Engine.Animation;
 using Parlor.Engine.Graphics;
 using Parlor.Engine.Input;
 using Parlor.Games.Draughts.Rules;
+using Parlor.Games.Shell.Kit;
 using Parlor.Games.Shell.Sound;
 using Parlor.Games.Sounds;
 
@@ -97,7 +98,7 @@ public sealed class DraughtsController : Behaviour
         bool moved = TryDrop(piece, endX, endY);
         piece.Dragging = false;
         if (moved) Settle(piece);
-        else Host.Tweens.MoveLocal(piece.Owner, startPosition, ReturnSeconds).SetEase(Ease.OutCubic).OnComplete(() => Settle(piece));
+        else PieceGlide.Slide(Host, piece.Owner, startPosition, ReturnSeconds, Ease.OutCubic).OnComplete(() => Settle(piece));
         InHand = null;
         KeyboardHeld = false;
         targets.Clear();

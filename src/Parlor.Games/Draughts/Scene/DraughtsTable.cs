@@ -58,7 +58,8 @@ public static class DraughtsTable
             controller.Views[piece] = go.AddComponent(new PieceView { Piece = piece, Controller = controller, Sprite = look.Man, QueenSprite = look.Queen });
         }
 
-        var cards = table.AddComponent(new SideCards { Match = match });
+        var rings = table.AddComponent(new SeatLights { OnTurn = () => match.Over ? SeatLights.NoSeat : match.Turn });
+        var cards = table.AddComponent(new SideCards { Match = match, TurnRings = rings });
         for (int side = 0; side < shape.SideCount; side++)
             cards.Add(table, side, setup.Sides[side], setup.Cards[side].X, setup.Cards[side].Y);
         var hint = UiKit.Panel(table, "Rules", setup.HintAt.X, setup.HintAt.Y, 262, 200, Palette.Panel.WithAlpha(170), 20, shadow: false);
