@@ -69,10 +69,5 @@ public sealed class Four
         return null;
     }
 
-    public int Discs()
-    {
-        int n = 0;
-        foreach (var v in Field) if (v != 0) n++;
-        return n;
-    }
+    public int Discs() => Rows.Discs(Field);
 }

@@ -38,7 +38,7 @@ public class MatchTests
                 }
                 discs++;
                 Assert.Equal((int)mover, m.Cells[column, row]);
-                Assert.Equal(discs, Count(m.Cells));
+                Assert.Equal(discs, Rows.Discs(m.Cells));
                 if (m.Winner != Piece.Empty)
                 {
                     Assert.Equal(mover, m.Winner);
@@ -67,13 +67,6 @@ public class MatchTests
 
         Assert.Equal(5, new ConnectFourMatch(4, 5, 9, true, Piece.Red).PiecesToWin);
         Assert.Equal(4, new ConnectFourMatch(4, 5, 4, true, Piece.Red).PiecesToWin);
-    }
-
-    private static int Count(int[,] cells)
-    {
-        int n = 0;
-        foreach (var v in cells) if (v != (int)Piece.Empty) n++;
-        return n;
     }
 
     /// <summary>The cells are <paramref name="length"/> discs of one side, each a straight or (if allowed) diagonal step from the last.</summary>

@@ -12,6 +12,14 @@ public static class Rows
         return cells;
     }
 
+    /// <summary>The cells that hold a disc.</summary>
+    public static int Discs(int[,] cells)
+    {
+        int n = 0;
+        foreach (var v in cells) if (v != (int)Piece.Empty) n++;
+        return n;
+    }
+
     public static void LayInto(int[,] cells, string[] rows)
     {
         for (int r = 0; r < rows.Length; r++)
