@@ -1,17 +1,15 @@
-using Parlor.Games.Draughts.Rules;
-
-namespace Parlor.Games.Draughts.FourPlayers;
+namespace Parlor.Games.Draughts.Rules;
 
 /// <summary>
 /// The cross: a 16 x 16 grid without its four 4 x 4 corners, a side on the outer edge of each arm.
 /// A man is crowned on the outer edge of any arm but his own; the turn goes Bottom, Right, Upper, Left.
 /// </summary>
-public sealed class BoardLayout : BoardShape
+public sealed class FourPlayerBoard : BoardShape
 {
-    public static readonly BoardLayout Instance = new();
+    public static readonly FourPlayerBoard Instance = new();
 
     private const int Last = 15;
-    private const int B = (int)PlayerPosition.Bottom, U = (int)PlayerPosition.Upper, L = (int)PlayerPosition.Left, R = (int)PlayerPosition.Right;
+    private const int B = (int)FourPlayerSide.Bottom, U = (int)FourPlayerSide.Upper, L = (int)FourPlayerSide.Left, R = (int)FourPlayerSide.Right;
 
     public override int Size => 16;
     public override float Width => 500;

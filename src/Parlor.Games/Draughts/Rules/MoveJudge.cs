@@ -1,18 +1,18 @@
 namespace Parlor.Games.Draughts.Rules;
 
 /// <summary>The legality of one step or one capture by one piece, on the board as it stands.</summary>
-public sealed class BeatChecker
+public sealed class MoveJudge
 {
-    public BeatChecker(Board board) => this.board = board;
+    public MoveJudge(Board board) => this.board = board;
 
     private readonly Board board;
 
     /// <summary>The square of the piece the last successful queen capture test would take.</summary>
-    public int BeatX { get; private set; } = -1;
-    public int BeatY { get; private set; } = -1;
+    public int CapturedX { get; private set; } = -1;
+    public int CapturedY { get; private set; } = -1;
 
     /// <summary>A man's plain step: one square diagonally forward onto a free square.</summary>
-    public bool CanCounterMove(Field start, Field end, int side)
+    public bool CanManStep(Square start, Square end, int side)
     {
         int dx = end.X - start.X, dy = end.Y - start.Y;
         if (Math.Abs(dx) != 1 || Math.Abs(dy) != 1 || !end.Free) return false;
@@ -21,7 +21,7 @@ public sealed class BeatChecker
     }
 
     /// <summary>A man's capture, in any of the four diagonal directions, over an adjacent piece of another side.</summary>
-    public bool CanCounterBeat(Field start, Field end, int side)
+    public bool CanManCapture(Square start, Square end, int side)
     {
         int dx = end.X - start.X, dy = end.Y - start.Y;
         if (Math.Abs(dx) != 2 || Math.Abs(dy) != 2 || !end.Free) return false;
@@ -30,7 +30,7 @@ public sealed class BeatChecker
     }
 
     /// <summary>A queen's glide: any distance along a diagonal, over free squares only.</summary>
-    public bool CanQueenMove(Field start, Field end)
+    public bool CanQueenGlide(Square start, Square end)
     {
         if (!Diagonal(start, end, out int n, out int sx, out int sy)) return false;
         for (int k = 1; k <= n; k++)
@@ -43,28 +43,28 @@ public sealed class BeatChecker
     /// any free square beyond it. An own piece, a second enemy or a square off the playing area on the
     /// path stops it.
     /// </summary>
-    public bool CanQueenBeat(Field start, Field end, int side)
+    public bool CanQueenCapture(Square start, Square end, int side)
     {
         if (!Diagonal(start, end, out int n, out int sx, out int sy) || !end.Free) return false;
         int count = 0, bx = -1, by = -1;
         for (int k = 1; k <= n; k++)
         {
-            var f = board[start.X + k * sx, start.Y + k * sy];
-            if (f.Free) continue;
-            if (!f.Playable || f.playerPosition == side) return false;
+            var s = board[start.X + k * sx, start.Y + k * sy];
+            if (s.Free) continue;
+            if (!s.Playable || s.Owner == side) return false;
             if (++count > 1) return false;
-            bx = f.X;
-            by = f.Y;
+            bx = s.X;
+            by = s.Y;
         }
         if (count != 1) return false;
-        BeatX = bx;
-        BeatY = by;
+        CapturedX = bx;
+        CapturedY = by;
         return true;
     }
 
-    private static bool IsEnemy(Field f, int side) => f.PawnController is { } p && p.Side != side;
+    private static bool IsEnemy(Square s, int side) => s.Piece is { } p && p.Side != side;
 
-    private static bool Diagonal(Field start, Field end, out int n, out int sx, out int sy)
+    private static bool Diagonal(Square start, Square end, out int n, out int sx, out int sy)
     {
         int dx = end.X - start.X, dy = end.Y - start.Y;
         n = Math.Abs(dx);

@@ -4,11 +4,11 @@ namespace Parlor.Games.Draughts.Rules;
 /// One square. Squares that are off the playing area (the light squares, the cut corners) are never
 /// free; a playable square is free while no live piece stands on it.
 /// </summary>
-public sealed class Field
+public sealed class Square
 {
     public const int NoOwner = -1;
 
-    public Field(int x, int y, bool playable)
+    public Square(int x, int y, bool playable)
     {
         X = x;
         Y = y;
@@ -25,18 +25,18 @@ public sealed class Field
 
     public bool Inaccessible => !Playable;
 
-    public Pawn? PawnController { get; private set; }
+    public Piece? Piece { get; private set; }
 
-    public bool Free => Playable && PawnController == null;
+    public bool Free => Playable && Piece == null;
 
     /// <summary>The side of the piece standing here, or <see cref="NoOwner"/>.</summary>
-    public int playerPosition => PawnController?.Side ?? NoOwner;
+    public int Owner => Piece?.Side ?? NoOwner;
 
     /// <summary>Puts a piece here (null empties the square); the piece learns its square.</summary>
-    internal void Hold(Pawn? pawn)
+    internal void Place(Piece? piece)
     {
-        PawnController = pawn;
-        if (pawn != null) pawn.Field = this;
+        Piece = piece;
+        if (piece != null) piece.Square = this;
     }
 
     public override string ToString() => $"({X},{Y})";

@@ -1,9 +1,9 @@
 namespace Parlor.Games.Draughts.Rules;
 
 /// <summary>What a piece is: a man, a crowned queen, or taken off the board.</summary>
-public enum State
+public enum PieceState
 {
-    Counter = 0,
+    Man = 0,
     Queen = 1,
-    Dead = 2,
+    Taken = 2,
 }

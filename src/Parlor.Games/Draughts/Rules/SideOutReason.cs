@@ -1,7 +1,7 @@
 namespace Parlor.Games.Draughts.Rules;
 
 /// <summary>Why a side left the game.</summary>
-public enum OutReason
+public enum SideOutReason
 {
     /// <summary>Its last piece was taken.</summary>
     NoPieces,

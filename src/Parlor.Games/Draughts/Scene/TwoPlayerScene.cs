@@ -1,11 +1,11 @@
 using System.Numerics;
 using Parlor.Games.Art;
-using Parlor.Games.Draughts.Scene;
+using Parlor.Games.Draughts.Rules;
 
-namespace Parlor.Games.Draughts.OneVsOne;
+namespace Parlor.Games.Draughts.Scene;
 
 /// <summary>The two-player board "Checkers1v1": Red plays up from the bottom, Blue down from the top.</summary>
-public static class Checkers1v1Scene
+public static class TwoPlayerScene
 {
     public const string Name = "Checkers1v1";
 
@@ -18,13 +18,12 @@ public static class Checkers1v1Scene
     public static readonly TableSetup Setup = new()
     {
         SceneName = Name,
-        Shape = BoardLayout.Instance,
+        Shape = TwoPlayerBoard.Instance,
         Sides = Sides,
         BoardPixels = 600,
         Cards = [new Vector2(-475, -200), new Vector2(-475, 180)],
         HintAt = new Vector2(475, -10),
-        Mover = (game, parts) => new MoveController { game = game, corner = parts.Corner, sides = parts.Sides },
-        Manager = (game, sides) => new checkers.GameManager { game = game, sides = sides },
+        ReplayFades = true,
     };
 
     public static void Build(Parlor.Engine.Scene scene) => DraughtsTable.Build(scene, Setup);

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Parlor.Games.Art;
-using Parlor.Games.Draughts.Scene;
+using Parlor.Games.Draughts.Rules;
 
-namespace Parlor.Games.Draughts.FourPlayers;
+namespace Parlor.Games.Draughts.Scene;
 
 /// <summary>The four-player cross "Checkers4Players": Red at the bottom, Blue at the top, Yellow left, Green right.</summary>
-public static class Checkers4PlayersScene
+public static class FourPlayerScene
 {
     public const string Name = "Checkers4Players";
 
@@ -20,14 +20,13 @@ public static class Checkers4PlayersScene
     public static readonly TableSetup Setup = new()
     {
         SceneName = Name,
-        Shape = BoardLayout.Instance,
+        Shape = FourPlayerBoard.Instance,
         Sides = Sides,
         BoardPixels = 624,
         BoardCentre = new Vector2(0, -14),
         Cards = [new Vector2(490, -250), new Vector2(-490, 180), new Vector2(-490, -40), new Vector2(490, -30)],
         HintAt = new Vector2(490, 180),
-        Mover = (game, parts) => new MoveManager { game = game, corner = parts.Corner, sides = parts.Sides },
-        Manager = (game, sides) => new fourplayer_game_manager { game = game, sides = sides },
+        ReplayFades = false,
     };
 
     public static void Build(Parlor.Engine.Scene scene) => DraughtsTable.Build(scene, Setup);

@@ -11,24 +11,31 @@ namespace Parlor.Games.ConnectFour.Scene;
 /// board and hands its controller the settings. A newer menu object replaces an older one, so the
 /// settings always come from the menu the player last saw.
 /// </summary>
-public sealed class connecfourmenu : Behaviour
+public sealed class ConnectFourMenu : Behaviour
 {
-    public const string SceneName = "connectfourmenu";
-    public const string ObjectName = "connecfourmenu";
+    public const string ObjectName = "ConnectFourMenu";
 
-    public bool ai;
-    public Slider? columns, rows;
-    public Label? colums_text, rows_text;
+    /// <summary>The field of the first start.</summary>
+    public const int FirstRows = 6, FirstColumns = 6;
+
+    /// <summary>Whether Red is the computer (one player) or a second player.</summary>
+    public bool VersusComputer;
+    public Slider? Columns, Rows;
+    public Label? ColumnsText, RowsText;
 
     /// <summary>The animator of the fade of the scene being left, if it is still there.</summary>
-    public Animator? levelChanger;
-    public int row_int, column_int;
-    public bool reseting;
+    public Animator? FadeAnimator;
+
+    /// <summary>The field of the last game, for play again.</summary>
+    public int LastRows, LastColumns;
+
+    /// <summary>Set by play again: the next load hands over the field of the last game.</summary>
+    public bool Replaying;
 
     private Routine? loading;
 
     /// <summary>The menu object of this run, or null.</summary>
-    public static connecfourmenu? Live(GameHost host) => host.Shared.Instance<connecfourmenu>();
+    public static ConnectFourMenu? Live(GameHost host) => host.Shared.Instance<ConnectFourMenu>();
 
     /// <summary>Set when the choice of players changes, for the menu's look.</summary>
     public event Action? Changed;
@@ -41,34 +48,34 @@ public sealed class connecfourmenu : Behaviour
         var older = Live(Host);
         if (older != null && older != this) older.Owner.Destroy();
         Host.Shared.Replace(this);
-        chance_slider_value();
+        ShowSliderValues();
         Changed?.Invoke();
     }
 
     protected override void OnDestroy() => Host.Shared.Release(this);
 
     /// <summary>A menu object for a board opened without its menu.</summary>
-    public static connecfourmenu StandIn(GameHost host)
+    public static ConnectFourMenu StandIn(GameHost host)
     {
         var go = new GameObject(ObjectName);
         host.Scenes.Active!.Add(go);
-        var menu = go.AddComponent(new connecfourmenu());
+        var menu = go.AddComponent(new ConnectFourMenu());
         host.DontDestroyOnLoad(go);
         host.Shared.Replace(menu);
         return menu;
     }
 
-    public void player_bt(int oneplayer)
+    public void ChooseOpponent(bool computer)
     {
-        ai = oneplayer != 0;
+        VersusComputer = computer;
         Changed?.Invoke();
     }
 
-    public void play()
+    public void Play()
     {
         // A second press while the board is on its way changes nothing.
         if (IsLoading) return;
-        if (levelChanger is { IsAttached: true, Owner.IsDestroyed: false }) levelChanger.SetTrigger("FadeOut");
+        if (FadeAnimator is { IsAttached: true, Owner.IsDestroyed: false }) FadeAnimator.SetTrigger("FadeOut");
         loading = StartRoutine(LoadGame());
     }
 
@@ -79,44 +86,44 @@ public sealed class connecfourmenu : Behaviour
         loading = null;
     }
 
-    public void chance_slider_value()
+    public void ShowSliderValues()
     {
-        if (columns != null && colums_text != null) colums_text.Text = columns.Value.ToString("0");
-        if (rows != null && rows_text != null) rows_text.Text = rows.Value.ToString("0");
+        if (Columns != null && ColumnsText != null) ColumnsText.Text = Columns.Value.ToString("0");
+        if (Rows != null && RowsText != null) RowsText.Text = Rows.Value.ToString("0");
     }
 
     private IEnumerator LoadGame()
     {
         yield return new WaitForSeconds(1);
-        var load = Host.Scenes.LoadInBackground(GameController.SceneName);
+        var load = Host.Scenes.LoadInBackground(BoardScene.Name);
         if (load == null) yield break;
         load.AllowSceneActivation = true;
         yield return load;
         if (!load.IsDone) yield break;
-        var gc = GameController.controller(Host);
-        if (gc == null) yield break;
-        if (reseting) reset(gc);
-        else use_settings(gc);
+        var controller = ConnectFourController.Live(Host);
+        if (controller == null) yield break;
+        if (Replaying) Replay(controller);
+        else StartFirstGame(controller);
     }
 
     /// <summary>The first start: a 6 x 6 field.</summary>
-    public void use_settings(GameController gc)
+    public void StartFirstGame(ConnectFourController controller)
     {
-        reseting = false;
-        row_int = 6;
-        column_int = 6;
-        Hand(gc, 6, 6);
+        Replaying = false;
+        LastRows = FirstRows;
+        LastColumns = FirstColumns;
+        HandOver(controller, FirstRows, FirstColumns);
     }
 
     /// <summary>Play again: the field of the last game.</summary>
-    public void reset(GameController gc) => Hand(gc, row_int, column_int);
+    public void Replay(ConnectFourController controller) => HandOver(controller, LastRows, LastColumns);
 
-    private void Hand(GameController gc, int rowCount, int columnCount)
+    private void HandOver(ConnectFourController controller, int rowCount, int columnCount)
     {
-        gc.numRows = rowCount;
-        gc.numColumns = columnCount;
-        gc.ai = ai;
-        gc.menu = this;
-        gc.starting();
+        controller.NumRows = rowCount;
+        controller.NumColumns = columnCount;
+        controller.VersusComputer = VersusComputer;
+        controller.Menu = this;
+        controller.StartGame();
     }
 }

@@ -5,10 +5,10 @@ using Parlor.Games.Art;
 using Parlor.Games.Draughts.Scene;
 using Parlor.Games.Shell.Catalog;
 
-namespace Parlor.Games.Draughts.FourPlayers;
+namespace Parlor.Games.Draughts;
 
 /// <summary>Draughts for four in the collection: its strip entry, its logo and its board.</summary>
-public static class Checkers4PlayersGame
+public static class FourPlayerDraughtsGame
 {
     public const string DisplayName = "Checkers 4 Players";
 
@@ -18,10 +18,10 @@ public static class Checkers4PlayersGame
 
     public static GameDefinition Definition { get; } = new(
         DisplayName,
-        Checkers4PlayersScene.Name,
+        FourPlayerScene.Name,
         Logo,
         Accent,
-        new Dictionary<string, SceneBuilder> { [Checkers4PlayersScene.Name] = Checkers4PlayersScene.Build });
+        new Dictionary<string, SceneBuilder> { [FourPlayerScene.Name] = FourPlayerScene.Build });
 
     /// <summary>The cross-shaped board with a piece of each colour on its own arm.</summary>
     private static void DrawSymbol(Painter p, Rect tile, Rgba tint, float u)

@@ -9,7 +9,7 @@ namespace Parlor.Games.ConnectFour.Scene;
 /// The front of one cell of the upright board: a square of the plate with a round hole through it,
 /// so that the discs behind show through. The cells side by side make the whole plate.
 /// </summary>
-public sealed class FieldArt : Component, IDrawable
+public sealed class CellArt : Component, IDrawable
 {
     public const float HoleRadius = 0.42f;
     public static readonly Rgba Plate = Palette.Yellow;

@@ -5,10 +5,10 @@ using Parlor.Games.Art;
 using Parlor.Games.Draughts.Scene;
 using Parlor.Games.Shell.Catalog;
 
-namespace Parlor.Games.Draughts.OneVsOne;
+namespace Parlor.Games.Draughts;
 
 /// <summary>Draughts for two in the collection: its strip entry, its logo and its board.</summary>
-public static class Checkers1v1Game
+public static class TwoPlayerDraughtsGame
 {
     public const string DisplayName = "Checkers 1v1";
 
@@ -18,10 +18,10 @@ public static class Checkers1v1Game
 
     public static GameDefinition Definition { get; } = new(
         DisplayName,
-        Checkers1v1Scene.Name,
+        TwoPlayerScene.Name,
         Logo,
         Accent,
-        new Dictionary<string, SceneBuilder> { [Checkers1v1Scene.Name] = Checkers1v1Scene.Build });
+        new Dictionary<string, SceneBuilder> { [TwoPlayerScene.Name] = TwoPlayerScene.Build });
 
     /// <summary>A corner of a board with a red man facing a blue queen.</summary>
     private static void DrawSymbol(Painter p, Rect tile, Rgba tint, float u)
