@@ -277,14 +277,14 @@ public sealed partial class LudoController : Behaviour
     public void PlayAgain()
     {
         Sounds?.ButtonCue();
-        Fade?.FadeToLevel(BoardScene.Name);
+        Fade?.FadeToScene(BoardScene.Name);
     }
 
     /// <summary>The completion screen's second button: back to the ludo menu.</summary>
     public void BackToMenu()
     {
         Sounds?.ButtonCue();
-        Fade?.FadeToLevel(MenuScene.Name);
+        Fade?.FadeToScene(MenuScene.Name);
     }
 
     // ---- leaving ----
@@ -299,7 +299,7 @@ public sealed partial class LudoController : Behaviour
     public void Leave()
     {
         Sounds?.ButtonCue();
-        Fade?.FadeToLevel(MenuScene.Name);
+        Fade?.FadeToScene(MenuScene.Name);
     }
 
     public void Stay()

@@ -29,12 +29,12 @@ public sealed class LudoMenuController : Behaviour
         Back();
     }
 
-    public void Back() => Fade?.FadeToLevel(BackScene);
+    public void Back() => Fade?.FadeToScene(BackScene);
 
     private void Choose(int players)
     {
         Choice(Host).Players = players;
-        Fade?.FadeToLevel(BoardScene.Name);
+        Fade?.FadeToScene(BoardScene.Name);
     }
 
     protected override void Update()

@@ -283,14 +283,14 @@ public sealed class SnakesController : Behaviour
     public void PlayAgain()
     {
         Clock.TimeScale = 1;
-        Fade?.FadeToLevel(BoardScene.Name);
+        Fade?.FadeToScene(BoardScene.Name);
     }
 
     /// <summary>The result screens' second button: back to the game's menu.</summary>
     public void BackToMenu()
     {
         Clock.TimeScale = 1;
-        Fade?.FadeToLevel(MenuScene.Name);
+        Fade?.FadeToScene(MenuScene.Name);
     }
 
     /// <summary>The leave button: asks first, with the game paused behind the question.</summary>
@@ -305,7 +305,7 @@ public sealed class SnakesController : Behaviour
     {
         Clock.TimeScale = 1;
         Sounds?.Play(SnakesCue.Button);
-        Fade?.FadeToLevel(MenuScene.Name);
+        Fade?.FadeToScene(MenuScene.Name);
     }
 
     public void Stay()

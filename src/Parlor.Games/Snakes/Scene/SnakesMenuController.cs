@@ -24,7 +24,7 @@ public sealed class SnakesMenuController : Behaviour
     protected override void Start()
     {
         // The board plays a tune of its own and silences the menu music; back on the menu it plays again.
-        music_redirect.Resume(Host);
+        MenuMusicPlayer.Resume(Host);
     }
 
     protected override void Update()
@@ -46,7 +46,7 @@ public sealed class SnakesMenuController : Behaviour
     private void Play(int players)
     {
         SnakesMenuChoice.Of(Host).Players = players;
-        Fade?.FadeToLevel(BoardScene.Name);
+        Fade?.FadeToScene(BoardScene.Name);
     }
 
     /// <summary>The sound button: silences the whole output, or gives it back.</summary>
@@ -57,5 +57,5 @@ public sealed class SnakesMenuController : Behaviour
         if (SoundIcon != null) SoundIcon.Sprite = SoundOn ? Icons.SfxOn : Icons.SfxOff;
     }
 
-    public void Quit() => Fade?.FadeToLevel(BackScene);
+    public void Quit() => Fade?.FadeToScene(BackScene);
 }
