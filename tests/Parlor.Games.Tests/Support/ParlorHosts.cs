@@ -13,12 +13,14 @@ public static class ParlorHosts
     public static GameHost NewHost(SettingsStore settings, Log log, int seed = 1) =>
         ParlorApp.CreateHost(new GameHostOptions { Catalog = ParlorApp.Scenes(ParlorApp.Games()), Seed = seed, Settings = settings, Log = log }, Board.Sounds);
 
-    public static TestHost Open(string scene, int seed = 1, Action<SettingsStore>? settings = null)
+    /// <param name="prepare">Runs on the host before the scene starts, for what a game's menu would have chosen.</param>
+    public static TestHost Open(string scene, int seed = 1, Action<SettingsStore>? settings = null, Action<GameHost>? prepare = null)
     {
         var log = new Log();
         var store = SettingsStore.InMemory(log);
         settings?.Invoke(store);
         var host = NewHost(store, log, seed);
+        prepare?.Invoke(host);
         host.Start(scene);
         return new TestHost(host).Frames(1);
     }
