@@ -1,6 +1,6 @@
 using Parlor.Engine;
-using Parlor.Engine.Services;
-using Parlor.Engine.Settings;
+using Parlor.Games.Shell.Sound;
+using Parlor.Games.Tests.Support;
 using Parlor.Engine.Tests.Support;
 using Parlor.Games.Ludo.Rules;
 using Parlor.Games.Ludo.Scene;
@@ -18,18 +18,8 @@ public sealed class LudoTable
     public LudoController Game => T.First<LudoController>();
     public const int L = LudoBoardLayout.PathLength;
 
-    public static LudoTable Start(int players, int sfx = 0, int seed = 1, string scene = BoardScene.Name)
-    {
-        var log = new Log();
-        var settings = SettingsStore.InMemory(log);
-        settings.SetInt("sfx", sfx);
-        var host = Parlor.Games.Tests.Support.ParlorHosts.NewHost(settings, log, seed);
-        LudoMenuController.Choice(host).Players = players;
-        host.Start(scene);
-        var t = new TestHost(host);
-        t.Frames(2);
-        return new LudoTable(t);
-    }
+    public static LudoTable Start(int players, int sfx = 0, int seed = 1, string scene = BoardScene.Name) =>
+        new(ParlorHosts.Open(scene, seed, s => s.SetInt(SettingsKeys.Sfx, sfx), host => LudoMenuController.Choice(host).Players = players).Frames(1));
 
     public LudoPiece Piece(LudoColour c, int i) => Game.Piece(c, i);
 

@@ -1,6 +1,6 @@
 using Parlor.Engine;
-using Parlor.Engine.Services;
-using Parlor.Engine.Settings;
+using Parlor.Games.Shell.Sound;
+using Parlor.Games.Tests.Support;
 using Parlor.Engine.Tests.Support;
 using Parlor.Games.Snakes.Scene;
 using Parlor.Games.Tests.TicTacToe;
@@ -30,18 +30,8 @@ public sealed class SnakesBoard
     /// <summary>The finishers' colour words, in finishing order.</summary>
     public IReadOnlyList<string> Ranking => Controller.Race.Ranking.Select(SeatColours.Word).ToList();
 
-    public static SnakesBoard Start(int players, int sfx = 0, int seed = 1, SettingsStore? settings = null)
-    {
-        var log = new Log();
-        settings ??= SettingsStore.InMemory(log);
-        settings.SetInt("sfx", sfx);
-        var host = Parlor.Games.Tests.Support.ParlorHosts.NewHost(settings, log, seed);
-        SnakesMenuChoice.Of(host).Players = players;
-        host.Start(BoardScene.Name);
-        var t = new TestHost(host);
-        t.Frames(1);
-        return new SnakesBoard(t);
-    }
+    public static SnakesBoard Start(int players, int sfx = 0, int seed = 1) =>
+        new(ParlorHosts.Open(BoardScene.Name, seed, s => s.SetInt(SettingsKeys.Sfx, sfx), host => SnakesMenuChoice.Of(host).Players = players));
 
     /// <summary>Rolls through the die button and waits until that roll's turn has ended.</summary>
     public SnakesBoard Roll(int value)

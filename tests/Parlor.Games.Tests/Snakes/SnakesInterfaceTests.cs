@@ -1,7 +1,7 @@
 using Parlor.Engine;
 using Parlor.Engine.Audio;
 using Parlor.Engine.Input;
-using Parlor.Engine.Services;
+using Parlor.Games.Tests.Support;
 using Parlor.Engine.Settings;
 using Parlor.Engine.Tests.Support;
 using Parlor.Games.Snakes.Scene;
@@ -12,13 +12,7 @@ namespace Parlor.Games.Tests.Snakes;
 
 public sealed class SnakesInterfaceTests
 {
-    private static TestHost Menu()
-    {
-        var log = new Log();
-        var host = Parlor.Games.Tests.Support.ParlorHosts.NewHost(SettingsStore.InMemory(log), log, 3);
-        host.Start(MenuScene.Name);
-        return new TestHost(host).Frames(1);
-    }
+    private static TestHost Menu() => ParlorHosts.Open(MenuScene.Name, 3);
 
     [Theory]
     [InlineData("Players1", 1)]

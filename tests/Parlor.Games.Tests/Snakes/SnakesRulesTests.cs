@@ -165,7 +165,7 @@ public sealed class SnakesRulesTests
         Assert.True(b.T.Find("WinnerScreen").ActiveSelf);
         Assert.DoesNotContain(b.T.Plays, p => p.Clip is SoundNames.Win or SoundNames.DiceRoll or SoundNames.PieceSlide);
 
-        b.Host.Settings.SetInt("sfx", 0);
+        b.Host.Settings.SetInt(Parlor.Games.Shell.Sound.SettingsKeys.Sfx, 0);
         b.Roll(2);
         Assert.Equal(1, b.T.CountPlays(SoundNames.DiceRoll));
         Assert.Equal(1, b.T.CountPlays(SoundNames.PieceSlide));

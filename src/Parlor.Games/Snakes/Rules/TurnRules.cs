@@ -8,7 +8,7 @@ public static class TurnRules
     /// <summary>The seats in play: two pieces for one player (against the computer) or two, else one each.</summary>
     public static int Seats(int players) => Math.Clamp(players, 2, 4);
 
-    /// <summary>A first move is always made; later a roll must not pass the last square.</summary>
+    /// <summary>A first move is made whatever the roll; later a roll must not pass the last square.</summary>
     public static bool CanMove(int square, int roll, int boardSize = Squares) => square == 0 || boardSize - square >= roll;
 
     /// <summary>
