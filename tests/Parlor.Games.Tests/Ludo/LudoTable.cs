@@ -19,7 +19,7 @@ public sealed class LudoTable
     public const int L = LudoBoardLayout.PathLength;
 
     public static LudoTable Start(int players, int sfx = 0, int seed = 1, string scene = BoardScene.Name) =>
-        new(ParlorHosts.Open(scene, seed, s => s.SetInt(SettingsKeys.Sfx, sfx), host => LudoMenuController.Choice(host).Players = players).Frames(1));
+        new(ParlorHosts.Open(scene, seed, s => s.SetInt(SettingsKeys.Sfx, sfx), host => LudoMenuChoice.Of(host).Players = players).Frames(1));
 
     public LudoPiece Piece(LudoColour c, int i) => Game.Piece(c, i);
 

@@ -26,7 +26,7 @@ public class TurnFlowTests
         Assert.Equal(spot.Position, g.Die!.Position);
         Assert.All(g.AllPieces, p => Assert.Equal((0, "none", false), (g.Steps(p), p.Contact.SquareName, p.Highlight.ActiveSelf)));
         Assert.All(g.RolledFaces, f => Assert.False(f!.ActiveSelf));
-        Assert.Equal(players == 0 ? 2 : players, LudoMenuController.Choice(t.Host).Players);
+        Assert.Equal(players == 0 ? 2 : players, LudoMenuChoice.Of(t.Host).Players);
         // The board asks for one frame per display refresh, so its 30 fps target does not slow it.
         Assert.Equal((1, 30, 60), (t.Host.Clock.VSyncCount, t.Host.Clock.TargetFrameRate, t.Host.Clock.PacedFrameRate));
     }

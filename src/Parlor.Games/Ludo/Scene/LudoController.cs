@@ -63,7 +63,7 @@ public sealed partial class LudoController : Behaviour
         Clock.VSyncCount = 1;
         Clock.TargetFrameRate = 30;
 
-        var choice = LudoMenuController.Choice(Host);
+        var choice = LudoMenuChoice.Of(Host);
         // Opened without its menu the count is 0; the board then plays two.
         if (!TurnOrder.IsSupported(choice.Players)) choice.Players = 2;
         Match = new LudoMatch(choice.Players);

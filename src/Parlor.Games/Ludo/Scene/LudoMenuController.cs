@@ -7,11 +7,6 @@ namespace Parlor.Games.Ludo.Scene;
 /// <summary>The ludo menu: two, three or four players, and the way back to the collection (its button and Escape).</summary>
 public sealed class LudoMenuController : Behaviour
 {
-    public const string ChoiceKey = "Ludo.Settings";
-
-    /// <summary>The player count kept for the run, so playing again keeps it.</summary>
-    public static LudoMenuChoice Choice(GameHost host) => host.Shared.Value(ChoiceKey, () => new LudoMenuChoice());
-
     public LevelChanger? Fade;
     public LudoSounds? Sounds;
 
@@ -33,7 +28,7 @@ public sealed class LudoMenuController : Behaviour
 
     private void Choose(int players)
     {
-        Choice(Host).Players = players;
+        LudoMenuChoice.Of(Host).Players = players;
         Fade?.FadeToScene(BoardScene.Name);
     }
 

@@ -66,7 +66,7 @@ public sealed class SnakesController : Behaviour
 
     public int Players => SnakesMenuChoice.Of(Host).Players;
     public PlayerSlot Slot(int seat) => Slots[seat];
-    public PlayerSlot Turn => Slots[Race.Turn];
+    public PlayerSlot TurnSlot => Slots[Race.Turn];
 
     /// <summary>True from a roll until its turn ends: the die does not take a second roll meanwhile.</summary>
     public bool Busy => busy;
@@ -133,7 +133,7 @@ public sealed class SnakesController : Behaviour
     private IEnumerator UseRollLater()
     {
         yield return new WaitForSeconds(RollPause);
-        var slot = Turn;
+        var slot = TurnSlot;
         if (!Race.CanMove)
         {
             EndTurn();
@@ -174,7 +174,7 @@ public sealed class SnakesController : Behaviour
 
     private void TakeJump()
     {
-        var slot = moving ?? Turn;
+        var slot = moving ?? TurnSlot;
         if (slot.Piece == null || Race.TakeJump() is not { } jump)
         {
             EndTurn();

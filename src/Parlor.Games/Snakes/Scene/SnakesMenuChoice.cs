@@ -5,7 +5,7 @@ namespace Parlor.Games.Snakes.Scene;
 /// <summary>What the menu carries to the board for the run: the player count, kept so playing again keeps it.</summary>
 public sealed class SnakesMenuChoice
 {
-    public const string Key = "Snakes.Shared";
+    public const string Key = "Snakes.MenuChoice";
 
     public static SnakesMenuChoice Of(GameHost host) => host.Shared.Value(Key, () => new SnakesMenuChoice());
 
