@@ -212,10 +212,10 @@ public class TurnFlowTests
         Assert.NotEqual(12, t.Steps(Red, 2));
 
         t.T.Press(Key.Escape);
-        Assert.True(t.Game.LeaveDialog!.ActiveSelf);
+        Assert.True(t.Game.LeaveDialog!.IsOpen);
         t.Host.Clock.TimeScale = 0;
         t.T.Press(Key.Escape);
-        Assert.False(t.Game.LeaveDialog.ActiveSelf);
+        Assert.False(t.Game.LeaveDialog.IsOpen);
         Assert.Equal(1, t.Host.Clock.TimeScale);
         t.T.Press(Key.Escape).Press(Key.Enter).Until(() => t.Host.Scenes.ActiveName == "LudoMenu", 3);
     }

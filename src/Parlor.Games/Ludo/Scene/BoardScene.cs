@@ -19,8 +19,7 @@ public static class BoardScene
     public static void Build(Parlor.Engine.Scene scene)
     {
         var layout = new LudoBoardLayout();
-        var soundObject = scene.Add("SoundManager");
-        var sound = soundObject.AddComponent(new LudoSounds());
+        var sound = LudoSounds.AddTo(scene);
 
         // The board's drawing lives in the backdrop's kept picture: it never changes during a game.
         var back = UiKit.Screen(scene, "Backdrop", -10);
@@ -84,7 +83,7 @@ public static class BoardScene
         return go;
     }
 
-    private static LudoPiece Piece(GameObject parent, LudoController game, LudoSounds sound, LudoColour c, int i)
+    private static LudoPiece Piece(GameObject parent, LudoController game, SoundBag<LudoCue> sound, LudoColour c, int i)
     {
         var at = LudoLook.ToCanvas(LudoBoardLayout.YardSpot(c, i));
         float size = LudoLook.PieceRadius * 2 + 6;
@@ -169,14 +168,12 @@ public static class BoardScene
 
     private static void LeaveDialog(Parlor.Engine.Scene scene, LudoController game)
     {
-        var root = UiKit.Screen(scene, "LeaveDialog", 400);
-        root.AddComponent(new Image { Color = new Rgba(5, 5, 15, 170) });
-        var box = UiKit.Panel(root, "Box", 0, 0, 540, 280, Palette.PanelLight);
+        var dialog = ModalDialog.Build(scene, "LeaveDialog", 400, 540, 280);
+        var box = dialog.Box;
         UiKit.Text(box, "Question", "Leave this game?", 0, 72, 480, 56, Palette.Heading);
         UiKit.Text(box, "Note", "The board is not kept.", 0, 24, 480, 30, Palette.Small, Palette.TextDim);
         UiKit.Button(box, "Stay", "Stay", -125, -65, 210, 64, ButtonStyle.Secondary, game.Stay);
         UiKit.Button(box, "Leave", "Leave", 125, -65, 210, 64, ButtonStyle.Danger, game.Leave);
-        root.SetActive(false);
-        game.LeaveDialog = root;
+        game.LeaveDialog = dialog;
     }
 }

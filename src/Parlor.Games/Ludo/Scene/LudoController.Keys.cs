@@ -11,7 +11,7 @@ public sealed partial class LudoController
     protected override void Update()
     {
         var input = Host.Input;
-        if (LeaveDialog is { ActiveSelf: true })
+        if (LeaveDialog is { IsOpen: true })
         {
             if (input.KeyDown(Key.Escape)) Stay();
             else if (input.KeyDown(Key.Enter)) Leave();

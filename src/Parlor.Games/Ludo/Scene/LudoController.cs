@@ -7,7 +7,9 @@ using Parlor.Engine.Routines;
 using Parlor.Engine.Services;
 using Parlor.Engine.Ui;
 using Parlor.Games.Ludo.Rules;
+using Parlor.Games.Shell.Kit;
 using Parlor.Games.Shell.Navigation;
+using Parlor.Games.Shell.Sound;
 
 namespace Parlor.Games.Ludo.Scene;
 
@@ -32,9 +34,9 @@ public sealed partial class LudoController : Behaviour
     /// <summary>The completion screen's labels "Player 1" to "Player 4".</summary>
     public readonly GameObject?[] PlayerLabels = new GameObject?[4];
     public GameObject? CompletionScreen;
-    public GameObject? LeaveDialog;
+    public ModalDialog? LeaveDialog;
     public LevelChanger? Fade;
-    public LudoSounds? Sounds;
+    public SoundBag<LudoCue>? Sounds;
 
     /// <summary>Move speed along the path in canvas units a second, and the longest a move may take.</summary>
     public float MoveSpeed = 125;
@@ -119,7 +121,7 @@ public sealed partial class LudoController : Behaviour
     internal void ShowRoll(int face)
     {
         if (DieButton is not { Interactable: true }) return;
-        Sounds?.DiceCue();
+        Sounds?.Play(LudoCue.Dice);
         DieButton.Interactable = false;
         Match.SetRoll(face);
         for (int i = 0; i < RolledFaces.Length; i++) RolledFaces[i]?.SetActive(i + 1 == Match.Roll);
@@ -159,7 +161,7 @@ public sealed partial class LudoController : Behaviour
             return;
         }
 
-        Sounds?.PlayerCue();
+        Sounds?.Play(LudoCue.Player);
         foreach (var p in side.Pieces)
         {
             p.Highlight.SetActive(false);
@@ -179,7 +181,6 @@ public sealed partial class LudoController : Behaviour
     private void Animate(LudoPiece piece, List<GameObject> squares)
     {
         piece.Moving = true;
-        Host.Tweens.KillAll(piece.Object);
         // The moving piece passes over the others.
         piece.Object.SetAsLastSibling();
         var points = squares.Select(q => q.Position).ToList();
@@ -191,7 +192,7 @@ public sealed partial class LudoController : Behaviour
             at = p;
         }
         float total = MathF.Min(MoveSeconds, distance / MathF.Max(1, MoveSpeed));
-        Host.Tweens.MoveAlong(piece.Object, points, total / points.Count, Ease.OutElastic, SpringBound)
+        PieceGlide.Hops(Host, piece.Object, points, total / points.Count, Ease.OutElastic, SpringBound)
             .OnComplete(() => StartRoutine(AfterMove(piece)));
     }
 
@@ -231,7 +232,7 @@ public sealed partial class LudoController : Behaviour
     {
         var side = Sides[win.Colour];
         // With three or four the win is checked again at every turn of the winner: it sounds only the first time.
-        if (win.Label == null || side.WinBanner is not { ActiveSelf: true }) Sounds?.WinCue();
+        if (win.Label == null || side.WinBanner is not { ActiveSelf: true }) Sounds?.Play(LudoCue.Win);
         side.WinBanner?.SetActive(true);
         if (win.Label is int label)
         {
@@ -276,14 +277,14 @@ public sealed partial class LudoController : Behaviour
     /// <summary>The completion screen's first button: the same count plays again.</summary>
     public void PlayAgain()
     {
-        Sounds?.ButtonCue();
+        Sounds?.PlayAlways(LudoCue.Button);
         Fade?.FadeToScene(BoardScene.Name);
     }
 
     /// <summary>The completion screen's second button: back to the ludo menu.</summary>
     public void BackToMenu()
     {
-        Sounds?.ButtonCue();
+        Sounds?.PlayAlways(LudoCue.Button);
         Fade?.FadeToScene(MenuScene.Name);
     }
 
@@ -292,21 +293,21 @@ public sealed partial class LudoController : Behaviour
     /// <summary>The leave button: asks first.</summary>
     public void AskToLeave()
     {
-        Sounds?.ButtonCue();
-        LeaveDialog?.SetActive(true);
+        Sounds?.PlayAlways(LudoCue.Button);
+        LeaveDialog?.Show();
     }
 
     public void Leave()
     {
-        Sounds?.ButtonCue();
+        Sounds?.PlayAlways(LudoCue.Button);
         Fade?.FadeToScene(MenuScene.Name);
     }
 
     public void Stay()
     {
-        Sounds?.ButtonCue();
+        Sounds?.PlayAlways(LudoCue.Button);
         Clock.TimeScale = 1;
-        LeaveDialog?.SetActive(false);
+        LeaveDialog?.Hide();
     }
 
     // ---- the look of the turn ----

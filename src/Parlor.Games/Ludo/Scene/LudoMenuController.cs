@@ -1,6 +1,7 @@
 using Parlor.Engine;
 using Parlor.Engine.Input;
 using Parlor.Games.Shell.Navigation;
+using Parlor.Games.Shell.Sound;
 
 namespace Parlor.Games.Ludo.Scene;
 
@@ -8,7 +9,7 @@ namespace Parlor.Games.Ludo.Scene;
 public sealed class LudoMenuController : Behaviour
 {
     public LevelChanger? Fade;
-    public LudoSounds? Sounds;
+    public SoundBag<LudoCue>? Sounds;
 
     /// <summary>Where Escape leads: the collection's main menu.</summary>
     public string BackScene = SplashScene.HomeSceneName;
@@ -20,7 +21,7 @@ public sealed class LudoMenuController : Behaviour
     /// <summary>The menu's button: back to the main menu, whose quit dialog is the one way out of the program.</summary>
     public void Quit()
     {
-        Sounds?.ButtonCue();
+        Sounds?.PlayAlways(LudoCue.Button);
         Back();
     }
 

@@ -15,14 +15,12 @@ public static class MenuScene
 
     public static void Build(Parlor.Engine.Scene scene)
     {
-        var sound = scene.Add("SoundManager").AddComponent(new LudoSounds());
+        var sound = LudoSounds.AddTo(scene);
         var canvas = UiKit.Screen(scene, "Canvas");
         // Everything but the corner buttons is kept in the backdrop's picture; a card's hover redraws it.
         var ground = UiKit.Backdrop(canvas);
 
-        var logo = UiKit.Node(ground, "Logo", -120, 270, 96, 96);
-        logo.AddComponent(new Image { Sprite = LudoGame.Logo, RaycastTarget = false });
-        UiKit.Text(ground, "Title", "Ludo", 40, 272, 240, 90, Palette.Display, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
+        MenuHeader.Add(ground, LudoGame.Logo, -120, 270, 96, LudoGame.DisplayName, 40, 272, 240, 90);
         UiKit.Text(ground, "Subtitle", "How many players?", 0, 180, 500, 40, Palette.Heading - 8, Palette.TextDim);
 
         var fade = LevelChanger.AddTo(scene);

@@ -1,6 +1,7 @@
 using Parlor.Engine;
 using Parlor.Engine.Physics;
 using Parlor.Games.Ludo.Rules;
+using Parlor.Games.Shell.Sound;
 
 namespace Parlor.Games.Ludo.Scene;
 
@@ -14,7 +15,7 @@ public sealed class SquareContact : Component, ITriggerEnter2D
     public const string SafeHouse = "Safe House";
 
     public string SquareName = CaptureRule.NoSquare;
-    public LudoSounds? Sounds;
+    public SoundBag<LudoCue>? Sounds;
 
     protected override void Awake() => SquareName = CaptureRule.NoSquare;
 
@@ -22,6 +23,6 @@ public sealed class SquareContact : Component, ITriggerEnter2D
     {
         if (other.Owner.Tag != SquareTag) return;
         SquareName = other.Owner.Name;
-        if (SquareName.Contains(SafeHouse, StringComparison.Ordinal)) Sounds?.SafeHouseCue();
+        if (SquareName.Contains(SafeHouse, StringComparison.Ordinal)) Sounds?.Play(LudoCue.SafeHouse);
     }
 }

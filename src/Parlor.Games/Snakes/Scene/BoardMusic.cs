@@ -26,6 +26,6 @@ public sealed class BoardMusic : Behaviour
 
     private void Apply()
     {
-        if (Music != null) Music.Enabled = Host.Settings.GetInt(SettingsKeys.Sound) == 0;
+        if (Music != null) Music.Enabled = MusicGate.Open(Host.Settings);
     }
 }

@@ -58,8 +58,7 @@ public static class BoardScene
         controller.LeaveDialog = LeaveDialog(scene, controller);
         controller.Fade = LevelChanger.AddTo(scene);
 
-        var soundObject = scene.Add("SoundManager");
-        controller.Sounds = soundObject.AddComponent(new SnakesSounds());
+        controller.Sounds = SnakesSounds.AddTo(scene);
         var musicObject = scene.Add("Music");
         var music = musicObject.AddComponent(new AudioSource { Clip = scene.Host.Audio.Clip(SoundNames.GameMusic), Loop = true, Volume = 0.4f });
         musicObject.AddComponent(new BoardMusic { Music = music });
@@ -156,14 +155,15 @@ public static class BoardScene
         // The cards change only when a square or a turn does, so the panel is a kept picture; the die and
         // the arrow move every frame and stand outside it.
         panel.AddComponent(new CachedLayer());
-        var logo = UiKit.Node(panel, "Logo", -168, 250, 70, 70);
-        logo.AddComponent(new Image { Sprite = SnakesGame.Logo, RaycastTarget = false });
-        UiKit.Text(panel, "Title", "Snakes & Ladders", 40, 252, 340, 56, Palette.Heading, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
+        MenuHeader.Add(panel, SnakesGame.Logo, -168, 250, 70, SnakesGame.DisplayName, 40, 252, 340, 56, Palette.Heading);
 
         int players = SnakesMenuChoice.Of(hud.Scene!.Host).Players;
         float top = 160;
+        // The "to roll" mark lights the seat on turn while it waits for its roll.
+        var lights = panel.AddComponent(new SeatLights { OnTurn = () => SeatToRoll(controller) });
         for (int seat = 0; seat < TurnRules.Seats(players); seat++)
-            Card(panel, controller, seat, top - seat * 76, players == 1);
+            lights.Lights.Add(Card(panel, controller, seat, top - seat * 76, players == 1));
+        lights.Changed += _ => CachedLayer.Touch(lights);
 
         float dieY = -200;
         var dieButton = UiKit.Node(hud, "Die", PanelX, dieY, 150, 150);
@@ -193,7 +193,14 @@ public static class BoardScene
         UiKit.Text(panel, "RollHint", "click the die or press Space", 0, -282, 420, 26, Palette.Small - 2, Palette.TextDim);
     }
 
-    private static void Card(GameObject panel, SnakesController controller, int seat, float y, bool againstComputer)
+    private static int SeatToRoll(SnakesController controller)
+    {
+        var race = controller.Race;
+        return race.PlaceOf(race.Turn) == 0 && !controller.Busy ? race.Turn : SeatLights.NoSeat;
+    }
+
+    /// <summary>A seat's card; returns its "to roll" mark.</summary>
+    private static GameObject Card(GameObject panel, SnakesController controller, int seat, float y, bool againstComputer)
     {
         var colour = SeatColours.Word(seat);
         var card = UiKit.Panel(panel, $"{colour}Card", 0, y, 400, 64, Palette.PanelLight, 18, shadow: false);
@@ -210,7 +217,8 @@ public static class BoardScene
         frame.AddComponent(new FrameGlow { Color = SeatColours.Piece(seat).Lighter(0.2f) });
         frame.SetActive(false);
         controller.Slot(seat).MoveFrame = frame;
-        card.AddComponent(new PlayerCard { Board = controller, Seat = seat, Square = square, Place = place, TurnMark = mark, Frame = frame });
+        card.AddComponent(new PlayerCard { Board = controller, Seat = seat, Square = square, Place = place, Frame = frame });
+        return mark;
     }
 
     /// <summary>The die button's face: a soft halo in the turn's colour behind the die.</summary>
@@ -265,16 +273,14 @@ public static class BoardScene
         return RankText(panel, name, 40, y, 300, 62, Palette.Heading + 2);
     }
 
-    private static GameObject LeaveDialog(Parlor.Engine.Scene scene, SnakesController controller)
+    private static ModalDialog LeaveDialog(Parlor.Engine.Scene scene, SnakesController controller)
     {
-        var root = UiKit.Screen(scene, "LeaveDialog", 400);
-        root.AddComponent(new Image { Color = new Rgba(5, 5, 15, 170) });
-        var box = UiKit.Panel(root, "Box", 0, 0, 540, 270, Palette.PanelLight);
+        var dialog = ModalDialog.Build(scene, "LeaveDialog", 400, 540, 270);
+        var box = dialog.Box;
         UiKit.Text(box, "Question", "Leave this game?", 0, 70, 480, 56, Palette.Heading);
         UiKit.Text(box, "Note", "the race so far will be lost", 0, 22, 480, 30, Palette.Small, Palette.TextDim);
         UiKit.Button(box, "Stay", "Keep playing", -130, -60, 230, 64, ButtonStyle.Secondary, controller.Stay);
         UiKit.Button(box, "Leave", "Leave", 130, -60, 230, 64, ButtonStyle.Danger, controller.Leave);
-        root.SetActive(false);
-        return root;
+        return dialog;
     }
 }

@@ -32,9 +32,7 @@ public static class MenuScene
         var fade = LevelChanger.AddTo(scene);
         var menu = new SnakesMenuController { Fade = fade };
 
-        var logo = UiKit.Node(canvas, "Logo", -250, 270, 96, 96);
-        logo.AddComponent(new Image { Sprite = SnakesGame.Logo, RaycastTarget = false });
-        UiKit.Text(canvas, "Title", "Snakes & Ladders", 50, 272, 520, 84, Palette.Display - 8, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
+        MenuHeader.Add(canvas, SnakesGame.Logo, -250, 270, 96, SnakesGame.DisplayName, 50, 272, 520, 84, Palette.Display - 8);
         UiKit.Text(canvas, "Subtitle", "Climb the ladders, dodge the snakes, land exactly on 100", 0, 196, 800, 34, Palette.Body, Palette.TextDim);
         UiKit.Text(canvas, "Heading", "How many are playing?", 0, 132, 600, 40, Palette.Heading - 6, Palette.Text);
 

@@ -6,7 +6,9 @@ using Parlor.Engine.Input;
 using Parlor.Engine.Routines;
 using Parlor.Engine.Services;
 using Parlor.Engine.Ui;
+using Parlor.Games.Shell.Kit;
 using Parlor.Games.Shell.Navigation;
+using Parlor.Games.Shell.Sound;
 using Parlor.Games.Snakes.Rules;
 
 namespace Parlor.Games.Snakes.Scene;
@@ -57,9 +59,9 @@ public sealed class SnakesController : Behaviour
     public readonly Label?[] ThreePlayerRanks = new Label?[2];
     public readonly Label?[] FourPlayerRanks = new Label?[3];
 
-    public GameObject? LeaveDialog;
+    public ModalDialog? LeaveDialog;
     public LevelChanger? Fade;
-    public SnakesSounds? Sounds;
+    public SoundBag<SnakesCue>? Sounds;
 
     private PlayerSlot? moving;
     private bool busy;
@@ -98,12 +100,12 @@ public sealed class SnakesController : Behaviour
         var input = Host.Input;
         if (input.BackPressed)
         {
-            if (LeaveDialog?.ActiveSelf == true) Stay();
+            if (LeaveDialog?.IsOpen == true) Stay();
             else if (ResultShown) BackToMenu();
             else AskToLeave();
             return;
         }
-        if (LeaveDialog?.ActiveSelf == true)
+        if (LeaveDialog?.IsOpen == true)
         {
             if (input.KeyDown(Key.Enter)) Leave();
             return;
@@ -158,15 +160,15 @@ public sealed class SnakesController : Behaviour
         moving = slot;
         Tween tween;
         if (d == 1)
-            tween = Host.Tweens.Move(slot.Piece, SquarePosition(s + 1, slot), 0.5f);
+            tween = PieceGlide.Move(Host, slot.Piece, SquarePosition(s + 1, slot), 0.5f, Ease.Linear);
         else
         {
             var path = new Vector3[d];
             for (int i = 0; i < d; i++) path[i] = SquarePosition(s + 1 + i, slot);
-            tween = Host.Tweens.MovePath(slot.Piece, path, d / 3f);
+            tween = PieceGlide.Path(Host, slot.Piece, path, d / 3f, Ease.Linear);
         }
         Race.Advance();
-        tween.SetEase(Ease.Linear).OnComplete(TakeJump);
+        tween.OnComplete(TakeJump);
     }
 
     /// <summary>Where a piece stands on square k (1 to 100).</summary>
@@ -184,7 +186,7 @@ public sealed class SnakesController : Behaviour
         {
             Sounds?.Play(SnakesCue.Ladder);
             var top = LadderTops.TryGetValue(jump.From, out var t) ? t.Position : Squares[jump.To - 1].Position;
-            Host.Tweens.Move(slot.Piece, top + slot.Offset, 0.5f).SetEase(Ease.Linear).OnComplete(EndTurn);
+            PieceGlide.Move(Host, slot.Piece, top + slot.Offset, 0.5f, Ease.Linear).OnComplete(EndTurn);
         }
         else
         {
@@ -197,7 +199,7 @@ public sealed class SnakesController : Behaviour
             }
             var points = SnakePaths.TryGetValue(jump.From, out var p) ? p : [Squares[jump.To - 1].Position];
             var path = points.Select(pt => pt + slot.Offset).ToArray();
-            Host.Tweens.MovePath(slot.Piece, path, Math.Max(1, Race.Roll) / 3f).SetEase(Ease.Linear).OnComplete(EndTurn);
+            PieceGlide.Path(Host, slot.Piece, path, Math.Max(1, Race.Roll) / 3f, Ease.Linear).OnComplete(EndTurn);
         }
     }
 
@@ -297,7 +299,7 @@ public sealed class SnakesController : Behaviour
     public void AskToLeave()
     {
         Sounds?.Play(SnakesCue.Button);
-        LeaveDialog?.SetActive(true);
+        LeaveDialog?.Show();
         Clock.TimeScale = 0;
     }
 
@@ -312,6 +314,6 @@ public sealed class SnakesController : Behaviour
     {
         Clock.TimeScale = 1;
         Sounds?.Play(SnakesCue.Button);
-        LeaveDialog?.SetActive(false);
+        LeaveDialog?.Hide();
     }
 }
