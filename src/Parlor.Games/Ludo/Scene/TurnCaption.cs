@@ -13,11 +13,11 @@ public sealed class TurnCaption : Behaviour
     protected override void Update()
     {
         if (Game == null || Label == null) return;
-        string text = Say(Game);
+        string text = TextFor(Game);
         if (Label.Text != text) Label.Text = text;
     }
 
-    public static string Say(LudoController g)
+    public static string TextFor(LudoController g)
     {
         if (g.Match.TurnColour is not LudoColour c) return "";
         string who = ColourWords.Caption(c);

@@ -136,7 +136,7 @@ public static class BoardScene
         var ribbon = UiKit.Node(screen, "FinishBanner", BoardCentre.X, 40, 520, 110);
         ribbon.AddComponent(new Shadow { Radius = 24 });
         ribbon.AddComponent(new Image { Color = Palette.PanelLight, CornerRadius = 24, RaycastTarget = false });
-        ribbon.AddComponent(new WinToast());
+        ribbon.AddComponent(new FinishToast());
         for (int seat = 0; seat < 4; seat++)
         {
             var colour = SeatColours.Word(seat);

@@ -33,6 +33,6 @@ public sealed class PieceContact : Behaviour, ITriggerEnter2D
         if (FinishBanner == null) yield break;
         foreach (var line in FinishBanner.Children) line.SetActive(line == FinishLine);
         FinishBanner.SetActive(true);
-        FinishBanner.GetComponent<WinToast>()?.Restart();
+        FinishBanner.GetComponent<FinishToast>()?.Restart();
     }
 }

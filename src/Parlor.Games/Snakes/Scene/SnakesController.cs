@@ -66,7 +66,6 @@ public sealed class SnakesController : Behaviour
     private PlayerSlot? moving;
     private bool busy;
 
-    public int Players => SnakesMenuChoice.Of(Host).Players;
     public PlayerSlot Slot(int seat) => Slots[seat];
     public PlayerSlot TurnSlot => Slots[Race.Turn];
 
@@ -79,7 +78,7 @@ public sealed class SnakesController : Behaviour
     protected override void Start()
     {
         DieRandom = Host.Random;
-        int count = Players;
+        int count = SnakesMenuChoice.Of(Host).Players;
         Race = new SnakesRace(count);
         if (count is >= 1 and <= 4)
             for (int seat = 0; seat < Slots.Length; seat++) Slots[seat].Piece?.SetActive(seat < Race.Seats);
