@@ -6,7 +6,7 @@ using Parlor.Games.Art;
 namespace Parlor.Games.Ludo.Scene;
 
 /// <summary>The pulsing gold ring round a piece that may be chosen, with the key that picks it.</summary>
-public sealed class Highlight : Component, IDrawable
+public sealed class HighlightRing : Component, IDrawable
 {
     /// <summary>The number key that picks the piece, shown on a badge beside the ring.</summary>
     public int Key { get; init; }

@@ -6,7 +6,7 @@ namespace Parlor.Games.Snakes.Scene;
 /// The finish banner over the board: it shows who reached square 100 and slips away by itself, so the
 /// players still racing can go on.
 /// </summary>
-public sealed class WinToast : ShownClock
+public sealed class FinishToast : ShownClock
 {
     public float Seconds = 2.6f;
 
