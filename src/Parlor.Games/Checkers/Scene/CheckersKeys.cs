@@ -79,6 +79,6 @@ public sealed class CheckersKeys : Behaviour
         if (Game!.IsGameRunning || Panels.ResultScreen is { ActiveSelf: true }) { Game.BackToChoice(); return; }
         if (Board!.InputBlocker is { ActiveSelf: true }) return;
         if (Panels.ColorPanel is { ActiveInHierarchy: true }) { Panels.OpenModePanel(); return; }
-        Fade?.FadeToLevel(HomeScene);
+        Fade?.FadeToScene(HomeScene);
     }
 }
