@@ -6,6 +6,7 @@ using Parlor.Engine.Graphics;
 using Parlor.Engine.Routines;
 using Parlor.Engine.Ui;
 using Parlor.Games.Checkers.Rules;
+using Parlor.Games.Shell.Kit;
 
 namespace Parlor.Games.Checkers.Scene;
 
@@ -202,8 +203,7 @@ public sealed partial class BoardView : SingleInstanceBehaviour<BoardView>
     {
         var visual = view.Require<PieceVisual>();
         visual.StopAnimation();
-        var from = view.LocalPosition;
-        var tween = Host.Tweens.Value(0, 1, seconds, t => view.LocalPosition = Vector3.Lerp(from, to, t), view).SetEase(ease);
+        var tween = PieceGlide.Slide(Host, view, to, seconds, ease);
         visual.Motion = tween;
         return tween;
     }

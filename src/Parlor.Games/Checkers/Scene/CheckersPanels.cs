@@ -31,9 +31,7 @@ public static partial class CheckersPanels
     public static GameObject ModePanel(GameObject menu, CheckersController game, PanelsView ui)
     {
         var panel = UiKit.Panel(menu, "ModePanel", PanelX, -10, 470, 540, Palette.Panel, 28);
-        var logo = UiKit.Node(panel, "Logo", 0, 190, 96, 96);
-        logo.AddComponent(new Image { Sprite = CheckersGame.Logo, RaycastTarget = false });
-        UiKit.Text(panel, "Title", CheckersGame.DisplayName, 0, 108, 420, 70, Palette.Display - 14, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
+        MenuHeader.Add(panel, CheckersGame.Logo, 0, 190, 96, CheckersGame.DisplayName, 0, 108, 420, 70, Palette.Display - 14);
         UiKit.Text(panel, "Subtitle", "8 × 8 · captures are compulsory", 0, 58, 420, 30, Palette.Small, Palette.TextDim);
         ModeButton(panel, "PlayerVsAI", "Play the computer", 0, -20, GameMode.PlayerVsAI, game, ui);
         ModeButton(panel, "PlayerVsPlayer", "Two players", 0, -110, GameMode.PlayerVsPlayer, game, ui);
@@ -98,16 +96,15 @@ public static partial class CheckersPanels
         return button.Owner;
     }
 
-    public static GameObject InfoCard(Parlor.Engine.Scene scene, PanelsView ui)
+    /// <summary>The rules card: how to play, over a dimmed screen; hidden until asked for.</summary>
+    public static GameObject RulesCard(Parlor.Engine.Scene scene, PanelsView ui)
     {
-        var root = UiKit.Screen(scene, "RulesCard", 300);
-        root.AddComponent(new Image { Color = new Rgba(5, 5, 15, 170) });
-        var box = UiKit.Panel(root, "Box", 0, 0, 760, 470, Palette.PanelLight, 28);
+        var card = ModalDialog.Build(scene, "RulesCard", 300, 760, 470, radius: 28);
+        var box = card.Box;
         UiKit.Text(box, "Title", "How to play", 0, 185, 700, 56, Palette.Heading, Palette.Gold);
         var rules = UiKit.Text(box, "Rules", RulesText, 0, 20, 700, 260, Palette.Small + 2, Palette.Text);
         rules.ShrinkToFit = true;
         Clicks(UiKit.Button(box, "CloseInfo", "Got it", 0, -180, 220, 62, ButtonStyle.Primary, ui.CloseRulesCard));
-        root.SetActive(false);
-        return root;
+        return card.Owner;
     }
 }

@@ -32,12 +32,11 @@ public static class CheckersScene
         var host = scene.Host;
         var controllers = scene.Add("Controllers");
         controllers.AddComponent(new CheckersTuning());
-        controllers.AddComponent(new CheckersAudio
-        {
-            EffectsSource = controllers.AddComponent(new AudioSource()),
-            MoveClip = SoundNames.WoodKnock, WinClip = SoundNames.Win, LoseClip = SoundNames.Lose,
-            ClickClip = SoundNames.Click, RandomPickClip = SoundNames.MenuTick, CrownClip = SoundNames.Chime,
-        });
+        var sounds = controllers.AddComponent(new SoundBag<CheckersSound>()
+            .Cue(CheckersSound.Move, SoundNames.WoodKnock).Cue(CheckersSound.Win, SoundNames.Win)
+            .Cue(CheckersSound.Lose, SoundNames.Lose).Cue(CheckersSound.Click, SoundNames.Click)
+            .Cue(CheckersSound.RandomPick, SoundNames.MenuTick).Cue(CheckersSound.Crown, SoundNames.Chime));
+        controllers.AddComponent(new CheckersAudio { Sounds = sounds });
         var game = new CheckersController();
         var board = new BoardView
         {
@@ -132,7 +131,7 @@ public static class CheckersScene
         block.SetActive(false);
         board.InputBlocker = block;
 
-        ui.RulesCard = CheckersPanels.InfoCard(scene, ui);
+        ui.RulesCard = CheckersPanels.RulesCard(scene, ui);
         ui.PopUpLayer = UiKit.Screen(scene, "PopUpCanvas", 400);
         ui.ChoiceScreens.Add(menu);
         ui.GameScreens.Add(gameHud);

@@ -17,10 +17,9 @@ public sealed class MessagePopUp : Component
     public static readonly Prefab Template = new(ObjectName, () =>
     {
         var root = new GameObject(ObjectName) { Size = new System.Numerics.Vector2(UiKit.Width, UiKit.Height) };
-        root.AddComponent(new Image { Color = new Rgba(5, 5, 15, 170) });
+        var box = ModalDialog.Dress(root, 640, 300).Box;
         var popUp = root.AddComponent(new MessagePopUp());
         var closer = root.AddComponent(new DelayedVisibility());
-        var box = UiKit.Panel(root, "Box", 0, 0, 640, 300, Palette.PanelLight);
         popUp.MessageLabel = UiKit.Text(box, "Message", "", 0, 40, 580, 150, Palette.Body, Palette.Text);
         popUp.MessageLabel.ShrinkToFit = false;
         UiKit.Button(box, "Close", "OK", 0, -95, 200, 64, ButtonStyle.Primary, () => closer.RemoveAfter(0));
