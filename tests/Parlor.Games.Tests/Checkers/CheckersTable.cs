@@ -1,7 +1,7 @@
 using System.Numerics;
 using Parlor.Engine;
-using Parlor.Engine.Services;
-using Parlor.Engine.Settings;
+using Parlor.Games.Shell.Sound;
+using Parlor.Games.Tests.Support;
 using Parlor.Engine.Tests.Support;
 using Parlor.Games.Checkers.Rules;
 using Parlor.Games.Checkers.Scene;
@@ -11,7 +11,6 @@ namespace Parlor.Games.Tests.Checkers;
 /// <summary>The checkers scene on a headless host, with its controllers at hand.</summary>
 public sealed class CheckersTable
 {
-
     private CheckersTable(TestHost t) => T = t;
 
     public TestHost T { get; }
@@ -22,17 +21,8 @@ public sealed class CheckersTable
     public CameraRig Cameras => T.First<CameraRig>();
     public CheckersRules Rules => Game.Rules ?? throw new InvalidOperationException("no game is running");
 
-    public static CheckersTable Open(int seed = 1, int sfx = 0)
-    {
-        var log = new Log();
-        var settings = SettingsStore.InMemory(log);
-        settings.SetInt("sfx", sfx);
-        var host = Parlor.Games.Tests.Support.ParlorHosts.NewHost(settings, log, seed);
-        host.Start(CheckersScene.Name);
-        var t = new TestHost(host);
-        t.Frames(1);
-        return new CheckersTable(t);
-    }
+    public static CheckersTable Open(int seed = 1, int sfx = 0) =>
+        new(ParlorHosts.Open(CheckersScene.Name, seed, settings => settings.SetInt(SettingsKeys.Sfx, sfx)));
 
     /// <summary>Chooses the mode and the colour on the panels as a player would, and waits for the start.</summary>
     public static CheckersTable Started(GameMode mode, ColorChoice color, int seed = 1)

@@ -35,7 +35,7 @@ public class RulesPlayoutTests
             Assert.Equal(outcome is GameOutcome.BlackLostEveryPiece or GameOutcome.BlackHasNoMoves ? White : Black, outcome.Winner());
             // Once over, the rules answer no more taps and the computer makes no step.
             Assert.Empty(rules.SelectPiece(rules.Pieces.First().Id));
-            Assert.Empty(rules.ComputerStep().Where(e => e.Kind == CheckersEventKind.PieceMoved));
+            Assert.DoesNotContain(rules.ComputerStep(), e => e.Kind == CheckersEventKind.PieceMoved);
         }
     }
 

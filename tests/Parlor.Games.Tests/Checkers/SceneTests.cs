@@ -4,13 +4,12 @@ using Parlor.Games.Checkers.Rules;
 using Parlor.Games.Checkers.Scene;
 using Parlor.Games.Sounds;
 using static Parlor.Games.Tests.Checkers.CheckersTable;
+using static Parlor.Games.Tests.Checkers.RulesFixture;
 
 namespace Parlor.Games.Tests.Checkers;
 
 public class SceneTests
 {
-    private static int Id(int x, int y) => x + 8 * y;
-
     [Fact]
     public void Picking_black_draws_the_users_pieces_black_and_the_computer_opens_after_its_pause()
     {
