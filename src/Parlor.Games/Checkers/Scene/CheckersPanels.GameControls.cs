@@ -9,8 +9,8 @@ namespace Parlor.Games.Checkers.Scene;
 
 public static partial class CheckersPanels
 {
-    public static readonly Vector3 PlayerLabel = new(-6.1f, -0.1f, -1.4f);
-    public static readonly Vector3 EnemyLabel = new(6.1f, -0.1f, 3.2f);
+    public static readonly Vector3 UserLabelPoint = new(-6.1f, -0.1f, -1.4f);
+    public static readonly Vector3 OpponentLabelPoint = new(6.1f, -0.1f, 3.2f);
 
     /// <summary>The game's own controls: back to the panels, the turn indicators, the camera, reset view and replay.</summary>
     public static void BuildGameControls(GameObject hud, BoardView board, PanelsView ui, CameraRig cameras,
@@ -27,23 +27,23 @@ public static partial class CheckersPanels
         board.PerspectiveTurnIndicator = perspective;
 
         var topDown = UiKit.Node(hud, "TurnTopDown", 0, 0);
-        board.WhiteTurnDisc = TurnDisc(topDown, "WhiteTurn", cameras, PlayerLabel, new Vector2(0, 78));
-        board.BlackTurnDisc = TurnDisc(topDown, "BlackTurn", cameras, EnemyLabel, new Vector2(0, 78));
+        board.WhiteTurnDisc = TurnDisc(topDown, "WhiteTurn", cameras, UserLabelPoint, new Vector2(0, 78));
+        board.BlackTurnDisc = TurnDisc(topDown, "BlackTurn", cameras, OpponentLabelPoint, new Vector2(0, 78));
         board.TopDownTurnIndicator = topDown;
         topDown.SetActive(false);
 
-        ui.UserNameLabel = Label(board, look, "PlayerName", PlayerLabel, 0.62f, Palette.Text);
-        ui.UserScoreLabel = Label(board, look, "PlayerScore", PlayerLabel, 1.25f, Palette.Gold);
+        ui.UserNameLabel = Label(board, look, "UserName", UserLabelPoint, 0.62f, Palette.Text);
+        ui.UserScoreLabel = Label(board, look, "UserScore", UserLabelPoint, 1.25f, Palette.Gold);
         ui.UserScoreLabel.Under = ui.UserNameLabel;
-        ui.OpponentNameLabel = Label(board, look, "EnemyName", EnemyLabel, 0.62f, Palette.Text);
-        ui.OpponentScoreLabel = Label(board, look, "EnemyScore", EnemyLabel, 1.25f, Palette.Gold);
+        ui.OpponentNameLabel = Label(board, look, "OpponentName", OpponentLabelPoint, 0.62f, Palette.Text);
+        ui.OpponentScoreLabel = Label(board, look, "OpponentScore", OpponentLabelPoint, 1.25f, Palette.Gold);
         ui.OpponentScoreLabel.Under = ui.OpponentNameLabel;
         foreach (var l in new[] { ui.UserNameLabel, ui.UserScoreLabel, ui.OpponentNameLabel, ui.OpponentScoreLabel })
             l.Owner.SetActive(false);
-        game.GameStarted += (() =>
+        game.GameStarted += () =>
         {
             foreach (var l in look.Labels) l.Owner.SetActive(true);
-        });
+        };
 
         var camera = UiKit.Button(hud, "CameraButton", "Camera", 520, -170, 220, 58, ButtonStyle.Secondary, ui.RequestCameraSwitch);
         Icon(Clicks(camera), CheckersArt.Camera);

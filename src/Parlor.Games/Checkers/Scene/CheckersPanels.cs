@@ -21,7 +21,7 @@ public static partial class CheckersPanels
         "captures backward too, still one square at a time.\n" +
         "Take every enemy piece, or leave the enemy without a move.";
 
-    /// <summary>Gives a button the scene's click through an audio relay.</summary>
+    /// <summary>Gives a button the scene's click sound.</summary>
     public static Button Clicks(Button button)
     {
         button.AddListener(() => CheckersAudio.Instance(button.Host)?.Play(CheckersSound.Click));
@@ -50,7 +50,7 @@ public static partial class CheckersPanels
         Clicks(button);
     }
 
-    public static GameObject SidePanel(GameObject menu, BoardView board, CheckersController game, PanelsView ui)
+    public static GameObject ColorPanel(GameObject menu, BoardView board, CheckersController game, PanelsView ui)
     {
         var panel = UiKit.Panel(menu, "ColorPanel", PanelX, -10, 470, 540, Palette.Panel, 28);
         UiKit.Text(panel, "Title", "Choose your colour", 0, 205, 420, 60, Palette.Heading, Palette.Text);

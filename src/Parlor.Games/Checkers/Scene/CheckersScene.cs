@@ -29,7 +29,6 @@ public static class CheckersScene
 
     public static void Build(Parlor.Engine.Scene scene)
     {
-        var host = scene.Host;
         var controllers = scene.Add("Controllers");
         controllers.AddComponent(new CheckersTuning());
         var sounds = controllers.AddComponent(new SoundBag<CheckersSound>()
@@ -41,8 +40,8 @@ public static class CheckersScene
         var board = new BoardView
         {
             WhitePieceColor = CheckersArt.Ivory, BlackPieceColor = CheckersArt.Ebony,
-            WhiteHighlight = CheckersArt.WhiteShadow, BlackHighlight = CheckersArt.BlackShadow,
-            HighlightColor = CheckersArt.WhiteShadow,
+            WhiteHighlight = CheckersArt.WhiteHighlight, BlackHighlight = CheckersArt.BlackHighlight,
+            HighlightColor = CheckersArt.WhiteHighlight,
             BlackCrown = new CrownLook("crown_black", Rgba.FromHex(0x4A3418)),
             WhiteCrown = new CrownLook("crown_white", Palette.Gold),
             BlackStackAnchor = StackForBlack, WhiteStackAnchor = StackForWhite,
@@ -113,7 +112,7 @@ public static class CheckersScene
 
         var menu = UiKit.Screen(scene, "ChoiceMenu", 150);
         ui.ModePanel = CheckersPanels.ModePanel(menu, game, ui);
-        ui.ColorPanel = CheckersPanels.SidePanel(menu, board, game, ui);
+        ui.ColorPanel = CheckersPanels.ColorPanel(menu, board, game, ui);
         ui.ColorPanel.SetActive(false);
         ui.NoAdsButton = CheckersPanels.NoAdsButton(menu, ui);
 
@@ -143,7 +142,7 @@ public static class CheckersScene
         cameras.EnteredTopDown += ui.HideResetViewButton;
         cameras.EnteredPerspective += board.ShowTurnIndicator;
         cameras.EnteredTopDown += board.ShowTurnIndicator;
-        game.GameStarted += (() => board.Cursor = null);
+        game.GameStarted += () => board.Cursor = null;
 
         controllers.AddComponent(board);
         controllers.AddComponent(ui);
