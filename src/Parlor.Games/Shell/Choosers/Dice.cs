@@ -12,8 +12,8 @@ public sealed class Dice : Behaviour
     /// <summary>The die that started last.</summary>
     public static Dice? Instance { get; private set; }
 
-    public int diceCount;
-    public Vector3 initPos;
+    public int Face;
+    public Vector3 StartPosition;
     public required RigidBody3D Body { get; init; }
     public required PhysicsWorld3D World { get; init; }
 
@@ -22,14 +22,14 @@ public sealed class Dice : Behaviour
         // A die has few contacts but must settle cleanly on a face, so it asks for many solver passes.
         World.Iterations = 250;
         Instance = this;
-        initPos = Body.Position;
+        StartPosition = Body.Position;
     }
 
     public int GetDiceCount()
     {
-        diceCount = 0;
-        diceCount = DieFaceTable.Read(Body.Rotation);
-        return diceCount;
+        Face = 0;
+        Face = DieFaceTable.Read(Body.Rotation);
+        return Face;
     }
 
     protected override void OnDestroy()

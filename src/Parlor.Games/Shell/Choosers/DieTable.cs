@@ -36,7 +36,7 @@ public sealed class DieTable : Component, IDrawable, ILateDrawable
         r.Begin3D(cam);
         Scene3D(r);
         r.End3D();
-        if (Control.dicePlayCam is { Enabled: true } close && Control.Body != null)
+        if (Control.CloseCamera is { Enabled: true } close && Control.Body != null)
         {
             close.Camera.Viewport = Inset;
             r.Begin3D(close.Camera);
@@ -47,7 +47,7 @@ public sealed class DieTable : Component, IDrawable, ILateDrawable
 
     public void DrawAfterChildren(Painter p)
     {
-        if (Control.dicePlayCam is not { Enabled: true } || Control.Body == null) return;
+        if (Control.CloseCamera is not { Enabled: true } || Control.Body == null) return;
         p.Renderer.StrokeRoundedRect(Inset, 18, 5, Palette.Gold);
     }
 
