@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Parlor.Engine;
+using Parlor.Games.Shell.Sound;
 
 namespace Parlor.Games.Mancala.Torvane;
 
@@ -10,7 +11,7 @@ namespace Parlor.Games.Mancala.Torvane;
 /// </summary>
 public sealed class PlayerDataManager : PersistentSingleton<PlayerDataManager>
 {
-    public const string PLAYER_DATA_KEY = "Player Data Key";
+    public const string PLAYER_DATA_KEY = SettingsKeys.MancalaPlayerData;
 
     public PlayerData playerData = new();
 
