@@ -18,19 +18,19 @@ public static class DiePage
 
     /// <summary>The controller lives beside the panel, not in it: a throw that is counting goes on to its
     /// game even when the panel closes.</summary>
-    public static DiceSwipeControl Build(GameObject holder, GameObject page, LevelChanger fade)
+    public static DieThrow Build(GameObject holder, GameObject page, LevelChanger fade)
     {
-        var control = holder.AddComponent(new DiceSwipeControl { Fade = fade });
+        var control = holder.AddComponent(new DieThrow { Fade = fade });
         DieTable.AddColliders(control.World);
         control.MainCamera.Viewport = View;
         control.MakeTemplate = () =>
         {
             var die = new GameObject("Dice");
             die.AddComponent(new AudioSource { Volume = 0.8f });
-            die.AddComponent(new Dice
+            die.AddComponent(new ThrownDie
             {
                 World = control.World,
-                Body = new RigidBody3D(new BoxShape(new Vector3(Dice.Half)), 1) { Restitution = 0.35f, Friction = 0.5f, RollingFriction = 0.05f, Tag = "die" },
+                Body = new RigidBody3D(new BoxShape(new Vector3(ThrownDie.Half)), 1) { Restitution = 0.35f, Friction = 0.5f, RollingFriction = 0.05f, Tag = "die" },
             });
             return die;
         };

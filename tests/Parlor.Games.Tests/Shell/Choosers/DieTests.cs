@@ -43,7 +43,7 @@ public sealed class DieTests
         {
             var turn = side == -Vector3.UnitY ? About(Vector3.UnitX, 180) : RotationBetween(side, Vector3.UnitY);
             Assert.Equal(DieFaceTable.PipsOnSide(side), DieFaceTable.Read(turn));
-            Assert.Equal(DieFaceTable.Read(turn), DieFaceTable.Read(DiceSwipeControl.WithHeading(turn, -90)));
+            Assert.Equal(DieFaceTable.Read(turn), DieFaceTable.Read(DieThrow.WithHeading(turn, -90)));
         }
         Assert.Equal(21, sides.Sum(s => Parlor.Games.Art.DieFaces.PipCount(DieFaceTable.PipsOnSide(s))));
     }
@@ -56,11 +56,11 @@ public sealed class DieTests
         return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
     }
 
-    private static (TestHost T, DiceSwipeControl Die) OpenDie(int seed = 3)
+    private static (TestHost T, DieThrow Die) OpenDie(int seed = 3)
     {
         var t = TestHost.Create(ShellFixture.Scenes(), ParlorApp.HomeScene, seed, ShellFixture.Clips);
         t.Press(Key.R).Seconds(0.5f).Press(Key.D3);
-        return (t, t.First<DiceSwipeControl>());
+        return (t, t.First<DieThrow>());
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public sealed class DieTests
         Assert.False(die.Throwable);
         Assert.False(die.ThrowButton!.ActiveSelf);
         Assert.False(held.Frozen);
-        Assert.InRange(held.AngularVelocity.Length(), 0.1f, DiceSwipeControl.MaxSpin + 0.01f);
+        Assert.InRange(held.AngularVelocity.Length(), 0.1f, DieThrow.MaxSpin + 0.01f);
 
         t.Until(() => die.ResultImage!.Owner.ActiveSelf, 15, "the face to be read");
         Assert.True(held.Speed <= 0.05f);

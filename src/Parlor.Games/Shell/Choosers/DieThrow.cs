@@ -15,9 +15,9 @@ namespace Parlor.Games.Shell.Choosers;
 /// The thrown die: a die held in the air is flung by a swipe, tumbles onto the table, and the face that
 /// settles up names the game, which opens after a countdown. One throw per visit of the menu.
 /// </summary>
-public sealed class DiceSwipeControl : Behaviour
+public sealed class DieThrow : Behaviour
 {
-    public static DiceSwipeControl? Instance { get; private set; }
+    public static DieThrow? Instance { get; private set; }
 
     /// <summary>The fastest a thrown die may spin, in radians a second, so the swipe's huge turn stays a tumble.</summary>
     public const float MaxSpin = 7;
@@ -56,7 +56,7 @@ public sealed class DiceSwipeControl : Behaviour
     /// <summary>The status line's band, shown with the status.</summary>
     private GameObject? Band => Status?.Owner.Parent ?? Status?.Owner;
 
-    public RigidBody3D? Body => Thrown?.GetComponent<Dice>()?.Body ?? thrown;
+    public RigidBody3D? Body => Thrown?.GetComponent<ThrownDie>()?.Body ?? thrown;
     private RigidBody3D? thrown;
     public Routine? Countdown;
 
@@ -86,7 +86,7 @@ public sealed class DiceSwipeControl : Behaviour
         if (MakeTemplate == null || CloseCamera == null) return;
         Thrown = MakeTemplate();
         Scene.Add(Thrown);
-        var body = Thrown.Require<Dice>().Body;
+        var body = Thrown.Require<ThrownDie>().Body;
         body.Teleport(CloseCamera.Camera.Position + new Vector3(0, -0.5f, 3), RandomTurn());
         body.Frozen = true;
         World.Add(body);
@@ -224,7 +224,7 @@ public sealed class DiceSwipeControl : Behaviour
     private void RemoveDie()
     {
         if (Thrown == null) return;
-        var body = Thrown.GetComponent<Dice>()?.Body;
+        var body = Thrown.GetComponent<ThrownDie>()?.Body;
         // A thrown die stays in the world for its count; only its picture goes.
         if (body != null && body != thrown) World.Remove(body);
         Thrown.Destroy();
