@@ -14,7 +14,7 @@ public sealed class MancalaGameTests
         t.Tap(6);
         Assert.Equal([1, 1, 4, 4, 4, 4, 0, 1, 5, 5, 5, 5, 5, 4], t.Counts);
         Assert.Equal(TurnPhase.AwaitingCapture, t.Game.Phase);
-        Assert.Equal("Player 1 can take Player 2's stones", t.Ui.MessageText!.Text);
+        Assert.Equal("Player 1 can take Player 2's stones", t.Screen.MessageText!.Text);
         Assert.All(t.Game.SlotAt(13).Held, s => Assert.True(s.OutlineShown));
         Assert.True(t.Game.ClockRunning, "the clock runs while the capture waits");
 
@@ -28,7 +28,7 @@ public sealed class MancalaGameTests
         Assert.Equal([1, 0, 4, 4, 4, 4, 0, 6, 5, 5, 5, 5, 5, 0], t.Counts);
         Assert.Equal(6, t.Game.SlotAt(7).Held.Count);
         Assert.Equal(Side.PlayerTwo, t.Game.Mover);
-        Assert.Equal("6", t.Ui.PlayerOneScore!.Text);
+        Assert.Equal("6", t.Screen.PlayerOneScore!.Text);
     }
 
     [Theory]
@@ -39,7 +39,7 @@ public sealed class MancalaGameTests
     public void The_last_stone_in_the_own_store_gives_another_turn(PlayMode mode, Side mover, string message)
     {
         var t = MancalaTable.Start(mode, ComputerLevel.Hard).Arrange([0, 4, 4, 4, 4, 4, 4, 0, 4, 4, 4, 4, 4, 4], mover);
-        t.Ui.MessageText!.Text = "";
+        t.Screen.MessageText!.Text = "";
         if (mover == Side.PlayerOne) t.Tap(3);
         else if (mode == PlayMode.TwoPlayers) t.Tap(10);
         else
@@ -52,7 +52,7 @@ public sealed class MancalaGameTests
         Assert.Equal(1, t.Counts[store]);
         Assert.Equal(mover, t.Game.Mover);
         Assert.Equal(TurnPhase.AwaitingMove, t.Game.Phase);
-        Assert.Equal(message, t.Ui.MessageText.Text);
+        Assert.Equal(message, t.Screen.MessageText.Text);
     }
 
     [Fact]
@@ -76,13 +76,13 @@ public sealed class MancalaGameTests
         Assert.Equal(TurnPhase.Over, t.Game.Phase);
         Assert.False(t.Game.ClockRunning);
         t.T.Seconds(1.2f);
-        Assert.Equal(code, t.Ui.WinnerCode);
-        Assert.True(t.Ui.EndPanel!.ActiveSelf);
-        Assert.True((code == 3 ? t.Ui.DrawBanner : t.Ui.PlayerOneBanner)!.ActiveSelf);
-        Assert.False(t.Ui.PlayerTwoBanner!.ActiveSelf);
+        Assert.Equal(code, t.Screen.WinnerCode);
+        Assert.True(t.Screen.EndPanel!.ActiveSelf);
+        Assert.True((code == 3 ? t.Screen.DrawBanner : t.Screen.PlayerOneBanner)!.ActiveSelf);
+        Assert.False(t.Screen.PlayerTwoBanner!.ActiveSelf);
         Assert.Equal(1, t.T.CountPlays(clip));
-        Assert.Equal("12", t.Ui.PlayerOneScore!.Text);
-        Assert.Equal(p2Store.ToString(), t.Ui.PlayerTwoScore!.Text);
+        Assert.Equal("12", t.Screen.PlayerOneScore!.Text);
+        Assert.Equal(p2Store.ToString(), t.Screen.PlayerTwoScore!.Text);
         Assert.Equal(p2Side, t.Counts.Skip(8).Sum());
 
         var ended = t.Game;
@@ -100,11 +100,11 @@ public sealed class MancalaGameTests
         Assert.Equal(TurnPhase.AwaitingMove, t.Game.Phase);
         t.T.Seconds(2.5f);
         Assert.Equal(TurnPhase.Over, t.Game.Phase);
-        Assert.Equal(2, t.Ui.WinnerCode);
-        Assert.True(t.Ui.PlayerTwoBanner!.ActiveSelf);
+        Assert.Equal(2, t.Screen.WinnerCode);
+        Assert.True(t.Screen.PlayerTwoBanner!.ActiveSelf);
         // The panel says why the player with fewer stones won.
-        Assert.Equal("Player 1's time ran out", t.Ui.PlayerTwoBanner!.Find("Sub")!.GetComponent<Parlor.Engine.Ui.Label>()!.Text);
-        Assert.Equal("Final score 30 : 2", t.Ui.ResultDetail!.Text);
+        Assert.Equal("Player 1's time ran out", t.Screen.PlayerTwoBanner!.Find("Sub")!.GetComponent<Parlor.Engine.Ui.Label>()!.Text);
+        Assert.Equal("Final score 30 : 2", t.Screen.ResultDetail!.Text);
     }
 
     [Theory]
@@ -114,26 +114,26 @@ public sealed class MancalaGameTests
         string p2Capture, string p2Wins, string p1TimeOut)
     {
         var t = MancalaTable.Start(mode);
-        Assert.Equal((p1, p2), (t.Ui.PlayerOneName!.Text, t.Ui.PlayerTwoName!.Text));
-        Assert.Equal(p1Turn, t.Ui.MessageText!.Text);
+        Assert.Equal((p1, p2), (t.Screen.PlayerOneName!.Text, t.Screen.PlayerTwoName!.Text));
+        Assert.Equal(p1Turn, t.Screen.MessageText!.Text);
         // Player 1 sows one stone on to pit 2 and the turn passes.
         t.Arrange([0, 1, 4, 4, 4, 4, 4, 3, 4, 4, 4, 4, 4, 4]);
         t.Tap(1);
-        Assert.Equal(p2Turn, t.Ui.MessageText.Text);
+        Assert.Equal(p2Turn, t.Screen.MessageText.Text);
         // Player 2's last stone falls in its empty pit 13, across from pit 1.
         t.Arrange([3, 4, 4, 4, 4, 4, 4, 4, 4, 4, 4, 4, 1, 0], Side.PlayerTwo);
         t.Game.Tap(12, mode == PlayMode.AgainstComputer);
         t.T.Until(() => t.Game.Phase == TurnPhase.AwaitingCapture, 5, "a capture offer");
-        Assert.Equal(p2Capture, t.Ui.MessageText.Text);
+        Assert.Equal(p2Capture, t.Screen.MessageText.Text);
         if (mode == PlayMode.TwoPlayers) t.Tap(1);
         t.Settle();
         t.T.Until(() => t.Game.Mover == Side.PlayerOne && t.Game.Phase == TurnPhase.AwaitingMove, 5, "player 1's turn");
 
         // Player 1 lets the clock run out.
         t.T.Seconds(t.Game.TurnTime / 0.8f + 1.5f);
-        Assert.Equal(2, t.Ui.WinnerCode);
-        Assert.Equal(p2Wins, t.Ui.PlayerTwoBanner!.GetComponent<Parlor.Engine.Ui.Label>()!.Text);
-        Assert.Equal(p1TimeOut, t.Ui.PlayerTwoBanner!.Find("Sub")!.GetComponent<Parlor.Engine.Ui.Label>()!.Text);
+        Assert.Equal(2, t.Screen.WinnerCode);
+        Assert.Equal(p2Wins, t.Screen.PlayerTwoBanner!.GetComponent<Parlor.Engine.Ui.Label>()!.Text);
+        Assert.Equal(p1TimeOut, t.Screen.PlayerTwoBanner!.Find("Sub")!.GetComponent<Parlor.Engine.Ui.Label>()!.Text);
         if (mode == PlayMode.AgainstComputer)
             Assert.DoesNotContain(t.Host.AllComponents<Parlor.Engine.Ui.Label>(), l => l.Text.Contains("Player"));
     }
@@ -142,18 +142,18 @@ public sealed class MancalaGameTests
     public void Pausing_stops_the_clock_until_the_game_is_resumed()
     {
         var t = MancalaTable.Start(PlayMode.AgainstComputer);
-        t.T.Click(t.Ui.PauseButton!.Owner);
+        t.T.Click(t.Screen.PauseButton!.Owner);
         Assert.Equal(0, t.Host.Clock.TimeScale);
-        Assert.True(t.Ui.PausePanel!.ActiveSelf);
+        Assert.True(t.Screen.PausePanel!.ActiveSelf);
         float held = t.Game.ClockLeft;
         t.T.Seconds(5);
         Assert.Equal(held, t.Game.ClockLeft);
-        t.T.Click(t.Ui.ResumeButton!.Owner);
+        t.T.Click(t.Screen.ResumeButton!.Owner);
         Assert.Equal(1, t.Host.Clock.TimeScale);
         t.T.Seconds(1);
         Assert.True(t.Game.ClockLeft < held);
         t.T.Seconds(0.5f);
-        Assert.False(t.Ui.PausePanel.ActiveSelf);
+        Assert.False(t.Screen.PausePanel.ActiveSelf);
     }
 
     [Fact]
@@ -187,15 +187,15 @@ public sealed class MancalaGameTests
     {
         var t = MancalaTable.Start(PlayMode.TwoPlayers);
         t.T.Seconds(3);
-        Assert.False(t.Ui.MessagePanel!.ActiveSelf);
-        t.Ui.ShowMessage("first");
+        Assert.False(t.Screen.MessagePanel!.ActiveSelf);
+        t.Screen.ShowMessage("first");
         t.T.Seconds(1.5f);
-        t.Ui.ShowMessage("second");
+        t.Screen.ShowMessage("second");
         t.T.Seconds(1.5f);
-        Assert.True(t.Ui.MessagePanel.ActiveSelf);
-        Assert.Equal("second", t.Ui.MessageText!.Text);
+        Assert.True(t.Screen.MessagePanel.ActiveSelf);
+        Assert.Equal("second", t.Screen.MessageText!.Text);
         t.T.Seconds(1);
-        Assert.False(t.Ui.MessagePanel.ActiveSelf);
+        Assert.False(t.Screen.MessagePanel.ActiveSelf);
     }
 
     [Fact]
@@ -203,7 +203,7 @@ public sealed class MancalaGameTests
     {
         var t = MancalaTable.Start(PlayMode.AgainstComputer);
         t.T.Press(Parlor.Engine.Input.Key.Escape);
-        Assert.True(t.Ui.Paused);
+        Assert.True(t.Screen.Paused);
         t.T.Seconds(0.5f);
         t.T.Press(Parlor.Engine.Input.Key.Escape);
         t.T.Until(() => t.Host.Scenes.ActiveName == Parlor.Games.Mancala.Scene.MenuScene.Name, 4, "the menu");

@@ -43,7 +43,7 @@ public sealed class MancalaPlayoutTests
         Assert.True(p1Empty || p2Empty, "the game ends only with an empty side or a clock run out");
         t.T.Seconds(1.2f);
         int expected = counts[7] == counts[0] ? 3 : counts[0] > counts[7] ? 2 : 1;
-        Assert.Equal(expected, t.Ui.WinnerCode);
+        Assert.Equal(expected, t.Screen.WinnerCode);
     }
 
     private static void Check(MancalaController game)
@@ -57,5 +57,8 @@ public sealed class MancalaPlayoutTests
             foreach (var s in slot.Held)
                 Assert.True(slot.Bowl!.Holds(s.Body.Position), $"a stone of slot {slot.Number} lies at {s.Body.Position}");
         }
+        // Between moves the stones on the board show exactly what the rules hold.
+        if (game.Phase is TurnPhase.AwaitingMove or TurnPhase.AwaitingCapture or TurnPhase.Over)
+            Assert.Equal(game.Counts(), game.Slots.Select(s => s.Count));
     }
 }

@@ -71,9 +71,9 @@ public sealed class MancalaServicesTests
     public void Leaving_a_paused_game_reaches_the_menu_running()
     {
         var t = MancalaTable.Start(PlayMode.TwoPlayers);
-        t.T.Click(t.Ui.PauseButton!.Owner);
+        t.T.Click(t.Screen.PauseButton!.Owner);
         t.T.Seconds(0.5f);
-        t.T.Click(t.Ui.QuitButton!.Owner);
+        t.T.Click(t.Screen.QuitButton!.Owner);
         t.T.Until(() => t.Host.Scenes.ActiveName == MenuScene.Name, 4, "the menu");
         Assert.Equal(1, t.Host.Clock.TimeScale);
     }

@@ -17,7 +17,7 @@ public sealed class MancalaTable
     public TestHost T { get; }
     public GameHost Host => T.Host;
     public MancalaController Game => MancalaController.Of(Host) ?? throw new InvalidOperationException("no game");
-    public GameScreen Ui => GameScreen.Of(Host)!;
+    public GameScreen Screen => GameScreen.Of(Host)!;
 
     public static SettingsStore Store(Log log, PlayMode mode, ComputerLevel level = ComputerLevel.Easy, int sfx = 0)
     {
