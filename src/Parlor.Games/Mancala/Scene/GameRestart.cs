@@ -12,6 +12,6 @@ public sealed class GameRestart : Behaviour
     {
         Host.Clock.TimeScale = 1;
         if (Fade == null) Host.Scenes.Load(Host.Scenes.ActiveName);
-        else Fade.FadeToLevel(Host.Scenes.ActiveName);
+        else Fade.FadeToScene(Host.Scenes.ActiveName);
     }
 }

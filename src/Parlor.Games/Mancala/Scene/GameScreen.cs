@@ -170,7 +170,7 @@ public sealed class GameScreen : PanelScreen
         ShowEndGamePanel(MancalaBoard.TimedOut(loser));
     }
 
-    public System.Collections.IEnumerator ShowResult() => end.sonsahne(Host, () => WinnerCode);
+    public System.Collections.IEnumerator ShowResult() => end.ShowResult(Host, () => WinnerCode);
 
     public void GoToMenu()
     {

@@ -32,7 +32,7 @@ public sealed class MenuKeys : Behaviour
             else if (input.KeyDown(Key.D3) || input.KeyDown(Key.H)) Menu.HardButton?.Press();
             return;
         }
-        if (input.BackPressed) Fade?.FadeToLevel(SplashScene.HomeSceneName);
+        if (input.BackPressed) Fade?.FadeToScene(SplashScene.HomeSceneName);
         else if (input.KeyDown(Key.D1) || input.KeyDown(Key.Enter)) Menu.PlayComputerButton?.Press();
         else if (input.KeyDown(Key.L)) Menu.LevelsButton?.Press();
         else if (input.KeyDown(Key.D2)) Menu.TwoPlayersButton?.Press();

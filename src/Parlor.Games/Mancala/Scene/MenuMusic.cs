@@ -6,5 +6,5 @@ namespace Parlor.Games.Mancala.Scene;
 /// <summary>Brings the collection's menu music back in the mancala scenes.</summary>
 public sealed class MenuMusic : Behaviour
 {
-    protected override void Start() => music_redirect.Resume(Host);
+    protected override void Start() => MenuMusicPlayer.Resume(Host);
 }
