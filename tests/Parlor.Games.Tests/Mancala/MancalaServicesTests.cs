@@ -11,7 +11,7 @@ public sealed class MancalaServicesTests
 {
     private static TestHost Menu(SettingsStore settings, Log log)
     {
-        var host = MancalaTable.NewHost(settings, log, seed: 2);
+        var host = Parlor.Games.Tests.Support.ParlorHosts.NewHost(settings, log, seed: 2);
         host.Start(MenuScene.Name);
         return new TestHost(host).Frames(2);
     }

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Parlor.Engine;
-using Parlor.Engine.Services;
-using Parlor.Engine.Settings;
 using Parlor.Engine.Tests.Support;
 using Parlor.Games.Mancala.Rules;
 using Parlor.Games.Mancala.Scene;
 using Parlor.Games.Shell.Sound;
+using Parlor.Games.Tests.Support;
 
 namespace Parlor.Games.Tests.Mancala;
 
@@ -19,25 +18,14 @@ public sealed class MancalaTable
     public MancalaController Game => MancalaController.Of(Host) ?? throw new InvalidOperationException("no game");
     public GameScreen Screen => GameScreen.Of(Host)!;
 
-    public static SettingsStore Store(Log log, PlayMode mode, ComputerLevel level = ComputerLevel.Easy, int sfx = 0)
-    {
-        var settings = SettingsStore.InMemory(log);
-        settings.SetInt("sfx", sfx);
-        settings.SetString(SettingsKeys.MancalaPlayerData, $"{{\"gameMode\":{(int)mode},\"aiLevel\":{(int)level}}}");
-        return settings;
-    }
-
-    public static GameHost NewHost(SettingsStore settings, Log log, int seed) =>
-        Parlor.Games.Tests.Support.ParlorHosts.NewHost(settings, log, seed);
-
     /// <summary>The game scene in a mode, started directly, once its stones are all in.</summary>
     public static MancalaTable Start(PlayMode mode, ComputerLevel level = ComputerLevel.Easy, int seed = 1, int sfx = 0)
     {
-        var log = new Log();
-        var host = NewHost(Store(log, mode, level, sfx), log, seed);
-        host.Start(BoardScene.Name);
-        var table = new MancalaTable(new TestHost(host));
-        table.T.Frames(1);
+        var table = new MancalaTable(ParlorHosts.Open(BoardScene.Name, seed, settings =>
+        {
+            settings.SetInt(SettingsKeys.Sfx, sfx);
+            settings.SetString(SettingsKeys.MancalaPlayerData, $"{{\"gameMode\":{(int)mode},\"aiLevel\":{(int)level}}}");
+        }));
         if (mode != PlayMode.Tutorial)
             table.T.Until(() => table.Game.Mover == Side.PlayerOne && table.Game.Phase == TurnPhase.AwaitingMove, 5, "the board filled");
         return table;

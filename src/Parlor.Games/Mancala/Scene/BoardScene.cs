@@ -52,6 +52,7 @@ public static class BoardScene
 
         var score = UiKit.Node(hud, "ScorePanel", 0, 0, UiKit.Width, UiKit.Height);
         screen.ScorePanel = score;
+        screen.Seats = score.AddComponent(new SeatLights());
         PlayerCard(score, screen, one: true);
         PlayerCard(score, screen, one: false);
 
@@ -82,6 +83,7 @@ public static class BoardScene
         var glow = UiKit.Node(card, one ? "P1Glow" : "P2Glow", 0, 0, 470, 74);
         glow.AddComponent(new CardGlow());
         glow.SetActive(false);
+        screen.Seats!.Lights.Add(glow);
         var swatch = UiKit.Node(card, "Swatch", -205, 0, 30, 30);
         swatch.AddComponent(new Image { Color = one ? Palette.Gold : Palette.Teal, CornerRadius = 15, RaycastTarget = false });
         var name = UiKit.Text(card, "Name", one ? "Player 1" : "Player 2", -90, 12, 200, 34, Palette.Body, Rgba.White, TextAlign.Left);
@@ -96,11 +98,11 @@ public static class BoardScene
         badge.SetActive(false);
         if (one)
         {
-            screen.PlayerOneName = name; screen.PlayerOneScore = scoreText; screen.PlayerOneTimer = timer; screen.PlayerOneGlow = glow; screen.PlayerOneBadge = badge;
+            screen.PlayerOneName = name; screen.PlayerOneScore = scoreText; screen.PlayerOneTimer = timer; screen.PlayerOneBadge = badge;
         }
         else
         {
-            screen.PlayerTwoName = name; screen.PlayerTwoScore = scoreText; screen.PlayerTwoTimer = timer; screen.PlayerTwoGlow = glow; screen.PlayerTwoBadge = badge;
+            screen.PlayerTwoName = name; screen.PlayerTwoScore = scoreText; screen.PlayerTwoTimer = timer; screen.PlayerTwoBadge = badge;
         }
     }
 
@@ -118,16 +120,15 @@ public static class BoardScene
 
     private static void PausePanel(Parlor.Engine.Scene scene, GameScreen screen, GameRestart restart)
     {
-        var root = UiKit.Screen(scene, "PausePanel", 300);
-        root.AddComponent(new Image { Color = new Rgba(5, 5, 15, 160) });
-        var box = UiKit.Panel(root, "Box", 0, 0, 560, 330, Palette.PanelLight);
+        var dialog = ModalDialog.Build(scene, "PausePanel", 300, 560, 330, dim: new Rgba(5, 5, 15, 160));
+        var root = dialog.Owner;
+        var box = dialog.Box;
         UiKit.Text(box, "Title", "Paused", 0, 110, 480, 60, Palette.Heading + 6, Palette.Gold);
         UiKit.Text(box, "Note", "the clock waits for you", 0, 62, 480, 30, Palette.Small, Palette.TextDim);
         screen.ResumeButton = UiKit.Button(box, "ResumeButton", "Resume", 0, -6, 300, 62, ButtonStyle.Primary);
         UiKit.Button(box, "RestartButton", "Restart", -80, -90, 150, 56, ButtonStyle.Secondary, restart.Restart);
         screen.QuitButton = UiKit.Button(box, "QuitButton", "Menu", 90, -90, 170, 56, ButtonStyle.Danger);
         PanelMotion.Attach(root, box);
-        root.SetActive(false);
         screen.PausePanel = root;
     }
 

@@ -4,6 +4,7 @@ using Parlor.Engine.Graphics;
 using Parlor.Engine.Routines;
 using Parlor.Engine.Ui;
 using Parlor.Games.Mancala.Rules;
+using Parlor.Games.Shell.Kit;
 using Parlor.Games.Shell.Navigation;
 using Parlor.Games.Sounds;
 
@@ -21,7 +22,8 @@ public sealed class GameScreen : PanelScreen
     public GameObject? ScorePanel;
     public Label? PlayerOneScore, PlayerTwoScore, PlayerOneName, PlayerTwoName;
     public TimerBar? PlayerOneTimer, PlayerTwoTimer;
-    public GameObject? PlayerOneGlow, PlayerTwoGlow;
+    /// <summary>The glows around the cards, seat 0 for player 1 and 1 for player 2.</summary>
+    public SeatLights? Seats;
     public Rgba MoverNameColor = new(0, 255, 0);
     public GameObject? MessagePanel;
     public Label? MessageText;
@@ -116,8 +118,7 @@ public sealed class GameScreen : PanelScreen
         bool one = mover == Side.PlayerOne;
         if (PlayerOneName != null) PlayerOneName.Color = one ? MoverNameColor : Rgba.White;
         if (PlayerTwoName != null) PlayerTwoName.Color = one ? Rgba.White : MoverNameColor;
-        PlayerOneGlow?.SetActive(one);
-        PlayerTwoGlow?.SetActive(!one);
+        Seats?.Light(one ? 0 : 1);
         ShowMessage(SideNames.TurnMessage(mover, AgainstComputer));
     }
 

@@ -22,9 +22,7 @@ public static class MenuScene
         var fade = LevelChanger.AddTo(scene);
         var menu = new MenuScreen();
 
-        var logo = UiKit.Node(canvas, "Logo", -160, 268, 100, 100);
-        logo.AddComponent(new Image { Sprite = MancalaGame.Logo, RaycastTarget = false });
-        UiKit.Text(canvas, "Title", "Mancala", 60, 270, 360, 90, Palette.Display, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
+        MenuHeader.Add(canvas, MancalaGame.Logo, -160, 268, 100, MancalaGame.DisplayName, 60, 270, 360, 90);
         UiKit.Text(canvas, "Subtitle", "Sow the stones around the board and gather the most in your store", 0, 190, 900, 34, Palette.Body, Palette.TextDim);
 
         foreach (var (x, seed) in new[] { (-470f, 1), (470f, 2) })
