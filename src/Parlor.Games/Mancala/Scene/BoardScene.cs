@@ -73,7 +73,7 @@ public static class BoardScene
         screen.EndSound = scene.Add("EndSound").AddComponent(new AudioSource());
         scene.Add("GameScreen").AddComponent(screen);
         scene.Add("TutorialScreen").AddComponent(tutorial);
-        scene.Add("MenuMusic").AddComponent(new MenuMusic());
+        scene.Add("MenuMusicResumer").AddComponent(new MenuMusicResumer());
     }
 
     private static void PlayerCard(GameObject parent, GameScreen screen, bool one)
@@ -140,7 +140,6 @@ public static class BoardScene
         screen.PlayerOneReason = screen.PlayerOneBanner.Find("Sub")?.GetComponent<Label>();
         screen.PlayerTwoReason = screen.PlayerTwoBanner.Find("Sub")?.GetComponent<Label>();
         screen.DrawBanner = result.Banner("DrawBanner", "Draw", Palette.Text, "both stores hold the same");
-        screen.DrawText = screen.DrawBanner.GetComponent<Label>();
         screen.ResultDetail = result.Detail;
         var (retry, menu) = result.Buttons(() => { }, () => { }, "EndRestartButton", "EndMenuButton");
         screen.EndRestartButton = retry;

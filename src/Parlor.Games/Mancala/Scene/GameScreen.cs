@@ -29,7 +29,6 @@ public sealed class GameScreen : PanelScreen
     public Label? MessageText;
     public GameObject? EndPanel;
     public GameObject? PlayerOneBadge, PlayerTwoBadge;
-    public Label? DrawText;
     public Button? EndMenuButton, EndRestartButton, QuitButton, ResumeButton, PauseButton;
     public GameObject? PausePanel;
     public GameObject? PlayerOneBanner, PlayerTwoBanner, DrawBanner;
@@ -40,9 +39,6 @@ public sealed class GameScreen : PanelScreen
     public Label? ResultDetail;
     public float MessageSeconds = 2f;
     public int WinnerCode;
-
-    /// <summary>A line shown under the banner instead of the final score; empty for the score.</summary>
-    public string EndDetail = "";
 
     /// <summary>The small line under each winner's banner, which tells why that side won.</summary>
     public Label? PlayerOneReason, PlayerTwoReason;
@@ -69,7 +65,7 @@ public sealed class GameScreen : PanelScreen
         end.OnShow = _ =>
         {
             OpenPanel(EndPanel);
-            if (ResultDetail != null) ResultDetail.Text = EndDetail.Length > 0 ? EndDetail : $"Final score {PlayerOneScore?.Text} : {PlayerTwoScore?.Text}";
+            if (ResultDetail != null) ResultDetail.Text = $"Final score {PlayerOneScore?.Text} : {PlayerTwoScore?.Text}";
             string reason = TimedOut == Side.None ? SideNames.MostStones : SideNames.RanOutOfTime(TimedOut, AgainstComputer);
             if (PlayerOneReason != null) PlayerOneReason.Text = reason;
             if (PlayerTwoReason != null) PlayerTwoReason.Text = reason;

@@ -73,7 +73,7 @@ public static class MenuScene
 
         scene.Add("MenuScreen").AddComponent(menu);
         scene.Add("MenuKeys").AddComponent(new MenuKeys { Menu = menu, Fade = fade, Hint = hint });
-        scene.Add("MenuMusic").AddComponent(new MenuMusic());
+        scene.Add("MenuMusicResumer").AddComponent(new MenuMusicResumer());
         scene.Add("PlayModeButtons").AddComponent(new PlayModeButtonsSetup { Menu = menu });
     }
 

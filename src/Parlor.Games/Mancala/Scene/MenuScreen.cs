@@ -14,13 +14,7 @@ public sealed class MenuScreen : PanelScreen
     /// <summary>Opens the level choice; the menu's own button for it.</summary>
     public Button? LevelsButton;
 
-    public static MenuScreen? Of(GameHost host) => host.Shared.Instance<MenuScreen>();
-
     private PlayConfigurations? Configurations => PlayConfigurations.Of(Host);
-
-    protected override void Awake() => Host.Shared.Replace(this);
-
-    protected override void OnDestroy() => Host.Shared.Release(this);
 
     protected override void Start()
     {

@@ -11,40 +11,40 @@ public static class SideNames
 {
     public const string MostStones = "the most stones in the store";
 
-    private static bool One(Side side) => side != Side.PlayerTwo;
+    private static bool IsPlayerOne(Side side) => side != Side.PlayerTwo;
 
     /// <summary>The name on a side's card.</summary>
     public static string Name(Side side, bool computer) =>
-        computer ? (One(side) ? "You" : "Computer") : (One(side) ? "Player 1" : "Player 2");
+        computer ? (IsPlayerOne(side) ? "You" : "Computer") : (IsPlayerOne(side) ? "Player 1" : "Player 2");
 
     // The name inside a sentence: "the computer" reads better there than a bare "Computer".
     private static string InSentence(Side side, bool computer) =>
-        computer && !One(side) ? "the computer" : Name(side, computer);
+        computer && !IsPlayerOne(side) ? "the computer" : Name(side, computer);
 
     private static string Capital(string text) => text.Length == 0 ? text : char.ToUpperInvariant(text[0]) + text[1..];
 
     private static string Possessive(Side side, bool computer) =>
-        computer && One(side) ? "your" : InSentence(side, computer) + "'s";
+        computer && IsPlayerOne(side) ? "your" : InSentence(side, computer) + "'s";
 
-    private static Side Other(Side side) => One(side) ? Side.PlayerTwo : Side.PlayerOne;
+    private static Side Other(Side side) => IsPlayerOne(side) ? Side.PlayerTwo : Side.PlayerOne;
 
     public static string TurnMessage(Side side, bool computer) => Capital(Possessive(side, computer)) + " turn";
 
     public static string Wins(Side side, bool computer) =>
-        computer && One(side) ? "You win!" : Capital(InSentence(side, computer)) + " wins!";
+        computer && IsPlayerOne(side) ? "You win!" : Capital(InSentence(side, computer)) + " wins!";
 
     /// <summary>The last stone fell in an own empty pit: the mover may take the stones across.</summary>
     public static string CaptureOffer(Side mover, bool computer)
     {
-        if (computer && !One(mover)) return "The computer takes your stones";
+        if (computer && !IsPlayerOne(mover)) return "The computer takes your stones";
         string who = computer ? "You" : Name(mover, computer);
         return $"{who} can take {Possessive(Other(mover), computer)} stones";
     }
 
     public static string PlayAgain(Side mover, bool computer) =>
-        computer && One(mover) ? "You can play again" : Capital(InSentence(mover, computer)) + " plays again";
+        computer && IsPlayerOne(mover) ? "You can play again" : Capital(InSentence(mover, computer)) + " plays again";
 
     /// <summary>The line under the banner when the loser's turn clock ran out.</summary>
     public static string RanOutOfTime(Side loser, bool computer) =>
-        computer && One(loser) ? "your time ran out" : InSentence(loser, computer) + "'s time ran out";
+        computer && IsPlayerOne(loser) ? "your time ran out" : InSentence(loser, computer) + "'s time ran out";
 }

@@ -40,8 +40,6 @@ public sealed class StoneMesh
         InBand = UnitPositions.Select(p => MathF.Abs(p.Y) < 0.3f).ToArray();
     }
 
-    public static int VerticesPerStone => UnitPositions.Length;
-
     /// <summary>Something that changes the picture: a stone awake, shown or hidden, outlined or not.</summary>
     private static long Signature(IReadOnlyList<Stone> stones, out bool moving)
     {

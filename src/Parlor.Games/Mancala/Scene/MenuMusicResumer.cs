@@ -4,7 +4,7 @@ using Parlor.Games.Shell.Sound;
 namespace Parlor.Games.Mancala.Scene;
 
 /// <summary>Brings the collection's menu music back in the mancala scenes.</summary>
-public sealed class MenuMusic : Behaviour
+public sealed class MenuMusicResumer : Behaviour
 {
     protected override void Start() => MenuMusicPlayer.Resume(Host);
 }
