@@ -7,27 +7,27 @@ namespace Parlor.Games.Tests.Chess;
 public class EngineCancellationTests
 {
     // Depths far beyond the game's difficulties: uncancelled, these searches would run for minutes.
-    private static cgEngine Heavy() => new(7, 8);
+    private static ChessEngine Heavy() => new(7, 8);
 
     [Theory]
     [InlineData(1)]
     [InlineData(8)]
     public void A_cancelled_analysis_stops_early_and_delivers_nothing(int threads)
     {
-        var board = MiddlegameSuite()[0].duplicate();
+        var board = MiddlegameSuite()[0].Duplicate();
         using var cancel = new CancellationTokenSource();
         var engine = Heavy();
         engine.MaxThreads = threads;
         int delivered = 0;
         var progressSeen = new List<float>();
-        var worker = new Thread(() => engine.makeMove(board, board.whiteTurnToMove, _ => delivered++, progressSeen.Add, cancel.Token));
+        var worker = new Thread(() => engine.Analyse(board, board.WhiteToMove, _ => delivered++, progressSeen.Add, cancel.Token));
         worker.Start();
         Thread.Sleep(100);
         cancel.Cancel();
         Assert.True(worker.Join(TimeSpan.FromSeconds(20)), "the cancelled search kept running");
         Assert.Equal(0, delivered);
-        Assert.False(engine.finished);
-        Assert.True(progressSeen.Count < engine.totalMovesToAnalyze);
+        Assert.False(engine.Finished);
+        Assert.True(progressSeen.Count < engine.TotalMovesToAnalyze);
     }
 
     [Fact]
@@ -37,7 +37,7 @@ public class EngineCancellationTests
         using var cancel = new CancellationTokenSource();
         IEnumerator? routine = null;
         bool delivered = false;
-        new cgEngine(2, 2).makeMoveMono(r => routine = r, board, false, _ => delivered = true, null, cancel.Token);
+        new ChessEngine(2, 2).AnalyseOverFrames(r => routine = r, board, false, _ => delivered = true, null, cancel.Token);
         Assert.True(routine!.MoveNext());
         Assert.True(routine.MoveNext());
         cancel.Cancel();
@@ -51,16 +51,16 @@ public class EngineCancellationTests
     public void Many_requests_in_a_row_each_cancelling_the_last_leave_one_result_and_no_running_worker()
     {
         var suite = MiddlegameSuite();
-        var results = new List<(int Request, List<cgSimpleMove> Moves)>();
+        var results = new List<(int Request, List<ChessMove> Moves)>();
         var gate = new object();
         bool light = false;
         const int heavyRequests = 24;
-        using var worker = new EngineWorker(() => light ? new cgEngine(2, 2) : Heavy());
+        using var worker = new EngineWorker(() => light ? new ChessEngine(2, 2) : Heavy());
         for (int i = 0; i < heavyRequests; i++)
         {
             int request = i;
             var board = suite[i % suite.Count];
-            worker.Request(board.duplicate(), board.whiteTurnToMove, moves => { lock (gate) results.Add((request, moves)); });
+            worker.Request(board.Duplicate(), board.WhiteToMove, moves => { lock (gate) results.Add((request, moves)); });
             Thread.Sleep(i % 3 == 0 ? 15 : 1);
         }
         Assert.True(worker.IsBusy);
@@ -68,12 +68,12 @@ public class EngineCancellationTests
         // The last request is light, so it finishes; every heavy one before it was cancelled.
         light = true;
         var last = Play("e2e4", "e7e5");
-        worker.Request(last.duplicate(), true, moves => { lock (gate) results.Add((heavyRequests, moves)); });
+        worker.Request(last.Duplicate(), true, moves => { lock (gate) results.Add((heavyRequests, moves)); });
         Assert.True(worker.WaitIdle(TimeSpan.FromSeconds(30)), "cancelled workers kept running");
         Assert.False(worker.IsBusy);
 
         var only = Assert.Single(results);
         Assert.Equal(heavyRequests, only.Request);
-        Assert.Equal(last.findStrictLegalMoves(true).Count, only.Moves.Count);
+        Assert.Equal(last.FindLegalMoves(true).Count, only.Moves.Count);
     }
 }

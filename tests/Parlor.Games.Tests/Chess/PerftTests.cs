@@ -12,7 +12,7 @@ public class PerftTests
     [InlineData(4, 197281)]
     public void Strictly_legal_lines_from_the_start(int depth, long lines)
     {
-        var board = new cgBoard(null, 8, 8, true, null);
+        var board = new ChessBoard(null, 8, 8, true, null);
         Assert.Equal(lines, Perft.Count(board, depth));
         Assert.Equal(lines, Perft.CountParallel(board, depth, 4));
     }
@@ -20,7 +20,7 @@ public class PerftTests
     [Fact]
     public void Five_moves_deep_from_the_start()
     {
-        Assert.Equal(4865609, Perft.Count(new cgBoard(null, 8, 8, true, null), 5, out long promotions));
+        Assert.Equal(4865609, Perft.Count(new ChessBoard(null, 8, 8, true, null), 5, out long promotions));
         Assert.Equal(0, promotions);
     }
 
@@ -82,14 +82,14 @@ public class PerftTests
             Assert.Equal(ReferenceLines(reference, 2), Perft.Count(board, 2));
             Assert.Equal(BoardLines(board, 2), Perft.Count(board, 2));
         }
-        Assert.Equal(8902, BoardLines(new cgBoard(null, 8, 8, true, null), 3));
+        Assert.Equal(8902, BoardLines(new ChessBoard(null, 8, 8, true, null), 3));
     }
 
-    private static long BoardLines(cgBoard board, int depth) =>
-        Lines(board.findStrictLegalMoves, () => board.whiteTurnToMove, board.move, board.revert, depth);
+    private static long BoardLines(ChessBoard board, int depth) =>
+        Lines(board.FindLegalMoves, () => board.WhiteToMove, board.Play, board.TakeBack, depth);
 
     private static long ReferenceLines(RefBoard board, int depth) =>
-        Lines(board.findStrictLegalMoves, () => board._whiteTurnToMove, board.move, board.revert, depth);
+        Lines(board.FindLegalMoves, () => board.WhiteTurnToMove, board.Play, board.TakeBack, depth);
 
     private static long Lines<TMove>(Func<bool, List<TMove>> strict, Func<bool> whiteToMove, Action<TMove> play, Action undo, int depth)
     {

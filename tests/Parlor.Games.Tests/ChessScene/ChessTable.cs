@@ -6,7 +6,7 @@ using Parlor.Engine.Tests.Support;
 using Parlor.Games.Chess;
 using Parlor.Games.Chess.Scene;
 using Parlor.Games.Tests.Shell;
-using Mode = Parlor.Games.Chess.Scene.cgChessBoardScript.BoardMode;
+using Mode = Parlor.Games.Chess.Scene.ChessController.BoardMode;
 
 namespace Parlor.Games.Tests.ChessScene;
 
@@ -29,16 +29,16 @@ public sealed class ChessTable
         SettingsStore? settings = null)
     {
         var table = Menu(settings);
-        var menu = cgmain_controller.instantiate(table.Host)!;
-        menu.select_mode(mode);
-        menu.Use3d = as3d;
-        menu.use3d?.SetIsOn(as3d, notify: true);
+        var menu = ChessMenuController.Of(table.Host)!;
+        menu.SelectMode(mode);
+        menu.Use3D = as3d;
+        menu.Use3DToggle?.SetIsOn(as3d, notify: true);
         menu.SetDifficulty(difficulty);
-        menu.play();
-        table.T.Until(() => table.Host.Scenes.ActiveName == ChessBoardScene.Name && cgChessBoardScript.board(table.Host)?.Started == true, 3, "the board to start");
+        menu.Play();
+        table.T.Until(() => table.Host.Scenes.ActiveName == ChessBoardScene.Name && ChessController.Of(table.Host)?.Started == true, 3, "the board to start");
         var b = table.Board;
-        b.useMultiThreading = threaded;
-        b.randomizeEarlyEngineMoves = randomEarly;
+        b.UseMultiThreading = threaded;
+        b.RandomizeEarlyEngineMoves = randomEarly;
         return table;
     }
 
@@ -46,7 +46,7 @@ public sealed class ChessTable
     public static ChessTable From(params string[] rows)
     {
         var t = Start(Mode.PlayerVsPlayer);
-        t.Board.start(BoardSceneTests.Position(rows), Mode.PlayerVsPlayer);
+        t.Board.StartGame(BoardSceneTests.Position(rows), Mode.PlayerVsPlayer);
         t.T.Frames(1);
         return t;
     }
@@ -54,14 +54,14 @@ public sealed class ChessTable
     /// <summary>Half the width of a flat piece's picture, in squares.</summary>
     public const float PieceHalf = 0.48f;
 
-    public cgChessBoardScript Board => cgChessBoardScript.board(Host) ?? throw new InvalidOperationException("no board is live");
-    public cgBoard Position => Board._abstractBoard!;
+    public ChessController Board => ChessController.Of(Host) ?? throw new InvalidOperationException("no board is live");
+    public ChessBoard Position => Board.Position!;
 
     /// <summary>Where a square's centre is on the canvas (the flat board).</summary>
     public Vector2 At(string square)
     {
         var s = Board.Square(square)!;
-        return Vector2.Transform(s.BoardPoint, Board.flipTarget!.WorldMatrix);
+        return Vector2.Transform(s.BoardPoint, Board.FlipTarget!.WorldMatrix);
     }
 
     /// <summary>Where a point of the 3D board's world shows on the canvas, through the view's camera.</summary>
@@ -109,8 +109,8 @@ public sealed class ChessTable
 
     /// <summary>Waits until the computer has answered and a human may move (or the game is over).</summary>
     public ChessTable AwaitHuman(double realSeconds = 30) =>
-        Until(() => Board.GameOver || (Board.playerCanMove && !Board.EngineThinking), realSeconds, "the computer's move");
+        Until(() => Board.GameOver || (Board.PlayerCanMove && !Board.EngineThinking), realSeconds, "the computer's move");
 
     /// <summary>The piece code on a named square.</summary>
-    public sbyte On(string square) => Position.squares[Position.IndexFromCellName(square)];
+    public sbyte On(string square) => Position.Squares[Position.IndexOfSquare(square)];
 }

@@ -21,7 +21,7 @@ internal sealed class EngineSearch
     private (ushort First, ushort Second)[] _killers = new (ushort, ushort)[16];
     private long _nodes;
 
-    public EngineSearch(cgBoard board, CancellationToken cancel)
+    public EngineSearch(ChessBoard board, CancellationToken cancel)
     {
         _position = new FastPosition(board);
         _cancel = cancel;
@@ -31,7 +31,7 @@ internal sealed class EngineSearch
     public long Nodes => _nodes;
 
     /// <summary>The value of playing <paramref name="root"/> and searching <paramref name="depth"/> plies beyond it.</summary>
-    public int ScoreRootMove(cgSimpleMove root, int depth, bool maximizing)
+    public int ScoreRootMove(ChessMove root, int depth, bool maximizing)
     {
         int needed = (depth + 2) * _position.MoveRoom;
         if (_buffer.Length < needed)
@@ -50,7 +50,7 @@ internal sealed class EngineSearch
         if ((++_nodes & 1023) == 0)
             _cancel.ThrowIfCancellationRequested();
         FastMove[] buffer = _buffer;
-        int n = _position.GenerateLegal(maximizing, buffer, offset);
+        int n = _position.GenerateCandidates(maximizing, buffer, offset);
         int end = offset + n;
         ScoreMoves(offset, end, ply, maximizing);
 
@@ -97,7 +97,7 @@ internal sealed class EngineSearch
     private void ScoreMoves(int begin, int end, int ply, bool white)
     {
         FastMove[] buffer = _buffer;
-        sbyte[] sq = _position.Sq;
+        sbyte[] sq = _position.Squares;
         int count = _position.Count;
         var (first, second) = _killers[ply];
         int side = white ? 0 : count * count;
@@ -145,7 +145,7 @@ internal sealed class EngineSearch
 
     private void RememberCut(in FastMove m, int ply, bool white, int depth)
     {
-        if (m.Kind != FastMoveKind.Simple || _position.Sq[m.To] != 0)
+        if (m.Kind != FastMoveKind.Simple || _position.Squares[m.To] != 0)
             return;
         int count = _position.Count;
         ushort key = (ushort)(m.From * count + m.To);

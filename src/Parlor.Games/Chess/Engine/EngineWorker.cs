@@ -9,11 +9,11 @@ public sealed class EngineWorker : IDisposable
 {
     private readonly object _gate = new();
     private readonly List<Thread> _running = new();
-    private readonly Func<cgEngine> _createEngine;
+    private readonly Func<ChessEngine> _createEngine;
     private CancellationTokenSource? _current;
 
     /// <param name="createEngine">Makes the engine for one request; each request gets its own.</param>
-    public EngineWorker(Func<cgEngine> createEngine) => _createEngine = createEngine;
+    public EngineWorker(Func<ChessEngine> createEngine) => _createEngine = createEngine;
 
     /// <summary>True while any request's thread, cancelled or not, is still running.</summary>
     public bool IsBusy
@@ -32,7 +32,7 @@ public sealed class EngineWorker : IDisposable
     /// Cancels the previous request and analyses <paramref name="board"/> (already a copy the caller
     /// will not touch) on a new thread. Both callbacks run on that thread, only while the request is live.
     /// </summary>
-    public void Request(cgBoard board, bool asWhite, Action<List<cgSimpleMove>> onResult, Action<float>? onProgress = null)
+    public void Request(ChessBoard board, bool asWhite, Action<List<ChessMove>> onResult, Action<float>? onProgress = null)
     {
         var engine = _createEngine();
         CancellationTokenSource source;
@@ -47,7 +47,7 @@ public sealed class EngineWorker : IDisposable
         {
             try
             {
-                engine.makeMove(board, asWhite,
+                engine.Analyse(board, asWhite,
                     result => Deliver(source, () => onResult(result)),
                     onProgress is null ? null : p => Deliver(source, () => onProgress(p)),
                     cancel);

@@ -7,7 +7,7 @@ namespace Parlor.Games.Chess;
 /// </summary>
 internal sealed class ParallelRootSearch : IDisposable
 {
-    private readonly List<cgSimpleMove> _moves;
+    private readonly List<ChessMove> _moves;
     private readonly int[] _depths;
     private readonly bool _maximizing;
     private readonly int[] _order;
@@ -18,7 +18,7 @@ internal sealed class ParallelRootSearch : IDisposable
     private long _nodes;
     private Exception? _failure;
 
-    public ParallelRootSearch(cgBoard board, List<cgSimpleMove> moves, int[] depths, bool maximizing, int threads,
+    public ParallelRootSearch(ChessBoard board, List<ChessMove> moves, int[] depths, bool maximizing, int threads,
         CancellationToken cancel)
     {
         _moves = moves;
@@ -63,7 +63,7 @@ internal sealed class ParallelRootSearch : IDisposable
             while ((k = Interlocked.Increment(ref _next)) < _order.Length)
             {
                 int i = _order[k];
-                _moves[i].val = search.ScoreRootMove(_moves[i], _depths[i], _maximizing);
+                _moves[i].Value = search.ScoreRootMove(_moves[i], _depths[i], _maximizing);
                 _done.Release();
             }
         }

@@ -1,6 +1,6 @@
 namespace Parlor.Games.Chess;
 
-public partial class cgEngine
+public partial class ChessEngine
 {
     /// <summary>Early in a game the engine picks among moves within this much of the best value.</summary>
     public const int EarlyMoveValueSpread = 24;
@@ -15,21 +15,21 @@ public partial class cgEngine
     /// end of the game). <paramref name="sorted"/> loses the refused candidates.
     /// </summary>
     /// <param name="nextIndex">Uniform whole number in [0, n) for an n it is given.</param>
-    public static cgSimpleMove? ChooseMoveToPlay(List<cgSimpleMove> sorted, cgBoard displayed, bool randomizeEarlyMoves,
+    public static ChessMove? ChooseMoveToPlay(List<ChessMove> sorted, ChessBoard displayed, bool randomizeEarlyMoves,
         Func<int, int> nextIndex, Action<string>? log = null)
     {
         while (sorted.Count > 0)
         {
             var candidate = sorted[0];
-            if (displayed.moves.Count < EarlyMoveCount && randomizeEarlyMoves)
+            if (displayed.Moves.Count < EarlyMoveCount && randomizeEarlyMoves)
             {
                 int close = 0;
-                while (close < sorted.Count && Math.Abs(sorted[close].val - sorted[0].val) < EarlyMoveValueSpread)
+                while (close < sorted.Count && Math.Abs(sorted[close].Value - sorted[0].Value) < EarlyMoveValueSpread)
                     close++;
                 log?.Invoke("Candidates: " + close);
                 candidate = sorted[nextIndex(close)];
             }
-            if (displayed.verifyLegality(candidate))
+            if (displayed.IsLegal(candidate))
                 return candidate;
             sorted.Remove(candidate);
         }

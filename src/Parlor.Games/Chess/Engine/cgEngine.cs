@@ -7,21 +7,21 @@ namespace Parlor.Games.Chess;
 /// alpha-beta search and hands the list, best first for that side, to a completion callback.
 /// One engine runs one analysis at a time.
 /// </summary>
-public partial class cgEngine
+public partial class ChessEngine
 {
-    public bool moveAsWhite = true;
-    public bool finished;
-    public byte searchDepthWeak;
-    public byte searchDepthStrong;
+    public bool MoveAsWhite = true;
+    public bool Finished;
+    public byte SearchDepthWeak;
+    public byte SearchDepthStrong;
     /// <summary>Depth for every root move when the root has fewer than 10 moves.</summary>
-    public byte searchDepthEndGame = 4;
-    public int currentBoardValue;
-    public List<cgSimpleMove> moves = new();
-    public int movesLeftToAnalyze;
-    public int totalMovesToAnalyze;
+    public byte SearchDepthEndGame = 4;
+    public int CurrentBoardValue;
+    public List<ChessMove> Moves = new();
+    public int MovesLeftToAnalyze;
+    public int TotalMovesToAnalyze;
 
-    internal cgBoard? _board;
-    internal Action<List<cgSimpleMove>>? _callback;
+    internal ChessBoard? AnalysedBoard;
+    internal Action<List<ChessMove>>? CompleteCallback;
     private Action<float>? _progress;
     private CancellationToken _cancel;
     private bool _parallel;
@@ -36,10 +36,10 @@ public partial class cgEngine
     public long NodesSearched => Interlocked.Read(ref _nodes);
     private long _nodes;
 
-    public cgEngine(byte searchDepthWeak, byte searchDepthStrong)
+    public ChessEngine(byte searchDepthWeak, byte searchDepthStrong)
     {
-        this.searchDepthWeak = searchDepthWeak;
-        this.searchDepthStrong = searchDepthStrong;
+        this.SearchDepthWeak = searchDepthWeak;
+        this.SearchDepthStrong = searchDepthStrong;
     }
 
     /// <summary>
@@ -47,13 +47,13 @@ public partial class cgEngine
     /// callbacks run on the calling thread. A cancelled request stops early and calls neither callback
     /// again; its board and engine fields are left as they were when it stopped.
     /// </summary>
-    public void makeMove(cgBoard board, bool moveAsWhiteP, Action<List<cgSimpleMove>> completeCallback,
+    public void Analyse(ChessBoard board, bool moveAsWhiteP, Action<List<ChessMove>> completeCallback,
         Action<float>? progressCallback, CancellationToken cancel = default)
     {
-        _verifyValueModifierSizes(board.squares);
+        FitValueTables(board.Squares);
         Log?.Invoke("engine making move");
         Prepare(board, moveAsWhiteP, completeCallback, progressCallback, cancel, parallel: MaxThreads > 1);
-        var routine = _startAnalysis();
+        var routine = Analysis();
         try
         {
             while (routine.MoveNext())
@@ -69,21 +69,21 @@ public partial class cgEngine
     /// The same analysis spread over frames: <paramref name="starter"/> receives the routine and steps
     /// it once per frame, one root move a step, all on the caller's thread.
     /// </summary>
-    public void makeMoveMono(RoutineStarter starter, cgBoard board, bool moveAsWhiteP, Action<List<cgSimpleMove>> completeCallback,
+    public void AnalyseOverFrames(RoutineStarter starter, ChessBoard board, bool moveAsWhiteP, Action<List<ChessMove>> completeCallback,
         Action<float>? progressCallback, CancellationToken cancel = default)
     {
-        _verifyValueModifierSizes(board.squares);
+        FitValueTables(board.Squares);
         Prepare(board, moveAsWhiteP, completeCallback, progressCallback, cancel, parallel: false);
-        starter(Guarded(_startAnalysis(), cancel));
+        starter(Guarded(Analysis(), cancel));
     }
 
-    private void Prepare(cgBoard board, bool white, Action<List<cgSimpleMove>> complete, Action<float>? progress,
+    private void Prepare(ChessBoard board, bool white, Action<List<ChessMove>> complete, Action<float>? progress,
         CancellationToken cancel, bool parallel)
     {
-        finished = false;
-        _board = board;
-        moveAsWhite = white;
-        _callback = complete;
+        Finished = false;
+        AnalysedBoard = board;
+        MoveAsWhite = white;
+        CompleteCallback = complete;
         _progress = progress;
         _cancel = cancel;
         _parallel = parallel;
@@ -109,52 +109,52 @@ public partial class cgEngine
     }
 
     /// <summary>Zero-fills the first positional table whose size does not fit the board.</summary>
-    internal static void _verifyValueModifierSizes(List<sbyte> squares)
+    internal static void FitValueTables(List<sbyte> squares)
     {
         int count = squares.Count;
-        if (cgValueModifiers.Positions_Bishop.Length != count)
-            cgValueModifiers.Positions_Bishop = _populate(count);
-        else if (cgValueModifiers.Positions_Knight.Length != count)
-            cgValueModifiers.Positions_Knight = _populate(count);
-        else if (cgValueModifiers.Positions_Pawn.Length != count)
-            cgValueModifiers.Positions_Pawn = _populate(count);
-        else if (cgValueModifiers.Positions_Queen.Length != count)
-            cgValueModifiers.Positions_Queen = _populate(count);
-        else if (cgValueModifiers.Positions_Rook.Length != count)
-            cgValueModifiers.Positions_Rook = _populate(count);
+        if (Evaluation.BishopSquares.Length != count)
+            Evaluation.BishopSquares = ZeroTable(count);
+        else if (Evaluation.KnightSquares.Length != count)
+            Evaluation.KnightSquares = ZeroTable(count);
+        else if (Evaluation.PawnSquares.Length != count)
+            Evaluation.PawnSquares = ZeroTable(count);
+        else if (Evaluation.QueenSquares.Length != count)
+            Evaluation.QueenSquares = ZeroTable(count);
+        else if (Evaluation.RookSquares.Length != count)
+            Evaluation.RookSquares = ZeroTable(count);
     }
 
-    private static sbyte[] _populate(int count) => new sbyte[count];
+    private static sbyte[] ZeroTable(int count) => new sbyte[count];
 
-    private IEnumerator _startAnalysis()
+    private IEnumerator Analysis()
     {
-        var board = _board!;
+        var board = AnalysedBoard!;
         var cancel = _cancel;
         yield return null;
 
-        finished = false;
-        moves = board.findStrictLegalMoves(moveAsWhite);
-        int count = moves.Count;
+        Finished = false;
+        Moves = board.FindLegalMoves(MoveAsWhite);
+        int count = Moves.Count;
         if (count <= 1)
         {
             yield return null;
-            _analysisComplete();
+            CompleteAnalysis();
             yield break;
         }
 
-        movesLeftToAnalyze = totalMovesToAnalyze = count;
+        MovesLeftToAnalyze = TotalMovesToAnalyze = count;
         var depths = new int[count];
         for (int i = 0; i < count; i++)
-            depths[i] = DepthFor(moves[i], count);
-        bool maximizing = !moveAsWhite;
+            depths[i] = DepthFor(Moves[i], count);
+        bool maximizing = !MoveAsWhite;
 
         if (_parallel)
         {
-            using var search = new ParallelRootSearch(board, moves, depths, maximizing, Math.Min(MaxThreads, count), cancel);
+            using var search = new ParallelRootSearch(board, Moves, depths, maximizing, Math.Min(MaxThreads, count), cancel);
             for (int i = 0; i < count; i++)
             {
                 search.WaitForNext();
-                movesLeftToAnalyze--;
+                MovesLeftToAnalyze--;
                 yield return null;
                 Report(count);
             }
@@ -166,46 +166,46 @@ public partial class cgEngine
             for (int i = 0; i < count; i++)
             {
                 cancel.ThrowIfCancellationRequested();
-                moves[i].val = search.ScoreRootMove(moves[i], depths[i], maximizing);
-                movesLeftToAnalyze--;
+                Moves[i].Value = search.ScoreRootMove(Moves[i], depths[i], maximizing);
+                MovesLeftToAnalyze--;
                 yield return null;
                 Report(count);
             }
             Interlocked.Add(ref _nodes, search.Nodes);
         }
 
-        _sortMovesOnBoardValue(moves, moveAsWhite);
+        SortByValue(Moves, MoveAsWhite);
         yield return null;
-        _analysisComplete();
+        CompleteAnalysis();
     }
 
-    private int DepthFor(cgSimpleMove m, int rootCount)
+    private int DepthFor(ChessMove m, int rootCount)
     {
         if (rootCount < 10)
-            return searchDepthEndGame;
-        return m.positionalVal > cgValueModifiers.AlphaBeta_Strong_Delineation ? searchDepthStrong : searchDepthWeak;
+            return SearchDepthEndGame;
+        return m.PositionalValue > Evaluation.StrongDepthThreshold ? SearchDepthStrong : SearchDepthWeak;
     }
 
     private void Report(int total)
     {
         _cancel.ThrowIfCancellationRequested();
-        _progress?.Invoke((float)(total - movesLeftToAnalyze) / total);
+        _progress?.Invoke((float)(total - MovesLeftToAnalyze) / total);
     }
 
-    private void _analysisComplete()
+    private void CompleteAnalysis()
     {
         _cancel.ThrowIfCancellationRequested();
-        _sortMovesOnBoardValue(moves, moveAsWhite);
-        if (moves.Count > 0)
-            _callback?.Invoke(moves);
-        currentBoardValue = _board!.Evaluate();
-        finished = true;
+        SortByValue(Moves, MoveAsWhite);
+        if (Moves.Count > 0)
+            CompleteCallback?.Invoke(Moves);
+        CurrentBoardValue = AnalysedBoard!.Evaluate();
+        Finished = true;
     }
 
     /// <summary>Orders by value, best first for the side: ascending for black, descending for white.</summary>
-    internal static void _sortMovesOnBoardValue(List<cgSimpleMove> list, bool white)
+    internal static void SortByValue(List<ChessMove> list, bool white)
     {
-        var sorted = list.OrderBy(m => m.val).ToList();
+        var sorted = list.OrderBy(m => m.Value).ToList();
         if (white)
             sorted.Reverse();
         list.Clear();

@@ -1,25 +1,25 @@
 namespace Parlor.Games.Chess;
 
 /// <summary>Evaluation constants and the positional tables (index = square, rank 8 first).</summary>
-public static class cgValueModifiers
+public static class Evaluation
 {
-    public const int Value_Pawn = 1000;
-    public const int Value_Knight = 3000;
-    public const int Value_Bishop = 3150;
-    public const int Value_Rook = 5000;
-    public const int Value_Queen = 9000;
-    public const int Value_King = 50000;
-    public const int Value_BishopPairBonus = 200;
-    public const int Value_RookPairBonus = 200;
-    public const short Value_CastlingLongRights = 15;
-    public const short Value_CastlingShortRights = 22;
-    public const sbyte Value_Castle = 85;
+    public const int PawnValue = 1000;
+    public const int KnightValue = 3000;
+    public const int BishopValue = 3150;
+    public const int RookValue = 5000;
+    public const int QueenValue = 9000;
+    public const int KingValue = 50000;
+    public const int BishopPairBonus = 200;
+    public const int RookPairBonus = 200;
+    public const short LongCastlingRightsBonus = 15;
+    public const short ShortCastlingRightsBonus = 22;
+    public const sbyte CastledBonus = 85;
 
-    public const sbyte AlphaBeta_Weight_Capture = 127;
-    public const sbyte AlphaBeta_Weight_Check = 50;
-    public const sbyte AlphaBeta_Weight_LongCastle = 30;
-    public const sbyte AlphaBeta_Weight_ShortCastle = 30;
-    public const sbyte AlphaBeta_Strong_Delineation = 20;
+    public const sbyte CaptureOrderWeight = 127;
+    public const sbyte KingCaptureOrderWeight = 50;
+    public const sbyte LongCastlingOrderWeight = 30;
+    public const sbyte ShortCastlingOrderWeight = 30;
+    public const sbyte StrongDepthThreshold = 20;
 
     /// <summary>Depths the chess menu offers, entry i for difficulty i + 1.</summary>
     public static readonly byte[] DifficultyWeakDepths = { 3, 3, 4, 4 };
@@ -27,7 +27,7 @@ public static class cgValueModifiers
 
     // The tables are swapped for zero-filled ones when the engine meets a board of another size,
     // so they are fields, not constants.
-    public static sbyte[] Positions_Pawn =
+    public static sbyte[] PawnSquares =
     {
         0, 0, 0, 0, 0, 0, 0, 0,
         0, 0, 0, 0, 0, 0, 0, 0,
@@ -39,7 +39,7 @@ public static class cgValueModifiers
         0, 0, 0, 0, 0, 0, 0, 0,
     };
 
-    public static sbyte[] Positions_Knight =
+    public static sbyte[] KnightSquares =
     {
         0, -5, 0, 0, 0, 0, -5, 0,
         0, 0, 0, 5, 5, 0, 0, 0,
@@ -51,7 +51,7 @@ public static class cgValueModifiers
         0, -5, 0, 0, 0, 0, -5, 0,
     };
 
-    public static sbyte[] Positions_Bishop =
+    public static sbyte[] BishopSquares =
     {
         -20, 0, 0, 0, 0, 0, 0, -20,
         0, 22, 5, 5, 5, 5, 22, 0,
@@ -63,7 +63,7 @@ public static class cgValueModifiers
         -20, 0, 0, -10, 0, -10, 0, -20,
     };
 
-    public static sbyte[] Positions_Rook =
+    public static sbyte[] RookSquares =
     {
         0, 5, 15, 18, 18, 15, 5, 0,
         0, 0, 0, 0, 0, 0, 0, 0,
@@ -76,7 +76,7 @@ public static class cgValueModifiers
     };
 
     /// <summary>Only orders queen moves; evaluation gives queens no square bonus.</summary>
-    public static sbyte[] Positions_Queen =
+    public static sbyte[] QueenSquares =
     {
         0, 0, 0, 0, 1, 0, 0, 0,
         0, 2, 15, 0, 6, 0, 0, 0,

@@ -7,18 +7,18 @@ namespace Parlor.Games.Chess;
 /// The text record of a game: writes the moves in algebraic or coordinate style, optionally under a
 /// tag header, and reads algebraic text back into legal moves.
 /// </summary>
-public class cgNotation
+public class GameRecord
 {
-    public enum NotationType
+    public enum Style
     {
         Algebraic = 0,
         Coordinate = 1,
     }
 
-    public enum FormatType
+    public enum Format
     {
         None = 0,
-        PGN = 1,
+        WithTags = 1,
     }
 
     private static readonly (string Tag, string Value)[] Header =
@@ -32,38 +32,38 @@ public class cgNotation
     };
 
     /// <summary>The record's moves in play order: the board's own move objects, not copies.</summary>
-    public List<cgSimpleMove> moves = new();
-    public cgBoard board;
+    public List<ChessMove> Moves = new();
+    public ChessBoard Board;
     /// <summary>Set by the first log-friendly text, which alone starts with a space.</summary>
-    public bool first;
+    public bool LogTextWritten;
 
-    public cgNotation(cgBoard fromBoard)
+    public GameRecord(ChessBoard fromBoard)
     {
-        board = fromBoard;
-        if (fromBoard?.moves is not null)
+        Board = fromBoard;
+        if (fromBoard?.Moves is not null)
         {
-            foreach (var m in fromBoard.moves)
+            foreach (var m in fromBoard.Moves)
                 AddMove(m);
         }
     }
 
-    public void AddMove(cgSimpleMove move) => moves.Add(move);
+    public void AddMove(ChessMove move) => Moves.Add(move);
 
     /// <summary>Adds a coordinate move written like e2-e4; castling tokens and algebraic text add nothing.</summary>
-    public void AddMove(string move, NotationType type)
+    public void AddMove(string move, Style type)
     {
-        if (type != NotationType.Coordinate || move is null || move == "0-0" || move == "0-0-0")
+        if (type != Style.Coordinate || move is null || move == "0-0" || move == "0-0-0")
             return;
-        int origin = board.IndexFromCellName(Slice(move, 0, 2));
-        int destination = board.IndexFromCellName(Slice(move, 3, 2));
-        moves.Add(new cgSimpleMove((byte)origin, (byte)destination));
+        int origin = Board.IndexOfSquare(Slice(move, 0, 2));
+        int destination = Board.IndexOfSquare(Slice(move, 3, 2));
+        Moves.Add(new ChessMove((byte)origin, (byte)destination));
     }
 
-    public string writeFullNotation(NotationType type, FormatType format)
+    public string Write(Style type, Format format)
     {
-        var replay = board.duplicate().revertToStart();
+        var replay = Board.Duplicate().TakeBackAll();
         var text = new StringBuilder();
-        if (format == FormatType.PGN)
+        if (format == Format.WithTags)
         {
             foreach (var (tag, value) in Header)
             {
@@ -72,29 +72,29 @@ public class cgNotation
             }
         }
 
-        if (type == NotationType.Coordinate)
+        if (type == Style.Coordinate)
         {
-            foreach (var m in moves)
-                text.Append(replay.SquareNames[m.from]).Append('-').Append(replay.SquareNames[m.to]).Append(' ');
+            foreach (var m in Moves)
+                text.Append(replay.SquareNames[m.From]).Append('-').Append(replay.SquareNames[m.To]).Append(' ');
             return text.ToString();
         }
 
-        foreach (var m in moves)
+        foreach (var m in Moves)
         {
-            if (replay.moves.Count % 2 == 0)
-                text.Append(replay.moves.Count / 2 + 1).Append(". ");
+            if (replay.Moves.Count % 2 == 0)
+                text.Append(replay.Moves.Count / 2 + 1).Append(". ");
             AppendAlgebraic(text, replay, m);
             text.Append(' ');
-            replay.move(m);
+            replay.Play(m);
         }
         return text.ToString();
     }
 
-    private static void AppendAlgebraic(StringBuilder text, cgBoard replay, cgSimpleMove m)
+    private static void AppendAlgebraic(StringBuilder text, ChessBoard replay, ChessMove m)
     {
-        int kind = Math.Abs(replay.squares[m.from]);
-        string origin = replay.SquareNames[m.from];
-        bool captured = m.capturedType != 0;
+        int kind = Math.Abs(replay.Squares[m.From]);
+        string origin = replay.SquareNames[m.From];
+        bool captured = m.Captured != 0;
         switch (kind)
         {
             case PieceCode.Pawn:
@@ -106,7 +106,7 @@ public class cgNotation
             case PieceCode.Bishop: text.Append('B'); break;
             case PieceCode.Queen: text.Append('Q'); break;
             case PieceCode.King:
-                if (m is not cgCastlingMove)
+                if (m is not CastlingMove)
                     text.Append('K');
                 break;
         }
@@ -114,13 +114,13 @@ public class cgNotation
         if (kind != PieceCode.Pawn)
         {
             bool rivals = false, sharedFile = false, sharedRank = false;
-            foreach (var other in replay.findLegalMoves(replay.whiteTurnToMove))
+            foreach (var other in replay.FindCandidateMoves(replay.WhiteToMove))
             {
-                if (other.to != m.to || other.from == m.from || other.from >= replay.squares.Count
-                    || Math.Abs(replay.squares[other.from]) != kind)
+                if (other.To != m.To || other.From == m.From || other.From >= replay.Squares.Count
+                    || Math.Abs(replay.Squares[other.From]) != kind)
                     continue;
                 rivals = true;
-                string name = replay.SquareNames[other.from];
+                string name = replay.SquareNames[other.From];
                 sharedFile |= name[0] == origin[0];
                 sharedRank |= name[1] == origin[1];
             }
@@ -137,21 +137,21 @@ public class cgNotation
 
         if (captured)
             text.Append('x');
-        if (m is cgCastlingMove)
-            text.Append(m.to == 2 || m.to == 58 ? "O-O-O" : "O-O");
+        if (m is CastlingMove)
+            text.Append(m.To == 2 || m.To == 58 ? "O-O-O" : "O-O");
         else
-            text.Append(replay.SquareNames[m.to]);
-        if (m.queened)
+            text.Append(replay.SquareNames[m.To]);
+        if (m.Promoted)
             text.Append("=Q");
     }
 
     /// <summary>The algebraic record with a line break before each move number below 100.</summary>
-    public string getLogFriendlyNotation()
+    public string WriteForLog()
     {
-        string t = writeFullNotation(NotationType.Algebraic, FormatType.None);
-        if (!first)
+        string t = Write(Style.Algebraic, Format.None);
+        if (!LogTextWritten)
         {
-            first = true;
+            LogTextWritten = true;
             t = " " + t;
         }
 
@@ -201,14 +201,14 @@ public class cgNotation
     /// </summary>
     public void Read(string text)
     {
-        moves = new List<cgSimpleMove>();
+        Moves = new List<ChessMove>();
         StoppedAt = null;
-        var replay = new cgBoard(null, 8, 8, true, null);
+        var replay = new ChessBoard(null, 8, 8, true, null);
         if (string.IsNullOrEmpty(text))
             return;
 
         var find = new ForwardFinder(text);
-        List<cgSimpleMove>? legal = null;
+        List<ChessMove>? legal = null;
         // The first character is never a move's (our own records open with a number or a space), but a
         // record from elsewhere may open with its tags.
         int start = text[0] == '{' || text[0] == '[' ? 0 : 1;
@@ -251,9 +251,9 @@ public class cgNotation
                 return;
             }
 
-            legal ??= replay.findLegalMoves(replay.whiteTurnToMove);
+            legal ??= replay.FindCandidateMoves(replay.WhiteToMove);
             string move = StripAnnotation(token);
-            cgSimpleMove? chosen = move == "O-O" || move == "O-O-O"
+            ChessMove? chosen = move == "O-O" || move == "O-O-O"
                 ? FindCastling(replay, legal, move == "O-O" ? 6 : 2, move == "O-O" ? 62 : 58)
                 : Match(replay, legal, move);
             if (chosen is null)
@@ -262,13 +262,13 @@ public class cgNotation
                 return;
             }
 
-            replay.move(chosen);
-            moves.Add(chosen);
+            replay.Play(chosen);
+            Moves.Add(chosen);
             legal = null;
         }
     }
 
-    private void Stop(int index, string token) => StoppedAt = new ReadStop(moves.Count, index, token);
+    private void Stop(int index, string token) => StoppedAt = new ReadStop(Moves.Count, index, token);
 
     // Moves are separated by spaces; records from elsewhere also break their lines.
     private static int NextSeparator(ForwardFinder find, int from)
@@ -285,11 +285,11 @@ public class cgNotation
 
     private static bool IsResult(string token) => token is "1-0" or "0-1" or "1/2-1/2";
 
-    private static cgSimpleMove? FindCastling(cgBoard replay, List<cgSimpleMove> legal, int whiteOrBlack, int other)
+    private static ChessMove? FindCastling(ChessBoard replay, List<ChessMove> legal, int whiteOrBlack, int other)
     {
         foreach (var m in legal)
         {
-            if (m is cgCastlingMove && (m.to == whiteOrBlack || m.to == other) && replay.verifyLegality(m))
+            if (m is CastlingMove && (m.To == whiteOrBlack || m.To == other) && replay.IsLegal(m))
                 return m;
         }
         return null;
@@ -315,7 +315,7 @@ public class cgNotation
     /// origin apart (a file, a rank or a whole square, and x for a capture), then the destination.
     /// Null when it names none, or more than one.
     /// </summary>
-    private static cgSimpleMove? Match(cgBoard replay, List<cgSimpleMove> legal, string token)
+    private static ChessMove? Match(ChessBoard replay, List<ChessMove> legal, string token)
     {
         if (token.Length < 2)
             return null;
@@ -335,15 +335,15 @@ public class cgNotation
         if (origin.Length > 2)
             return null;
 
-        cgSimpleMove? chosen = null;
+        ChessMove? chosen = null;
         foreach (var m in legal)
         {
-            if (m.to != destination || m.from >= replay.squares.Count || Math.Abs(replay.squares[m.from]) != kind)
+            if (m.To != destination || m.From >= replay.Squares.Count || Math.Abs(replay.Squares[m.From]) != kind)
                 continue;
-            string name = replay.SquareNames[m.from];
+            string name = replay.SquareNames[m.From];
             if (origin.Length == 1 ? !name.Contains(origin[0]) : origin.Length == 2 && name != origin)
                 continue;
-            if (!replay.verifyLegality(m))
+            if (!replay.IsLegal(m))
                 continue;
             if (chosen is not null)
                 return null;

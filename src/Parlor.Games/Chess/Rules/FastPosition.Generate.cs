@@ -27,7 +27,7 @@ internal sealed partial class FastPosition
     /// Writes the legal moves of one side (the board's findLegalMoves, in no particular order) into
     /// buffer[start ..] and returns their count, never 0: a side without moves gets the no-move marker.
     /// </summary>
-    public int GenerateLegal(bool white, FastMove[] buffer, int start)
+    public int GenerateCandidates(bool white, FastMove[] buffer, int start)
     {
         if (_stamp == int.MaxValue)
         {
@@ -37,7 +37,7 @@ internal sealed partial class FastPosition
         }
         int stamp = ++_stamp;
         var t = Tables;
-        sbyte[] sq = Sq;
+        sbyte[] sq = Squares;
         int count = Count;
         int n = start;
         int checks = 0, checkFrom = -1, checkRayBegin = -1, checkKingAt = -1;
@@ -162,7 +162,7 @@ internal sealed partial class FastPosition
         n = kept;
 
         if (n == start)
-            buffer[n++] = new FastMove { From = Illegal, To = Illegal, Kind = FastMoveKind.NoMove };
+            buffer[n++] = new FastMove { From = NoSquare, To = NoSquare, Kind = FastMoveKind.NoMove };
         return n - start;
     }
 
@@ -173,7 +173,7 @@ internal sealed partial class FastPosition
         var t = Tables;
         for (int j = from; j < end; j++)
         {
-            sbyte q = Sq[t.RayTargets[j]];
+            sbyte q = Squares[t.RayTargets[j]];
             if (q == 0)
                 continue;
             return q == defendingKing ? j : -1;
@@ -217,22 +217,22 @@ internal sealed partial class FastPosition
         byte[] rooks = white ? WhiteRooks : BlackRooks;
         sbyte rook = white ? (sbyte)2 : (sbyte)-2;
         byte kingStart = white ? WhiteKingStart : BlackKingStart;
-        if ((white ? WhiteLeftRook : BlackLeftRook) == 0 && rooks.Length > 0 && Sq[rooks[0]] == rook
+        if ((white ? WhiteLeftRookMoves : BlackLeftRookMoves) == 0 && rooks.Length > 0 && Squares[rooks[0]] == rook
             && CrossingFree(white ? WhiteLeftCross : BlackLeftCross, kingStart, white ? WhiteKingLeftTo : BlackKingLeftTo, stamp))
         {
             buffer[n++] = new FastMove
             {
                 From = kingStart, To = white ? WhiteKingLeftTo : BlackKingLeftTo, Kind = FastMoveKind.Castling,
-                Pv = cgValueModifiers.AlphaBeta_Weight_LongCastle, Second = rooks[0], SecondTo = white ? WhiteRookLeftTo : BlackRookLeftTo,
+                PositionalValue = Evaluation.LongCastlingOrderWeight, Second = rooks[0], SecondTo = white ? WhiteRookLeftTo : BlackRookLeftTo,
             };
         }
-        if ((white ? WhiteRightRook : BlackRightRook) == 0 && rooks.Length > 1 && Sq[rooks[1]] == rook
+        if ((white ? WhiteRightRookMoves : BlackRightRookMoves) == 0 && rooks.Length > 1 && Squares[rooks[1]] == rook
             && CrossingFree(white ? WhiteRightCross : BlackRightCross, kingStart, white ? WhiteKingRightTo : BlackKingRightTo, stamp))
         {
             buffer[n++] = new FastMove
             {
                 From = kingStart, To = white ? WhiteKingRightTo : BlackKingRightTo, Kind = FastMoveKind.Castling,
-                Pv = cgValueModifiers.AlphaBeta_Weight_ShortCastle, Second = rooks[1], SecondTo = white ? WhiteRookRightTo : BlackRookRightTo,
+                PositionalValue = Evaluation.ShortCastlingOrderWeight, Second = rooks[1], SecondTo = white ? WhiteRookRightTo : BlackRookRightTo,
             };
         }
         return n;
@@ -245,7 +245,7 @@ internal sealed partial class FastPosition
         int kingPath = Math.Abs(kingTo - king);
         foreach (byte s in crossing)
         {
-            if (Sq[s] != 0 || (Math.Abs(s - king) <= kingPath && _markAny[s] == stamp))
+            if (Squares[s] != 0 || (Math.Abs(s - king) <= kingPath && _markAny[s] == stamp))
                 return false;
         }
         return true;
@@ -254,7 +254,7 @@ internal sealed partial class FastPosition
     private int OwnPawn(int s, bool white, FastMove[] buffer, int n)
     {
         var t = Tables;
-        sbyte[] sq = Sq;
+        sbyte[] sq = Squares;
         int slot = white ? 0 : 1;
         int index = slot * Count + s;
         for (int i = t.PawnForwardFirst[index], end = t.PawnForwardFirst[index + 1]; i < end; i++)
@@ -262,7 +262,7 @@ internal sealed partial class FastPosition
             int target = t.PawnForward[i];
             if (sq[target] != 0)
                 break;
-            buffer[n++] = new FastMove { From = (byte)s, To = (byte)target, Pv = t.PawnForwardPv[i] };
+            buffer[n++] = new FastMove { From = (byte)s, To = (byte)target, PositionalValue = t.PawnForwardPositionalValues[i] };
         }
         for (int i = t.PawnCaptureFirst[index], end = t.PawnCaptureFirst[index + 1]; i < end; i++)
         {
@@ -273,12 +273,12 @@ internal sealed partial class FastPosition
                 if ((q > 0) != white)
                     buffer[n++] = Capture(s, target, q);
             }
-            else if (target == EpSquare)
+            else if (target == EnPassantSquare)
             {
                 buffer[n++] = new FastMove
                 {
-                    From = (byte)s, To = (byte)target, Second = EpCapturesOn, Kind = FastMoveKind.EnPassant,
-                    Pv = cgValueModifiers.AlphaBeta_Weight_Capture,
+                    From = (byte)s, To = (byte)target, Second = EnPassantCapturesOn, Kind = FastMoveKind.EnPassant,
+                    PositionalValue = Evaluation.CaptureOrderWeight,
                 };
             }
         }
@@ -288,14 +288,14 @@ internal sealed partial class FastPosition
     private int OwnSteps(int s, int slot, bool white, FastMove[] buffer, int n)
     {
         var t = Tables;
-        sbyte[] sq = Sq;
+        sbyte[] sq = Squares;
         int index = slot * Count + s;
         for (int i = t.StepFirst[index], end = t.StepFirst[index + 1]; i < end; i++)
         {
             int target = t.StepTargets[i];
             sbyte q = sq[target];
             if (q == 0)
-                buffer[n++] = new FastMove { From = (byte)s, To = (byte)target, Pv = t.StepPv[i] };
+                buffer[n++] = new FastMove { From = (byte)s, To = (byte)target, PositionalValue = t.StepPositionalValues[i] };
             else if ((q > 0) != white)
                 buffer[n++] = Capture(s, target, q);
         }
@@ -305,7 +305,7 @@ internal sealed partial class FastPosition
     private int OwnRays(int s, int slot, bool white, FastMove[] buffer, int n)
     {
         var t = Tables;
-        sbyte[] sq = Sq;
+        sbyte[] sq = Squares;
         int index = slot * Count + s;
         for (int r = t.SliderRayFirst[index], rEnd = t.SliderRayFirst[index + 1]; r < rEnd; r++)
         {
@@ -315,7 +315,7 @@ internal sealed partial class FastPosition
                 sbyte q = sq[target];
                 if (q == 0)
                 {
-                    buffer[n++] = new FastMove { From = (byte)s, To = (byte)target, Pv = t.RayPv[i] };
+                    buffer[n++] = new FastMove { From = (byte)s, To = (byte)target, PositionalValue = t.RayPositionalValues[i] };
                     continue;
                 }
                 if ((q > 0) != white)
@@ -330,6 +330,6 @@ internal sealed partial class FastPosition
     {
         From = (byte)from,
         To = (byte)to,
-        Pv = victim == 6 || victim == -6 ? cgValueModifiers.AlphaBeta_Weight_Check : cgValueModifiers.AlphaBeta_Weight_Capture,
+        PositionalValue = victim == 6 || victim == -6 ? Evaluation.KingCaptureOrderWeight : Evaluation.CaptureOrderWeight,
     };
 }

@@ -17,7 +17,7 @@ internal sealed partial class FastPosition
     /// played and taken back to be sure. The same moves as filtering the legal list, without looking
     /// at every enemy piece.
     /// </summary>
-    private int GenerateStrictFromKing(bool white, int king, FastMove[] buffer, int start)
+    private int GenerateLegalFromKing(bool white, int king, FastMove[] buffer, int start)
     {
         if (_markBlock.Length != Count)
         {
@@ -34,7 +34,7 @@ internal sealed partial class FastPosition
         }
         int stamp = ++_stamp;
         int pins = FindChecksAndPins(white, king, stamp, ulong.MaxValue, out int checks);
-        var sq = Sq;
+        var sq = Squares;
         int count = Count;
         int n = start;
 
@@ -94,10 +94,10 @@ internal sealed partial class FastPosition
     /// How many strictly legal moves a side with exactly one king has: the same as generating them, but
     /// the moves of pieces that are free to go anywhere are counted without being written.
     /// </summary>
-    private int CountStrictFromKing(bool white, int king, FastMove[] buffer, int start)
+    private int CountLegalFromKing(bool white, int king, FastMove[] buffer, int start)
     {
         if (_markBlock.Length != Count || _stamp == int.MaxValue)
-            return GenerateStrictFromKing(white, king, buffer, start);
+            return GenerateLegalFromKing(white, king, buffer, start);
         int stamp = _stamp + 1;
         ulong own = 0, enemy = ulong.MaxValue;
         if (Tables.HasMasks)
@@ -112,7 +112,7 @@ internal sealed partial class FastPosition
         // The check and pin marks are made here under the stamp that the generation would take.
         int pins = FindChecksAndPins(white, king, stamp, enemy, out int checks);
         if (checks > 0)
-            return GenerateStrictFromKing(white, king, buffer, start);
+            return GenerateLegalFromKing(white, king, buffer, start);
         _stamp = stamp;
         int moves = Tables.HasMasks
             ? CountPieceMovesByMasks(white, king, stamp, pins, own, enemy, buffer, start)
@@ -131,7 +131,7 @@ internal sealed partial class FastPosition
     private int CountPieceMoves(bool white, int king, int stamp, int pins, FastMove[] buffer, int start)
     {
         var t = Tables;
-        var sq = Sq;
+        var sq = Squares;
         int count = Count;
         int moves = 0;
         for (int block = 0; block < count; block += 8)
@@ -156,9 +156,9 @@ internal sealed partial class FastPosition
                 {
                     int target = t.PawnCapture[i];
                     sbyte q = sq[target];
-                    if (q != 0 ? (q > 0) != white : target == EpSquare && LeavesKingSafe(new FastMove
+                    if (q != 0 ? (q > 0) != white : target == EnPassantSquare && LeavesKingSafe(new FastMove
                         {
-                            From = (byte)s, To = (byte)target, Second = EpCapturesOn, Kind = FastMoveKind.EnPassant,
+                            From = (byte)s, To = (byte)target, Second = EnPassantCapturesOn, Kind = FastMoveKind.EnPassant,
                         }))
                         moves++;
                 }
@@ -201,7 +201,7 @@ internal sealed partial class FastPosition
     private int CountPieceMovesByMasks(bool white, int king, int stamp, int pins, ulong own, ulong enemy, FastMove[] buffer, int start)
     {
         var t = Tables;
-        var sq = Sq;
+        var sq = Squares;
         int count = Count;
         ulong occupied = own | enemy, free = ~own;
         int moves = 0;
@@ -222,9 +222,9 @@ internal sealed partial class FastPosition
                     moves++;
                 ulong takes = t.PawnCaptureMask[index];
                 moves += BitOperations.PopCount(takes & enemy);
-                if (EpSquare < count && (takes & (1UL << EpSquare)) != 0 && sq[EpSquare] == 0 && LeavesKingSafe(new FastMove
+                if (EnPassantSquare < count && (takes & (1UL << EnPassantSquare)) != 0 && sq[EnPassantSquare] == 0 && LeavesKingSafe(new FastMove
                     {
-                        From = (byte)s, To = EpSquare, Second = EpCapturesOn, Kind = FastMoveKind.EnPassant,
+                        From = (byte)s, To = EnPassantSquare, Second = EnPassantCapturesOn, Kind = FastMoveKind.EnPassant,
                     }))
                     moves++;
             }
@@ -286,13 +286,13 @@ internal sealed partial class FastPosition
         ulong x;
         if (block + 8 <= Count && BitConverter.IsLittleEndian)
         {
-            x = Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<sbyte, byte>(ref Sq[block]));
+            x = Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<sbyte, byte>(ref Squares[block]));
         }
         else
         {
             x = 0;
             for (int i = 0; i < 8 && block + i < Count; i++)
-                x |= (ulong)(byte)Sq[block + i] << (8 * i);
+                x |= (ulong)(byte)Squares[block + i] << (8 * i);
         }
         // Black pieces are negative: their top bit is set. White ones are the other bytes that are not 0.
         ulong black = x & Tops;
@@ -308,7 +308,7 @@ internal sealed partial class FastPosition
     private int FindChecksAndPins(bool white, int king, int stamp, ulong enemy, out int checks)
     {
         var t = Tables;
-        var sq = Sq;
+        var sq = Squares;
         int count = Count;
         int sign = white ? -1 : 1;
         sbyte knight = (sbyte)(3 * sign), enemyKing = (sbyte)(6 * sign), pawn = (sbyte)sign;
@@ -403,7 +403,7 @@ internal sealed partial class FastPosition
     private int OwnKingSteps(int king, bool white, FastMove[] buffer, int n)
     {
         var t = Tables;
-        var sq = Sq;
+        var sq = Squares;
         sbyte piece = sq[king];
         // The king steps away: it must not shield the square it steps to from a ray along which it stands.
         sq[king] = 0;
@@ -415,7 +415,7 @@ internal sealed partial class FastPosition
                 continue;
             if (Attacked(target, !white))
                 continue;
-            buffer[n++] = q == 0 ? new FastMove { From = (byte)king, To = (byte)target, Pv = t.StepPv[i] } : Capture(king, target, q);
+            buffer[n++] = q == 0 ? new FastMove { From = (byte)king, To = (byte)target, PositionalValue = t.StepPositionalValues[i] } : Capture(king, target, q);
         }
         sq[king] = piece;
         return n;
@@ -429,22 +429,22 @@ internal sealed partial class FastPosition
         byte[] rooks = white ? WhiteRooks : BlackRooks;
         sbyte rook = white ? (sbyte)2 : (sbyte)-2;
         byte kingStart = white ? WhiteKingStart : BlackKingStart;
-        if ((white ? WhiteLeftRook : BlackLeftRook) == 0 && rooks.Length > 0 && Sq[rooks[0]] == rook
+        if ((white ? WhiteLeftRookMoves : BlackLeftRookMoves) == 0 && rooks.Length > 0 && Squares[rooks[0]] == rook
             && CrossingUnattacked(white ? WhiteLeftCross : BlackLeftCross, kingStart, white ? WhiteKingLeftTo : BlackKingLeftTo, white))
         {
             buffer[n++] = new FastMove
             {
                 From = kingStart, To = white ? WhiteKingLeftTo : BlackKingLeftTo, Kind = FastMoveKind.Castling,
-                Pv = cgValueModifiers.AlphaBeta_Weight_LongCastle, Second = rooks[0], SecondTo = white ? WhiteRookLeftTo : BlackRookLeftTo,
+                PositionalValue = Evaluation.LongCastlingOrderWeight, Second = rooks[0], SecondTo = white ? WhiteRookLeftTo : BlackRookLeftTo,
             };
         }
-        if ((white ? WhiteRightRook : BlackRightRook) == 0 && rooks.Length > 1 && Sq[rooks[1]] == rook
+        if ((white ? WhiteRightRookMoves : BlackRightRookMoves) == 0 && rooks.Length > 1 && Squares[rooks[1]] == rook
             && CrossingUnattacked(white ? WhiteRightCross : BlackRightCross, kingStart, white ? WhiteKingRightTo : BlackKingRightTo, white))
         {
             buffer[n++] = new FastMove
             {
                 From = kingStart, To = white ? WhiteKingRightTo : BlackKingRightTo, Kind = FastMoveKind.Castling,
-                Pv = cgValueModifiers.AlphaBeta_Weight_ShortCastle, Second = rooks[1], SecondTo = white ? WhiteRookRightTo : BlackRookRightTo,
+                PositionalValue = Evaluation.ShortCastlingOrderWeight, Second = rooks[1], SecondTo = white ? WhiteRookRightTo : BlackRookRightTo,
             };
         }
         return n;
@@ -455,7 +455,7 @@ internal sealed partial class FastPosition
         int kingPath = Math.Abs(kingTo - king);
         foreach (byte s in crossing)
         {
-            if (Sq[s] != 0 || (Math.Abs(s - king) <= kingPath && Attacked(s, !white)))
+            if (Squares[s] != 0 || (Math.Abs(s - king) <= kingPath && Attacked(s, !white)))
                 return false;
         }
         return true;

@@ -1,53 +1,53 @@
 namespace Parlor.Games.Chess;
 
-public partial class cgBoard
+public partial class ChessBoard
 {
     /// <summary>
     /// The moves of one side, highest positional value first. Never empty: a side without moves gets the
-    /// no-move marker (from = to = <see cref="illegalCellIndex"/>). King safety is checked only as far as the
+    /// no-move marker (from = to = <see cref="NoSquare"/>). King safety is checked only as far as the
     /// rules of this list go: pins, answers to a check, king steps onto squares that pieces other than pawns
-    /// reach. <see cref="findStrictLegalMoves"/> also refuses every other move that leaves the king attacked.
+    /// reach. <see cref="FindLegalMoves"/> also refuses every other move that leaves the king attacked.
     /// </summary>
-    public List<cgSimpleMove> findLegalMoves(bool asWhite)
+    public List<ChessMove> FindCandidateMoves(bool asWhite)
     {
         var position = LoadPosition();
-        _enPassantSquare = position.EpSquare;
-        _enPassantCapturesOn = position.EpCapturesOn;
+        EnPassantSquare = position.EnPassantSquare;
+        EnPassantCapturesOn = position.EnPassantCapturesOn;
         if (_generated is null || _generated.Length < position.MoveRoom)
             _generated = new FastMove[position.MoveRoom];
         var buffer = _generated;
-        int n = position.GenerateLegal(asWhite, buffer, 0);
+        int n = position.GenerateCandidates(asWhite, buffer, 0);
         SortByPositionalValue(buffer, n);
-        var list = new List<cgSimpleMove>(n);
+        var list = new List<ChessMove>(n);
         for (int i = 0; i < n; i++)
-            list.Add(buffer[i].Kind == FastMoveKind.NoMove ? new cgSimpleMove(illegalCellIndex, illegalCellIndex, 0) : buffer[i].ToMove());
+            list.Add(buffer[i].Kind == FastMoveKind.NoMove ? new ChessMove(NoSquare, NoSquare, 0) : buffer[i].ToMove());
         return list;
     }
 
-    /// <summary>The legal moves less those <see cref="verifyLegality"/> refuses: exactly the moves chess allows.</summary>
-    public List<cgSimpleMove> findStrictLegalMoves(bool asWhite)
+    /// <summary>The legal moves less those <see cref="IsLegal"/> refuses: exactly the moves chess allows.</summary>
+    public List<ChessMove> FindLegalMoves(bool asWhite)
     {
-        var list = findLegalMoves(asWhite);
+        var list = FindCandidateMoves(asWhite);
         var position = _position!;
         for (int i = list.Count - 1; i >= 0; i--)
         {
             var m = list[i];
-            if (m.to == illegalCellIndex || !position.LeavesKingSafe(FastMove.Of(m)))
+            if (m.To == NoSquare || !position.LeavesKingSafe(FastMove.Of(m)))
                 list.RemoveAt(i);
         }
         return list;
     }
 
     /// <summary>False for the no-move marker and for a move after which the mover's king stands attacked.</summary>
-    public bool verifyLegality(cgSimpleMove m)
+    public bool IsLegal(ChessMove m)
     {
-        if (m.to == illegalCellIndex)
+        if (m.To == NoSquare)
             return false;
         return LoadPosition().LeavesKingSafe(FastMove.Of(m));
     }
 
     /// <summary>Whether a king of that colour stands attacked, by a pinned piece too.</summary>
-    public bool isChecked(bool asWhite) => LoadPosition().KingAttacked(asWhite);
+    public bool IsInCheck(bool asWhite) => LoadPosition().KingAttacked(asWhite);
 
     internal FastPosition LoadPosition()
     {
@@ -65,7 +65,7 @@ public partial class cgBoard
         {
             FastMove m = buffer[i];
             int j = i - 1;
-            while (j >= 0 && buffer[j].Pv < m.Pv)
+            while (j >= 0 && buffer[j].PositionalValue < m.PositionalValue)
             {
                 buffer[j + 1] = buffer[j];
                 j--;

@@ -1,131 +1,131 @@
 namespace Parlor.Games.Chess;
 
-public partial class cgBoard
+public partial class ChessBoard
 {
     /// <summary>Plays a move. A move to no square is recorded but changes nothing, not even the side to move.</summary>
-    public void move(cgSimpleMove m)
+    public void Play(ChessMove m)
     {
-        moves.Add(m);
-        moveCount++;
-        if (m.to == illegalCellIndex || m.to >= squares.Count || m.from >= squares.Count)
+        Moves.Add(m);
+        MoveCount++;
+        if (m.To == NoSquare || m.To >= Squares.Count || m.From >= Squares.Count)
             return;
 
-        if (m is cgCastlingMove castling)
+        if (m is CastlingMove castling)
         {
-            sbyte rook = squares[castling.secondFrom];
-            squares[m.to] = squares[m.from];
-            squares[m.from] = 0;
-            squares[castling.secondTo] = rook;
-            if (Math.Abs(squares[castling.secondFrom]) == PieceCode.Rook)
-                squares[castling.secondFrom] = 0;
+            sbyte rook = Squares[castling.RookFrom];
+            Squares[m.To] = Squares[m.From];
+            Squares[m.From] = 0;
+            Squares[castling.RookTo] = rook;
+            if (Math.Abs(Squares[castling.RookFrom]) == PieceCode.Rook)
+                Squares[castling.RookFrom] = 0;
             SetCastled(rook, true);
         }
         else
         {
-            m.capturedType = squares[m.to];
-            squares[m.to] = squares[m.from];
-            squares[m.from] = 0;
+            m.Captured = Squares[m.To];
+            Squares[m.To] = Squares[m.From];
+            Squares[m.From] = 0;
         }
 
-        if (m is cgEnPassantMove enPassant)
+        if (m is EnPassantMove enPassant)
         {
-            m.capturedType = squares[enPassant.attackingSquare];
-            squares[enPassant.attackingSquare] = 0;
+            m.Captured = Squares[enPassant.TakenPawnSquare];
+            Squares[enPassant.TakenPawnSquare] = 0;
         }
 
-        if (m.to < _whitePromotionBelow && squares[m.to] == PieceCode.Pawn)
+        if (m.To < WhitePromotionBelow && Squares[m.To] == PieceCode.Pawn)
         {
-            m.queened = true;
-            squares[m.to] = PieceCode.Queen;
+            m.Promoted = true;
+            Squares[m.To] = PieceCode.Queen;
         }
-        else if (m.to >= _blackPromotionAbove && squares[m.to] == -PieceCode.Pawn)
+        else if (m.To >= BlackPromotionAbove && Squares[m.To] == -PieceCode.Pawn)
         {
-            m.queened = true;
-            squares[m.to] = -PieceCode.Queen;
+            m.Promoted = true;
+            Squares[m.To] = -PieceCode.Queen;
         }
 
-        sbyte arrived = squares[m.to];
-        if (arrived == -PieceCode.Rook && _blackRooksStart.Length > 0 && m.from == _blackRooksStart[0])
-            _blackLeftRookMoves++;
-        else if (_blackRooksStart.Length > 1 && arrived == -PieceCode.Rook && m.from == _blackRooksStart[1])
-            _blackRightRookMoves++;
-        if (arrived == PieceCode.Rook && _whiteRooksStart.Length > 0 && m.from == _whiteRooksStart[0])
-            _whiteLeftRookMoves++;
-        else if (_whiteRooksStart.Length > 1 && arrived == PieceCode.Rook && m.from == _whiteRooksStart[1])
-            _whiteRightRookMoves++;
+        sbyte arrived = Squares[m.To];
+        if (arrived == -PieceCode.Rook && BlackRooksStart.Length > 0 && m.From == BlackRooksStart[0])
+            BlackLeftRookMoves++;
+        else if (BlackRooksStart.Length > 1 && arrived == -PieceCode.Rook && m.From == BlackRooksStart[1])
+            BlackRightRookMoves++;
+        if (arrived == PieceCode.Rook && WhiteRooksStart.Length > 0 && m.From == WhiteRooksStart[0])
+            WhiteLeftRookMoves++;
+        else if (WhiteRooksStart.Length > 1 && arrived == PieceCode.Rook && m.From == WhiteRooksStart[1])
+            WhiteRightRookMoves++;
         if (arrived == PieceCode.King)
-            _whiteKingMoves++;
+            WhiteKingMoves++;
         else if (arrived == -PieceCode.King)
-            _blackKingMoves++;
-        if (m is not cgCastlingMove && Math.Abs(m.capturedType) == PieceCode.Rook)
-            CountRookTaken(m.capturedType, m.to, 1);
+            BlackKingMoves++;
+        if (m is not CastlingMove && Math.Abs(m.Captured) == PieceCode.Rook)
+            CountRookTaken(m.Captured, m.To, 1);
 
-        _whiteTurnToMove = !_whiteTurnToMove;
+        WhiteToMoveNow = !WhiteToMoveNow;
     }
 
-    /// <summary>Takes back the last move played; the exact inverse of <see cref="move"/>.</summary>
-    public void revert()
+    /// <summary>Takes back the last move played; the exact inverse of <see cref="Play"/>.</summary>
+    public void TakeBack()
     {
-        if (moves.Count == 0)
+        if (Moves.Count == 0)
             return;
-        revertCount++;
-        var m = moves[^1];
-        if (m.to == illegalCellIndex || m.to >= squares.Count || m.from >= squares.Count)
+        TakeBackCount++;
+        var m = Moves[^1];
+        if (m.To == NoSquare || m.To >= Squares.Count || m.From >= Squares.Count)
         {
-            moves.RemoveAt(moves.Count - 1);
+            Moves.RemoveAt(Moves.Count - 1);
             return;
         }
 
-        if (m is cgCastlingMove castling)
+        if (m is CastlingMove castling)
         {
-            sbyte rook = squares[castling.secondTo];
-            squares[m.from] = squares[m.to];
-            if (m.to != m.from)
-                squares[m.to] = 0;
-            squares[castling.secondFrom] = rook;
-            if (Math.Abs(squares[castling.secondTo]) == PieceCode.Rook)
-                squares[castling.secondTo] = 0;
+            sbyte rook = Squares[castling.RookTo];
+            Squares[m.From] = Squares[m.To];
+            if (m.To != m.From)
+                Squares[m.To] = 0;
+            Squares[castling.RookFrom] = rook;
+            if (Math.Abs(Squares[castling.RookTo]) == PieceCode.Rook)
+                Squares[castling.RookTo] = 0;
             SetCastled(rook, false);
         }
         else
         {
-            squares[m.from] = squares[m.to];
-            squares[m.to] = m.capturedType;
-            if (m is cgEnPassantMove enPassant)
+            Squares[m.From] = Squares[m.To];
+            Squares[m.To] = m.Captured;
+            if (m is EnPassantMove enPassant)
             {
-                squares[enPassant.attackingSquare] = m.capturedType;
-                squares[m.to] = 0;
+                Squares[enPassant.TakenPawnSquare] = m.Captured;
+                Squares[m.To] = 0;
             }
         }
 
-        if (m.queened)
-            squares[m.from] = m.from > _halfwaySquare ? (sbyte)-PieceCode.Pawn : PieceCode.Pawn;
+        if (m.Promoted)
+            Squares[m.From] = m.From > HalfwaySquare ? (sbyte)-PieceCode.Pawn : PieceCode.Pawn;
 
-        sbyte back = squares[m.from];
-        if (back == -PieceCode.Rook && _blackRooksStart.Length > 0 && m.from == _blackRooksStart[0])
-            _blackLeftRookMoves--;
-        else if (back == -PieceCode.Rook && _blackRooksStart.Length > 1 && m.from == _blackRooksStart[1])
-            _blackRightRookMoves--;
-        else if (back == PieceCode.Rook && _whiteRooksStart.Length > 0 && m.from == _whiteRooksStart[0])
-            _whiteLeftRookMoves--;
-        else if (back == PieceCode.Rook && _whiteRooksStart.Length > 1 && m.from == _whiteRooksStart[1])
-            _whiteRightRookMoves--;
+        sbyte back = Squares[m.From];
+        if (back == -PieceCode.Rook && BlackRooksStart.Length > 0 && m.From == BlackRooksStart[0])
+            BlackLeftRookMoves--;
+        else if (back == -PieceCode.Rook && BlackRooksStart.Length > 1 && m.From == BlackRooksStart[1])
+            BlackRightRookMoves--;
+        else if (back == PieceCode.Rook && WhiteRooksStart.Length > 0 && m.From == WhiteRooksStart[0])
+            WhiteLeftRookMoves--;
+        else if (back == PieceCode.Rook && WhiteRooksStart.Length > 1 && m.From == WhiteRooksStart[1])
+            WhiteRightRookMoves--;
         if (back == PieceCode.King)
-            _whiteKingMoves--;
+            WhiteKingMoves--;
         else if (back == -PieceCode.King)
-            _blackKingMoves--;
-        if (m is not cgCastlingMove && Math.Abs(m.capturedType) == PieceCode.Rook)
-            CountRookTaken(m.capturedType, m.to, -1);
+            BlackKingMoves--;
+        if (m is not CastlingMove && Math.Abs(m.Captured) == PieceCode.Rook)
+            CountRookTaken(m.Captured, m.To, -1);
 
-        moves.RemoveAt(moves.Count - 1);
-        _whiteTurnToMove = !_whiteTurnToMove;
+        Moves.RemoveAt(Moves.Count - 1);
+        WhiteToMoveNow = !WhiteToMoveNow;
     }
 
     /// <summary>Takes back every move played.</summary>
-    public cgBoard revertToStart()
+    public ChessBoard TakeBackAll()
     {
-        while (moves.Count > 0)
-            revert();
+        while (Moves.Count > 0)
+            TakeBack();
         return this;
     }
 
@@ -133,15 +133,15 @@ public partial class cgBoard
     // the capture back gives the right back.
     private void CountRookTaken(sbyte rook, int square, int step)
     {
-        int slot = FastPosition.RookStartSlot(rook > 0 ? _whiteRooksStart : _blackRooksStart, square);
+        int slot = FastPosition.RookStartSlot(rook > 0 ? WhiteRooksStart : BlackRooksStart, square);
         if (slot == 0 && rook > 0)
-            _whiteLeftRookMoves = (byte)(_whiteLeftRookMoves + step);
+            WhiteLeftRookMoves = (byte)(WhiteLeftRookMoves + step);
         else if (slot == 0)
-            _blackLeftRookMoves = (byte)(_blackLeftRookMoves + step);
+            BlackLeftRookMoves = (byte)(BlackLeftRookMoves + step);
         else if (slot == 1 && rook > 0)
-            _whiteRightRookMoves = (byte)(_whiteRightRookMoves + step);
+            WhiteRightRookMoves = (byte)(WhiteRightRookMoves + step);
         else if (slot == 1)
-            _blackRightRookMoves = (byte)(_blackRightRookMoves + step);
+            BlackRightRookMoves = (byte)(BlackRightRookMoves + step);
     }
 
     // The side that castled is the colour of its rook, not the side to move: after a pass (the
@@ -149,8 +149,8 @@ public partial class cgBoard
     private void SetCastled(sbyte rook, bool castled)
     {
         if (rook > 0)
-            whiteHasCastled = castled;
+            WhiteHasCastled = castled;
         else if (rook < 0)
-            blackHasCastled = castled;
+            BlackHasCastled = castled;
     }
 }

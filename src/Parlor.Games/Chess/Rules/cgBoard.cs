@@ -8,9 +8,9 @@ namespace Parlor.Games.Chess;
 /// game record replays moves into one.
 /// </summary>
 [Serializable]
-public partial class cgBoard
+public partial class ChessBoard
 {
-    public static readonly IReadOnlyList<sbyte> defaultStartPosition = new sbyte[]
+    public static readonly IReadOnlyList<sbyte> StandardStart = new sbyte[]
     {
         -2, -3, -4, -5, -6, -4, -3, -2,
         -1, -1, -1, -1, -1, -1, -1, -1,
@@ -22,49 +22,49 @@ public partial class cgBoard
         2, 3, 4, 5, 6, 4, 3, 2,
     };
 
-    public List<sbyte> squares;
-    public List<cgSimpleMove> moves = new();
-    public int moveCount;
-    public int revertCount;
-    public bool whiteHasCastled;
-    public bool blackHasCastled;
-    public byte illegalCellIndex;
-    public byte boardWidth;
-    public byte boardHeight;
-    public bool castlingAllowed;
+    public List<sbyte> Squares;
+    public List<ChessMove> Moves = new();
+    public int MoveCount;
+    public int TakeBackCount;
+    public bool WhiteHasCastled;
+    public bool BlackHasCastled;
+    public byte NoSquare;
+    public byte Width;
+    public byte Height;
+    public bool CastlingAllowed;
     public string[] SquareNames = Array.Empty<string>();
 
-    internal byte _enPassantSquare;
-    internal byte _enPassantCapturesOn;
-    internal bool _whiteTurnToMove = true;
-    internal byte _whiteLeftRookMoves;
-    internal byte _whiteRightRookMoves;
-    internal byte _blackLeftRookMoves;
-    internal byte _blackRightRookMoves;
-    internal byte _whiteKingMoves;
-    internal byte _blackKingMoves;
-    internal byte[] _blackRooksStart = Array.Empty<byte>();
-    internal byte[] _whiteRooksStart = Array.Empty<byte>();
-    internal byte _blackKingStart;
-    internal byte _whiteKingStart;
-    internal byte[] _whiteLeftCastleCrossSquares = Array.Empty<byte>();
-    internal byte[] _whiteRightCastleCrossSquares = Array.Empty<byte>();
-    internal byte[] _blackLeftCastleCrossSquares = Array.Empty<byte>();
-    internal byte[] _blackRightCastleCrossSquares = Array.Empty<byte>();
-    internal byte _whiteKingLeftCastleTo;
-    internal byte _whiteKingRightCastleTo;
-    internal byte _blackKingLeftCastleTo;
-    internal byte _blackKingRightCastleTo;
-    internal byte _whiteRookLeftCastleTo;
-    internal byte _whiteRookRightCastleTo;
-    internal byte _blackRookLeftCastleTo;
-    internal byte _blackRookRightCastleTo;
-    internal byte _whitePromotionBelow;
-    internal byte _blackPromotionAbove;
-    internal byte _pawnDoubleMoveDistance;
-    internal byte _halfwaySquare;
+    internal byte EnPassantSquare;
+    internal byte EnPassantCapturesOn;
+    internal bool WhiteToMoveNow = true;
+    internal byte WhiteLeftRookMoves;
+    internal byte WhiteRightRookMoves;
+    internal byte BlackLeftRookMoves;
+    internal byte BlackRightRookMoves;
+    internal byte WhiteKingMoves;
+    internal byte BlackKingMoves;
+    internal byte[] BlackRooksStart = Array.Empty<byte>();
+    internal byte[] WhiteRooksStart = Array.Empty<byte>();
+    internal byte BlackKingStart;
+    internal byte WhiteKingStart;
+    internal byte[] WhiteLeftCastleCrossSquares = Array.Empty<byte>();
+    internal byte[] WhiteRightCastleCrossSquares = Array.Empty<byte>();
+    internal byte[] BlackLeftCastleCrossSquares = Array.Empty<byte>();
+    internal byte[] BlackRightCastleCrossSquares = Array.Empty<byte>();
+    internal byte WhiteKingLeftCastleTo;
+    internal byte WhiteKingRightCastleTo;
+    internal byte BlackKingLeftCastleTo;
+    internal byte BlackKingRightCastleTo;
+    internal byte WhiteRookLeftCastleTo;
+    internal byte WhiteRookRightCastleTo;
+    internal byte BlackRookLeftCastleTo;
+    internal byte BlackRookRightCastleTo;
+    internal byte WhitePromotionBelow;
+    internal byte BlackPromotionAbove;
+    internal byte PawnDoubleMoveDistance;
+    internal byte HalfwaySquare;
     [NonSerialized]
-    internal Dictionary<string, cgMoveSet> _allHypotheticalMoves = new();
+    internal Dictionary<string, MoveSet> MoveSets = new();
 
     [NonSerialized]
     private MoveTables? _tables;
@@ -73,28 +73,28 @@ public partial class cgBoard
     [NonSerialized]
     private FastMove[]? _generated;
 
-    public bool whiteTurnToMove => _whiteTurnToMove;
+    public bool WhiteToMove => WhiteToMoveNow;
 
     /// <param name="allHypotheticalMoves">Ignored: the board always builds its own move sets.</param>
-    public cgBoard(List<sbyte>? positions = null, byte boardWidth = 8, byte boardHeight = 8, bool castlingAllowed = true,
-        Dictionary<string, cgMoveSet>? allHypotheticalMoves = null)
+    public ChessBoard(List<sbyte>? positions = null, byte boardWidth = 8, byte boardHeight = 8, bool castlingAllowed = true,
+        Dictionary<string, MoveSet>? allHypotheticalMoves = null)
     {
-        squares = positions ?? new List<sbyte>(defaultStartPosition);
-        this.castlingAllowed = castlingAllowed;
-        _generateAllPossibleMoves(boardWidth, boardHeight);
-        _enPassantSquare = _enPassantCapturesOn = illegalCellIndex;
+        Squares = positions ?? new List<sbyte>(StandardStart);
+        this.CastlingAllowed = castlingAllowed;
+        BuildMoveData(boardWidth, boardHeight);
+        EnPassantSquare = EnPassantCapturesOn = NoSquare;
     }
 
     /// <summary>Rebuilds rules, move sets and castling data for the current squares, as after loading a stored board.</summary>
-    public void findAllMoves() => _generateAllPossibleMoves(boardWidth, boardHeight);
+    public void RebuildRules() => BuildMoveData(Width, Height);
 
-    private void _createRules(byte width, byte height)
+    private void CreateRules(byte width, byte height)
     {
-        _whitePromotionBelow = width;
-        _pawnDoubleMoveDistance = (byte)(2 * width);
-        _blackPromotionAbove = (byte)((height - 1) * width);
-        _halfwaySquare = (byte)(height / 2 * width);
-        illegalCellIndex = (byte)(height * width + 1);
+        WhitePromotionBelow = width;
+        PawnDoubleMoveDistance = (byte)(2 * width);
+        BlackPromotionAbove = (byte)((height - 1) * width);
+        HalfwaySquare = (byte)(height / 2 * width);
+        NoSquare = (byte)(height * width + 1);
         const string letters = "abcdefghijklmnopqrstuvwxyz";
         SquareNames = new string[width * height];
         int index = 0;
@@ -105,57 +105,57 @@ public partial class cgBoard
         }
     }
 
-    private void _generateAllPossibleMoves(byte width, byte height)
+    private void BuildMoveData(byte width, byte height)
     {
-        boardWidth = width;
-        boardHeight = height;
-        _createRules(width, height);
+        Width = width;
+        Height = height;
+        CreateRules(width, height);
         _tables = MoveTables.For(width, height);
-        _allHypotheticalMoves = _tables.MoveSets;
+        MoveSets = _tables.MoveSets;
         _position = null;
 
         var whiteRooks = new List<byte>();
         var blackRooks = new List<byte>();
-        for (int i = 0; i < squares.Count; i++)
+        for (int i = 0; i < Squares.Count; i++)
         {
-            switch (squares[i])
+            switch (Squares[i])
             {
                 case 2: whiteRooks.Add((byte)i); break;
                 case -2: blackRooks.Add((byte)i); break;
-                case 6: _whiteKingStart = (byte)i; break;
-                case -6: _blackKingStart = (byte)i; break;
+                case 6: WhiteKingStart = (byte)i; break;
+                case -6: BlackKingStart = (byte)i; break;
             }
         }
-        whiteHasCastled = blackHasCastled = true;
-        _whiteLeftRookMoves = _whiteRightRookMoves = _blackLeftRookMoves = _blackRightRookMoves = 255;
-        _whiteRooksStart = whiteRooks.ToArray();
-        _blackRooksStart = blackRooks.ToArray();
+        WhiteHasCastled = BlackHasCastled = true;
+        WhiteLeftRookMoves = WhiteRightRookMoves = BlackLeftRookMoves = BlackRightRookMoves = 255;
+        WhiteRooksStart = whiteRooks.ToArray();
+        BlackRooksStart = blackRooks.ToArray();
         if (whiteRooks.Count >= 1)
         {
-            (_whiteLeftCastleCrossSquares, _whiteKingLeftCastleTo, _whiteRookLeftCastleTo) = _findCastlingSquares(_whiteKingStart, whiteRooks[0]);
-            _whiteLeftRookMoves = 0;
-            whiteHasCastled = false;
+            (WhiteLeftCastleCrossSquares, WhiteKingLeftCastleTo, WhiteRookLeftCastleTo) = FindCastlingSquares(WhiteKingStart, whiteRooks[0]);
+            WhiteLeftRookMoves = 0;
+            WhiteHasCastled = false;
         }
         if (whiteRooks.Count >= 2)
         {
-            (_whiteRightCastleCrossSquares, _whiteKingRightCastleTo, _whiteRookRightCastleTo) = _findCastlingSquares(_whiteKingStart, whiteRooks[1]);
-            _whiteRightRookMoves = 0;
+            (WhiteRightCastleCrossSquares, WhiteKingRightCastleTo, WhiteRookRightCastleTo) = FindCastlingSquares(WhiteKingStart, whiteRooks[1]);
+            WhiteRightRookMoves = 0;
         }
         if (blackRooks.Count >= 1)
         {
-            (_blackLeftCastleCrossSquares, _blackKingLeftCastleTo, _blackRookLeftCastleTo) = _findCastlingSquares(_blackKingStart, blackRooks[0]);
-            _blackLeftRookMoves = 0;
-            blackHasCastled = false;
+            (BlackLeftCastleCrossSquares, BlackKingLeftCastleTo, BlackRookLeftCastleTo) = FindCastlingSquares(BlackKingStart, blackRooks[0]);
+            BlackLeftRookMoves = 0;
+            BlackHasCastled = false;
         }
         if (blackRooks.Count >= 2)
         {
-            (_blackRightCastleCrossSquares, _blackKingRightCastleTo, _blackRookRightCastleTo) = _findCastlingSquares(_blackKingStart, blackRooks[1]);
-            _blackRightRookMoves = 0;
+            (BlackRightCastleCrossSquares, BlackKingRightCastleTo, BlackRookRightCastleTo) = FindCastlingSquares(BlackKingStart, blackRooks[1]);
+            BlackRightRookMoves = 0;
         }
     }
 
     /// <summary>Squares strictly between king and rook (from the king outward) and where each of them lands.</summary>
-    private static (byte[] crossing, byte kingTo, byte rookTo) _findCastlingSquares(byte king, byte rook)
+    private static (byte[] crossing, byte kingTo, byte rookTo) FindCastlingSquares(byte king, byte rook)
     {
         var crossing = new List<byte>();
         if (king < rook)
@@ -174,120 +174,120 @@ public partial class cgBoard
         return (crossing.ToArray(), kingTo, rookTo);
     }
 
-    internal cgMoveSet _findMoveSetFor(sbyte piece, int index)
+    internal MoveSet MoveSetFor(sbyte piece, int index)
     {
         int kind = piece < -1 ? -piece : piece;
-        return _allHypotheticalMoves[kind.ToString(System.Globalization.CultureInfo.InvariantCulture) + index.ToString(System.Globalization.CultureInfo.InvariantCulture)];
+        return MoveSets[kind.ToString(System.Globalization.CultureInfo.InvariantCulture) + index.ToString(System.Globalization.CultureInfo.InvariantCulture)];
     }
 
-    public bool longCastlingRights(bool white) => white
-        ? _whiteKingMoves == 0 && _whiteLeftRookMoves == 0 && !whiteHasCastled
-        : _blackKingMoves == 0 && _blackLeftRookMoves == 0 && !blackHasCastled;
+    public bool HasLongCastlingRights(bool white) => white
+        ? WhiteKingMoves == 0 && WhiteLeftRookMoves == 0 && !WhiteHasCastled
+        : BlackKingMoves == 0 && BlackLeftRookMoves == 0 && !BlackHasCastled;
 
-    public bool shortCastlingRights(bool white) => white
-        ? _whiteKingMoves == 0 && _whiteRightRookMoves == 0 && !whiteHasCastled
-        : _blackKingMoves == 0 && _blackRightRookMoves == 0 && !blackHasCastled;
+    public bool HasShortCastlingRights(bool white) => white
+        ? WhiteKingMoves == 0 && WhiteRightRookMoves == 0 && !WhiteHasCastled
+        : BlackKingMoves == 0 && BlackRightRookMoves == 0 && !BlackHasCastled;
 
-    public cgBoard duplicate()
+    public ChessBoard Duplicate()
     {
-        var copy = new cgBoard(new List<sbyte>(squares), boardWidth, boardHeight, castlingAllowed, null);
-        foreach (var m in moves)
-            copy.moves.Add(m.duplicate());
-        copy.setDuplicateValues(this);
+        var copy = new ChessBoard(new List<sbyte>(Squares), Width, Height, CastlingAllowed, null);
+        foreach (var m in Moves)
+            copy.Moves.Add(m.Duplicate());
+        copy.CopyPlayStateFrom(this);
         return copy;
     }
 
     /// <summary>Copies the play state of <paramref name="source"/>; the castled flags stay as construction left them.</summary>
-    public void setDuplicateValues(cgBoard source)
+    public void CopyPlayStateFrom(ChessBoard source)
     {
-        _enPassantSquare = source._enPassantSquare;
-        _enPassantCapturesOn = source._enPassantCapturesOn;
-        _whiteTurnToMove = source._whiteTurnToMove;
-        _whiteLeftRookMoves = source._whiteLeftRookMoves;
-        _whiteRightRookMoves = source._whiteRightRookMoves;
-        _blackLeftRookMoves = source._blackLeftRookMoves;
-        _blackRightRookMoves = source._blackRightRookMoves;
-        _whiteKingMoves = source._whiteKingMoves;
-        _blackKingMoves = source._blackKingMoves;
-        _whiteRooksStart = (byte[])source._whiteRooksStart.Clone();
-        _blackRooksStart = (byte[])source._blackRooksStart.Clone();
-        _whiteKingStart = source._whiteKingStart;
-        _blackKingStart = source._blackKingStart;
-        _whiteLeftCastleCrossSquares = (byte[])source._whiteLeftCastleCrossSquares.Clone();
-        _whiteRightCastleCrossSquares = (byte[])source._whiteRightCastleCrossSquares.Clone();
-        _blackLeftCastleCrossSquares = (byte[])source._blackLeftCastleCrossSquares.Clone();
-        _blackRightCastleCrossSquares = (byte[])source._blackRightCastleCrossSquares.Clone();
-        _whiteKingLeftCastleTo = source._whiteKingLeftCastleTo;
-        _whiteKingRightCastleTo = source._whiteKingRightCastleTo;
-        _blackKingLeftCastleTo = source._blackKingLeftCastleTo;
-        _blackKingRightCastleTo = source._blackKingRightCastleTo;
-        _whiteRookLeftCastleTo = source._whiteRookLeftCastleTo;
-        _whiteRookRightCastleTo = source._whiteRookRightCastleTo;
-        _blackRookLeftCastleTo = source._blackRookLeftCastleTo;
-        _blackRookRightCastleTo = source._blackRookRightCastleTo;
+        EnPassantSquare = source.EnPassantSquare;
+        EnPassantCapturesOn = source.EnPassantCapturesOn;
+        WhiteToMoveNow = source.WhiteToMoveNow;
+        WhiteLeftRookMoves = source.WhiteLeftRookMoves;
+        WhiteRightRookMoves = source.WhiteRightRookMoves;
+        BlackLeftRookMoves = source.BlackLeftRookMoves;
+        BlackRightRookMoves = source.BlackRightRookMoves;
+        WhiteKingMoves = source.WhiteKingMoves;
+        BlackKingMoves = source.BlackKingMoves;
+        WhiteRooksStart = (byte[])source.WhiteRooksStart.Clone();
+        BlackRooksStart = (byte[])source.BlackRooksStart.Clone();
+        WhiteKingStart = source.WhiteKingStart;
+        BlackKingStart = source.BlackKingStart;
+        WhiteLeftCastleCrossSquares = (byte[])source.WhiteLeftCastleCrossSquares.Clone();
+        WhiteRightCastleCrossSquares = (byte[])source.WhiteRightCastleCrossSquares.Clone();
+        BlackLeftCastleCrossSquares = (byte[])source.BlackLeftCastleCrossSquares.Clone();
+        BlackRightCastleCrossSquares = (byte[])source.BlackRightCastleCrossSquares.Clone();
+        WhiteKingLeftCastleTo = source.WhiteKingLeftCastleTo;
+        WhiteKingRightCastleTo = source.WhiteKingRightCastleTo;
+        BlackKingLeftCastleTo = source.BlackKingLeftCastleTo;
+        BlackKingRightCastleTo = source.BlackKingRightCastleTo;
+        WhiteRookLeftCastleTo = source.WhiteRookLeftCastleTo;
+        WhiteRookRightCastleTo = source.WhiteRookRightCastleTo;
+        BlackRookLeftCastleTo = source.BlackRookLeftCastleTo;
+        BlackRookRightCastleTo = source.BlackRookRightCastleTo;
     }
 
     /// <summary>Replays a record: each of its moves is matched by origin and destination against the legal moves.</summary>
-    public void LoadGame(cgNotation notation)
+    public void Replay(GameRecord notation)
     {
-        foreach (var recorded in notation.moves)
+        foreach (var recorded in notation.Moves)
         {
             bool matched = false;
-            foreach (var legal in findLegalMoves(_whiteTurnToMove))
+            foreach (var legal in FindCandidateMoves(WhiteToMoveNow))
             {
-                if (legal.from == recorded.from && legal.to == recorded.to)
+                if (legal.From == recorded.From && legal.To == recorded.To)
                 {
-                    move(legal);
+                    Play(legal);
                     matched = true;
                 }
             }
             if (!matched)
-                move(recorded);
+                Play(recorded);
         }
     }
 
     /// <summary>Index of a square name such as "a1"; 0 for a name the board does not know.</summary>
-    public int IndexFromCellName(string name)
+    public int IndexOfSquare(string name)
     {
         int index = Array.IndexOf(SquareNames, name);
         return index < 0 ? 0 : index;
     }
 
-    public string moveToString(cgSimpleMove m)
+    public string DescribeMove(ChessMove m)
     {
-        if (m is cgCastlingMove c)
+        if (m is CastlingMove c)
         {
-            return "(castling) " + c.from + "(" + CodeAt(c.from) + ") -> " + c.to + " (" + CodeAt(c.to) + ")  "
-                + c.secondFrom + "(" + CodeAt(c.secondFrom) + ") -> " + c.secondTo + "(" + CodeAt(c.secondTo) + ")";
+            return "(castling) " + c.From + "(" + CodeAt(c.From) + ") -> " + c.To + " (" + CodeAt(c.To) + ")  "
+                + c.RookFrom + "(" + CodeAt(c.RookFrom) + ") -> " + c.RookTo + "(" + CodeAt(c.RookTo) + ")";
         }
-        if (m.from >= illegalCellIndex)
+        if (m.From >= NoSquare)
             return "invalid move";
-        string text = "(" + CodeAt(m.from) + ") " + m.from + "->" + m.to;
-        if (CodeAt(m.to) != 0)
-            text += "(" + CodeAt(m.to) + ")";
+        string text = "(" + CodeAt(m.From) + ") " + m.From + "->" + m.To;
+        if (CodeAt(m.To) != 0)
+            text += "(" + CodeAt(m.To) + ")";
         return text;
     }
 
-    public string boardToString()
+    public string DescribePosition()
     {
-        var text = new StringBuilder(squares.Count * 2 + 32);
-        foreach (sbyte code in squares)
+        var text = new StringBuilder(Squares.Count * 2 + 32);
+        foreach (sbyte code in Squares)
             text.Append(code.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        text.Append(_enPassantSquare.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        text.Append(shortCastlingRights(true)).Append(longCastlingRights(true));
-        text.Append(shortCastlingRights(false)).Append(longCastlingRights(false));
+        text.Append(EnPassantSquare.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        text.Append(HasShortCastlingRights(true)).Append(HasLongCastlingRights(true));
+        text.Append(HasShortCastlingRights(false)).Append(HasLongCastlingRights(false));
         return text.ToString();
     }
 
     /// <summary>Score of the position, positive when good for white.</summary>
     public int Evaluate()
     {
-        int[] contribution = MoveTables.For(boardWidth, boardHeight).Contribution;
-        int count = squares.Count;
+        int[] contribution = MoveTables.For(Width, Height).Contribution;
+        int count = Squares.Count;
         int score = 0, whiteBishops = 0, blackBishops = 0, whiteRooks = 0, blackRooks = 0;
         for (int i = 0; i < count; i++)
         {
-            sbyte code = squares[i];
+            sbyte code = Squares[i];
             if (code == 0)
                 continue;
             score += contribution[(code + 6) * count + i];
@@ -300,9 +300,9 @@ public partial class cgBoard
             }
         }
         return score + FastPosition.StateBonus(whiteBishops, blackBishops, whiteRooks, blackRooks,
-            _whiteKingMoves, _whiteLeftRookMoves, _whiteRightRookMoves, whiteHasCastled,
-            _blackKingMoves, _blackLeftRookMoves, _blackRightRookMoves, blackHasCastled);
+            WhiteKingMoves, WhiteLeftRookMoves, WhiteRightRookMoves, WhiteHasCastled,
+            BlackKingMoves, BlackLeftRookMoves, BlackRightRookMoves, BlackHasCastled);
     }
 
-    private int CodeAt(int index) => index >= 0 && index < squares.Count ? squares[index] : 0;
+    private int CodeAt(int index) => index >= 0 && index < Squares.Count ? Squares[index] : 0;
 }

@@ -2,27 +2,27 @@ namespace Parlor.Games.Chess;
 
 /// <summary>Castling: <c>from</c>/<c>to</c> are the king's squares, the second pair the rook's.</summary>
 [Serializable]
-public class cgCastlingMove : cgSimpleMove
+public class CastlingMove : ChessMove
 {
-    public byte secondFrom;
-    public byte secondTo;
+    public byte RookFrom;
+    public byte RookTo;
 
-    public cgCastlingMove()
+    public CastlingMove()
     {
     }
 
-    public cgCastlingMove(byte from, byte to, sbyte positionalVal, byte secondFrom, byte secondTo)
+    public CastlingMove(byte from, byte to, sbyte positionalVal, byte secondFrom, byte secondTo)
         : base(from, to, positionalVal)
     {
-        this.secondFrom = secondFrom;
-        this.secondTo = secondTo;
+        this.RookFrom = secondFrom;
+        this.RookTo = secondTo;
     }
 
-    public override cgSimpleMove duplicate()
+    public override ChessMove Duplicate()
     {
-        var copy = CopyFieldsTo(new cgCastlingMove());
-        copy.secondFrom = secondFrom;
-        copy.secondTo = secondTo;
+        var copy = CopyFieldsTo(new CastlingMove());
+        copy.RookFrom = RookFrom;
+        copy.RookTo = RookTo;
         return copy;
     }
 }

@@ -1,35 +1,35 @@
 namespace Parlor.Games.Chess;
 
 /// <summary>Start placements for boards of other sizes, keyed "8x8" and so on; the app itself plays 8 x 8.</summary>
-public static class cgCustomBoardSettings
+public static class StartPlacements
 {
     private static readonly sbyte[] BackRank = { 2, 3, 4, 5, 6, 4, 3, 2 };
 
-    public static readonly Dictionary<string, List<sbyte>> PiecePlacements = new();
+    public static readonly Dictionary<string, List<sbyte>> Placements = new();
 
-    public static string GetKey(int width, int height) => $"{width}x{height}";
+    public static string Key(int width, int height) => $"{width}x{height}";
 
-    public static void AddPiecePlacement(int width, int height, List<sbyte> placements)
+    public static void Add(int width, int height, List<sbyte> placements)
     {
-        lock (PiecePlacements)
-            PiecePlacements.TryAdd(GetKey(width, height), placements);
+        lock (Placements)
+            Placements.TryAdd(Key(width, height), placements);
     }
 
-    public static List<sbyte> GetPiecePlacements(int width, int height)
+    public static List<sbyte> For(int width, int height)
     {
-        lock (PiecePlacements)
+        lock (Placements)
         {
-            string key = GetKey(width, height);
-            if (!PiecePlacements.TryGetValue(key, out var placements))
+            string key = Key(width, height);
+            if (!Placements.TryGetValue(key, out var placements))
             {
-                placements = _GeneratePlacements(width, height);
-                PiecePlacements[key] = placements;
+                placements = Generate(width, height);
+                Placements[key] = placements;
             }
             return placements;
         }
     }
 
-    internal static List<sbyte> _GeneratePlacements(int width, int height)
+    internal static List<sbyte> Generate(int width, int height)
     {
         int offset = Math.Max(0, (int)Math.Round((width - 8) / 2.0, MidpointRounding.ToEven));
         var placements = new List<sbyte>(width * height);

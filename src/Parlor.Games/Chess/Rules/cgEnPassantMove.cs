@@ -2,24 +2,24 @@ namespace Parlor.Games.Chess;
 
 /// <summary>A pawn capture onto the passed square; <c>attackingSquare</c> holds the pawn taken.</summary>
 [Serializable]
-public class cgEnPassantMove : cgSimpleMove
+public class EnPassantMove : ChessMove
 {
-    public byte attackingSquare;
+    public byte TakenPawnSquare;
 
-    public cgEnPassantMove()
+    public EnPassantMove()
     {
     }
 
-    public cgEnPassantMove(byte from, byte to, sbyte positionalVal, byte attackingSquare)
+    public EnPassantMove(byte from, byte to, sbyte positionalVal, byte attackingSquare)
         : base(from, to, positionalVal)
     {
-        this.attackingSquare = attackingSquare;
+        this.TakenPawnSquare = attackingSquare;
     }
 
-    public override cgSimpleMove duplicate()
+    public override ChessMove Duplicate()
     {
-        var copy = CopyFieldsTo(new cgEnPassantMove());
-        copy.attackingSquare = attackingSquare;
+        var copy = CopyFieldsTo(new EnPassantMove());
+        copy.TakenPawnSquare = TakenPawnSquare;
         return copy;
     }
 }

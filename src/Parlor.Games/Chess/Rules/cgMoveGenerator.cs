@@ -1,63 +1,63 @@
 namespace Parlor.Games.Chess;
 
 /// <summary>Works out, for a board size, where each piece kind could go from a square on an empty board.</summary>
-public class cgMoveGenerator
+public class EmptyBoardReach
 {
-    internal readonly sbyte _LEFT;
-    internal readonly sbyte _RIGHT;
-    internal readonly sbyte _UP;
-    internal readonly sbyte _DOWN;
-    internal readonly sbyte _LEFT_UP;
-    internal readonly sbyte _LEFT_DOWN;
-    internal readonly sbyte _RIGHT_UP;
-    internal readonly sbyte _RIGHT_DOWN;
-    internal readonly sbyte[] _leftDir;
-    internal readonly sbyte[] _rightDir;
-    internal readonly HashSet<int> _leftBorder = new();
-    internal readonly HashSet<int> _rightBorder = new();
-    internal readonly HashSet<int> _whitePawnRow = new();
-    internal readonly HashSet<int> _blackPawnRow = new();
-    internal readonly int _maxCellIndex;
+    internal readonly sbyte Left;
+    internal readonly sbyte Right;
+    internal readonly sbyte Up;
+    internal readonly sbyte Down;
+    internal readonly sbyte LeftUp;
+    internal readonly sbyte LeftDown;
+    internal readonly sbyte RightUp;
+    internal readonly sbyte RightDown;
+    internal readonly sbyte[] LeftDirections;
+    internal readonly sbyte[] RightDirections;
+    internal readonly HashSet<int> LeftBorder = new();
+    internal readonly HashSet<int> RightBorder = new();
+    internal readonly HashSet<int> WhitePawnRow = new();
+    internal readonly HashSet<int> BlackPawnRow = new();
+    internal readonly int SquareCount;
 
     private readonly sbyte[] _rookDirections;
     private readonly sbyte[] _bishopDirections;
     private readonly sbyte[] _queenDirections;
 
-    public cgMoveGenerator(int width, int height)
+    public EmptyBoardReach(int width, int height)
     {
-        _LEFT = -1;
-        _RIGHT = 1;
-        _UP = (sbyte)-width;
-        _DOWN = (sbyte)width;
-        _LEFT_UP = (sbyte)(-1 - width);
-        _LEFT_DOWN = (sbyte)(-1 + width);
-        _RIGHT_UP = (sbyte)(1 - width);
-        _RIGHT_DOWN = (sbyte)(1 + width);
-        _leftDir = new[] { _LEFT_DOWN, _LEFT, _LEFT_UP };
-        _rightDir = new[] { _RIGHT_DOWN, _RIGHT, _RIGHT_UP };
-        _maxCellIndex = width * height;
+        Left = -1;
+        Right = 1;
+        Up = (sbyte)-width;
+        Down = (sbyte)width;
+        LeftUp = (sbyte)(-1 - width);
+        LeftDown = (sbyte)(-1 + width);
+        RightUp = (sbyte)(1 - width);
+        RightDown = (sbyte)(1 + width);
+        LeftDirections = new[] { LeftDown, Left, LeftUp };
+        RightDirections = new[] { RightDown, Right, RightUp };
+        SquareCount = width * height;
         for (int row = 0; row < height; row++)
         {
-            _leftBorder.Add(row * width);
-            _rightBorder.Add(row * width + width - 1);
+            LeftBorder.Add(row * width);
+            RightBorder.Add(row * width + width - 1);
         }
         for (int column = 0; column < width; column++)
         {
-            _whitePawnRow.Add((height - 2) * width + column);
-            _blackPawnRow.Add(width + column);
+            WhitePawnRow.Add((height - 2) * width + column);
+            BlackPawnRow.Add(width + column);
         }
-        _rookDirections = new[] { _UP, _LEFT, _DOWN, _RIGHT };
-        _bishopDirections = new[] { _LEFT_UP, _RIGHT_UP, _LEFT_DOWN, _RIGHT_DOWN };
-        _queenDirections = new[] { _LEFT, _LEFT_DOWN, _DOWN, _RIGHT_DOWN, _RIGHT, _RIGHT_UP, _UP, _LEFT_UP };
+        _rookDirections = new[] { Up, Left, Down, Right };
+        _bishopDirections = new[] { LeftUp, RightUp, LeftDown, RightDown };
+        _queenDirections = new[] { Left, LeftDown, Down, RightDown, Right, RightUp, Up, LeftUp };
     }
 
-    public List<int> EmulateRookAt(int index) => FindRayMoves(_rookDirections, index);
+    public List<int> RookTargets(int index) => RayTargets(_rookDirections, index);
 
-    public List<int> EmulateBishopAt(int index) => FindRayMoves(_bishopDirections, index);
+    public List<int> BishopTargets(int index) => RayTargets(_bishopDirections, index);
 
-    public List<int> EmulateQueenAt(int index) => FindRayMoves(_queenDirections, index);
+    public List<int> QueenTargets(int index) => RayTargets(_queenDirections, index);
 
-    public List<int> EmulateKingAt(int index)
+    public List<int> KingTargets(int index)
     {
         var targets = new List<int>(8);
         foreach (sbyte direction in _queenDirections)
@@ -68,14 +68,14 @@ public class cgMoveGenerator
         return targets;
     }
 
-    public List<int> EmulateKnightAt(int index)
+    public List<int> KnightTargets(int index)
     {
         sbyte[][] paths =
         {
-            new[] { _UP, _UP, _LEFT }, new[] { _UP, _UP, _RIGHT },
-            new[] { _LEFT, _LEFT, _UP }, new[] { _LEFT, _LEFT, _DOWN },
-            new[] { _DOWN, _DOWN, _LEFT }, new[] { _DOWN, _DOWN, _RIGHT },
-            new[] { _RIGHT, _RIGHT, _UP }, new[] { _RIGHT, _RIGHT, _DOWN },
+            new[] { Up, Up, Left }, new[] { Up, Up, Right },
+            new[] { Left, Left, Up }, new[] { Left, Left, Down },
+            new[] { Down, Down, Left }, new[] { Down, Down, Right },
+            new[] { Right, Right, Up }, new[] { Right, Right, Down },
         };
         var targets = new List<int>(8);
         foreach (sbyte[] path in paths)
@@ -96,15 +96,15 @@ public class cgMoveGenerator
         return targets;
     }
 
-    public List<int> EmulatePawnAt(int index, bool white)
+    public List<int> PawnTargets(int index, bool white)
     {
-        sbyte forward = white ? _UP : _DOWN;
-        sbyte captureLeft = white ? _LEFT_UP : _LEFT_DOWN;
-        sbyte captureRight = white ? _RIGHT_UP : _RIGHT_DOWN;
+        sbyte forward = white ? Up : Down;
+        sbyte captureLeft = white ? LeftUp : LeftDown;
+        sbyte captureRight = white ? RightUp : RightDown;
         var targets = new List<int>(6);
         if (TryStep(index, forward, out int single))
             targets.Add(single);
-        if ((white ? _whitePawnRow : _blackPawnRow).Contains(index))
+        if ((white ? WhitePawnRow : BlackPawnRow).Contains(index))
         {
             targets.Add(index + 2 * forward);
             targets.Add(-1);
@@ -118,7 +118,7 @@ public class cgMoveGenerator
     }
 
     /// <summary>Each direction walked to the edge of the board, every ray closed by -1.</summary>
-    public List<int> FindRayMoves(IReadOnlyList<sbyte> directions, int index)
+    public List<int> RayTargets(IReadOnlyList<sbyte> directions, int index)
     {
         var targets = new List<int>();
         foreach (sbyte direction in directions)
@@ -134,10 +134,10 @@ public class cgMoveGenerator
     private bool TryStep(int square, sbyte direction, out int next)
     {
         next = square + direction;
-        if (_leftBorder.Contains(square) && Array.IndexOf(_leftDir, direction) >= 0)
+        if (LeftBorder.Contains(square) && Array.IndexOf(LeftDirections, direction) >= 0)
             return false;
-        if (_rightBorder.Contains(square) && Array.IndexOf(_rightDir, direction) >= 0)
+        if (RightBorder.Contains(square) && Array.IndexOf(RightDirections, direction) >= 0)
             return false;
-        return next >= 0 && next < _maxCellIndex;
+        return next >= 0 && next < SquareCount;
     }
 }

@@ -5,36 +5,36 @@ namespace Parlor.Games.Chess;
 /// separators: -1 ends a ray, -2 parts a pawn's forward steps from its captures.
 /// </summary>
 [Serializable]
-public class cgMoveSet
+public class MoveSet
 {
-    public byte from;
-    public List<sbyte> moves;
+    public byte From;
+    public List<sbyte> Targets;
     /// <summary>Piece kind 1..6, or -1 for the black pawn set.</summary>
-    public sbyte type;
-    /// <summary>Table gain of each quiet target, parallel to <see cref="moves"/>.</summary>
-    public List<sbyte> positionalValues;
+    public sbyte Kind;
+    /// <summary>Table gain of each quiet target, parallel to <see cref="Targets"/>.</summary>
+    public List<sbyte> PositionalValues;
 
-    public cgMoveSet(List<int> targets, byte from, sbyte type)
+    public MoveSet(List<int> targets, byte from, sbyte type)
     {
-        this.from = from;
-        this.type = type;
-        moves = new List<sbyte>(targets.Count);
-        positionalValues = new List<sbyte>(targets.Count);
+        this.From = from;
+        this.Kind = type;
+        Targets = new List<sbyte>(targets.Count);
+        PositionalValues = new List<sbyte>(targets.Count);
         sbyte[]? table = TableFor(type);
         foreach (int t in targets)
         {
-            moves.Add((sbyte)t);
-            positionalValues.Add(t < 0 || table is null ? (sbyte)0 : (sbyte)(Lookup(table, t) - Lookup(table, from)));
+            Targets.Add((sbyte)t);
+            PositionalValues.Add(t < 0 || table is null ? (sbyte)0 : (sbyte)(Lookup(table, t) - Lookup(table, from)));
         }
     }
 
     private static sbyte[]? TableFor(sbyte type) => type switch
     {
-        1 or -1 => cgValueModifiers.Positions_Pawn,
-        2 => cgValueModifiers.Positions_Rook,
-        3 => cgValueModifiers.Positions_Knight,
-        4 => cgValueModifiers.Positions_Bishop,
-        5 => cgValueModifiers.Positions_Queen,
+        1 or -1 => Evaluation.PawnSquares,
+        2 => Evaluation.RookSquares,
+        3 => Evaluation.KnightSquares,
+        4 => Evaluation.BishopSquares,
+        5 => Evaluation.QueenSquares,
         _ => null,
     };
 

@@ -2,44 +2,44 @@ namespace Parlor.Games.Chess;
 
 /// <summary>A move from one square to another; the base of every move the board plays.</summary>
 [Serializable]
-public class cgSimpleMove
+public class ChessMove
 {
-    public byte from;
-    public byte to;
-    /// <summary>Piece code removed by the move; written by <see cref="cgBoard.move"/>.</summary>
-    public sbyte capturedType;
+    public byte From;
+    public byte To;
+    /// <summary>Piece code removed by the move; written by <see cref="ChessBoard.Play"/>.</summary>
+    public sbyte Captured;
     /// <summary>Ordering hint given by move generation (captures 127, king captures 50, castling 30).</summary>
-    public sbyte positionalVal;
+    public sbyte PositionalValue;
     /// <summary>Score given by the engine.</summary>
-    public int val;
-    public cgSimpleMove? bestResponse;
-    /// <summary>Set by <see cref="cgBoard.move"/> when the pawn became a queen.</summary>
-    public bool queened;
+    public int Value;
+    public ChessMove? BestResponse;
+    /// <summary>Set by <see cref="ChessBoard.Play"/> when the pawn became a queen.</summary>
+    public bool Promoted;
 
-    public cgSimpleMove()
+    public ChessMove()
     {
     }
 
-    public cgSimpleMove(byte from, byte to, sbyte positionalVal = 0)
+    public ChessMove(byte from, byte to, sbyte positionalVal = 0)
     {
-        this.from = from;
-        this.to = to;
-        this.positionalVal = positionalVal;
+        this.From = from;
+        this.To = to;
+        this.PositionalValue = positionalVal;
     }
 
-    public virtual cgSimpleMove duplicate() => CopyFieldsTo(new cgSimpleMove());
+    public virtual ChessMove Duplicate() => CopyFieldsTo(new ChessMove());
 
-    protected T CopyFieldsTo<T>(T copy) where T : cgSimpleMove
+    protected T CopyFieldsTo<T>(T copy) where T : ChessMove
     {
-        copy.from = from;
-        copy.to = to;
-        copy.capturedType = capturedType;
-        copy.positionalVal = positionalVal;
-        copy.val = val;
-        copy.bestResponse = bestResponse;
-        copy.queened = queened;
+        copy.From = From;
+        copy.To = To;
+        copy.Captured = Captured;
+        copy.PositionalValue = PositionalValue;
+        copy.Value = Value;
+        copy.BestResponse = BestResponse;
+        copy.Promoted = Promoted;
         return copy;
     }
 
-    public override string ToString() => $"{from}->{to} ({positionalVal}, {val})";
+    public override string ToString() => $"{From}->{To} ({PositionalValue}, {Value})";
 }

@@ -9,7 +9,7 @@ namespace Parlor.Games.Chess.Scene;
 /// <summary>The flat board's wooden frame with the files and ranks written in it, turned with the board.</summary>
 public sealed class BoardFrame : Component, IDrawable
 {
-    public cgChessBoardScript? Board;
+    public ChessController? Board;
     public float Square = ChessBoardScene.SquarePixels;
     public float Width = ChessBoardScene.FrameWidth;
 
@@ -19,7 +19,7 @@ public sealed class BoardFrame : Component, IDrawable
 
     public void Draw(Painter p)
     {
-        if (Board == null || Board.displayAs3d) return;
+        if (Board == null || Board.DisplayAs3D) return;
         float half = Square * 4;
         var outer = Rect.FromCenter(Vector2.Zero, new Vector2(2 * (half + Width), 2 * (half + Width)));
         p.RoundedRect(new Rect(outer.X + 4, outer.Y - 10, outer.Width, outer.Height), 18, new Rgba(0, 0, 0, 70));
@@ -40,22 +40,22 @@ public sealed class BoardFrame : Component, IDrawable
 /// <summary>The keyboard's cursor and the piece it picked up, drawn over the flat board.</summary>
 public sealed class BoardCursor : Component, ILateDrawable
 {
-    public cgChessBoardScript? Board;
+    public ChessController? Board;
 
     public void DrawAfterChildren(Painter p)
     {
-        if (Board == null || Board.displayAs3d) return;
-        if (Board.keyboardPicked >= 0 && Board.Square(Board.keyboardPicked) is { } picked)
-            p.RoundedRectOutline(Rect.FromCenter(picked.BoardPoint, new Vector2(0.92f, 0.92f)), 0.08f, 0.07f, Palette3D.Picked);
-        if (Board.cursorShown && Board.Square(Board.cursorIndex) is { } cur)
-            p.RoundedRectOutline(Rect.FromCenter(cur.BoardPoint, new Vector2(0.94f, 0.94f)), 0.08f, 0.06f, Palette3D.Cursor);
+        if (Board == null || Board.DisplayAs3D) return;
+        if (Board.KeyboardPicked >= 0 && Board.Square(Board.KeyboardPicked) is { } picked)
+            p.RoundedRectOutline(Rect.FromCenter(picked.BoardPoint, new Vector2(0.92f, 0.92f)), 0.08f, 0.07f, CursorColours.Picked);
+        if (Board.CursorShown && Board.Square(Board.CursorIndex) is { } cur)
+            p.RoundedRectOutline(Rect.FromCenter(cur.BoardPoint, new Vector2(0.94f, 0.94f)), 0.08f, 0.06f, CursorColours.Cursor);
     }
 }
 
 /// <summary>The panel's turn line and short notices, kept up to date from the board.</summary>
 public sealed class BoardHud : Behaviour
 {
-    public cgChessBoardScript? Board;
+    public ChessController? Board;
     public Label? Turn;
     public Image? Disc;
     public Label? Notice;
@@ -68,20 +68,20 @@ public sealed class BoardHud : Behaviour
     protected override void Update()
     {
         if (Board == null || Turn == null) return;
-        if (Board.Revision != seen && Board._abstractBoard != null)
+        if (Board.Revision != seen && Board.Position != null)
         {
             seen = Board.Revision;
-            inCheck = !Board.GameOver && Board._abstractBoard.isChecked(Board.whiteTurnToMove);
+            inCheck = !Board.GameOver && Board.Position.IsInCheck(Board.WhiteToMove);
         }
-        string side = Board.whiteTurnToMove ? "White" : "Black";
-        bool vsComputer = Board.Mode is cgChessBoardScript.BoardMode.PlayerVsEngine or cgChessBoardScript.BoardMode.EngineVsPlayer;
+        string side = Board.WhiteToMove ? "White" : "Black";
+        bool vsComputer = Board.Mode is ChessController.BoardMode.PlayerVsEngine or ChessController.BoardMode.EngineVsPlayer;
         Turn.Text = Board.GameOver ? Board.EndReason
-            : Board.EngineThinking && !Board.playerCanMove ? (vsComputer ? "Computer is thinking…" : side + " is thinking…")
-            : Board.playerCanMove && vsComputer ? (inCheck ? "Check! Your move" : "Your move")
+            : Board.EngineThinking && !Board.PlayerCanMove ? (vsComputer ? "Computer is thinking…" : side + " is thinking…")
+            : Board.PlayerCanMove && vsComputer ? (inCheck ? "Check! Your move" : "Your move")
             : inCheck ? $"Check! {side} to move" : $"{side} to move";
         Turn.Color = inCheck && !Board.GameOver ? Palette.Gold : Palette.Text;
-        if (Disc != null) Disc.Color = Board.whiteTurnToMove ? PieceArt.WhiteFill : PieceArt.BlackFill;
-        if (Style != null) Style.Text = Board.NotationType == cgNotation.NotationType.Algebraic ? "e2-e4" : "1. e4";
+        if (Disc != null) Disc.Color = Board.WhiteToMove ? PieceArt.WhiteFill : PieceArt.BlackFill;
+        if (Style != null) Style.Text = Board.LogStyle == GameRecord.Style.Algebraic ? "e2-e4" : "1. e4";
         if (Notice != null) Notice.Text = Board.RealTime < Board.NoticeUntil ? Board.Notice : "";
     }
 }

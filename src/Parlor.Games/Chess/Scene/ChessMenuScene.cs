@@ -9,7 +9,7 @@ using Parlor.Games.Shell.Kit;
 using Parlor.Games.Shell.Navigation;
 using Parlor.Games.Shell.Sound;
 using Parlor.Games.Sounds;
-using Mode = Parlor.Games.Chess.Scene.cgChessBoardScript.BoardMode;
+using Mode = Parlor.Games.Chess.Scene.ChessController.BoardMode;
 
 namespace Parlor.Games.Chess.Scene;
 
@@ -37,7 +37,7 @@ public static class ChessMenuScene
         var fade = LevelChanger.AddTo(scene);
         var settings = scene.Add(destroy_dontdestroy.ChessSettingsObject);
         var music = new GameObject("ChessMusic");
-        var menu = new cgmain_controller { fade = fade, music = music, source = settings.AddComponent(new AudioSource()) };
+        var menu = new ChessMenuController { Fade = fade, Music = music, Source = settings.AddComponent(new AudioSource()) };
         // The settings object wakes before its music, so a menu that finds the tune already playing
         // takes that one over before this one would start.
         settings.AddComponent(menu);
@@ -57,7 +57,7 @@ public static class ChessMenuScene
             var card = UiKit.Node(canvas, "Mode" + (int)mode, x, 94, 250, 160);
             card.AddComponent(new Shadow { Radius = 20 });
             var face = card.AddComponent(new Image { Color = Palette.PanelLight, CornerRadius = 20 });
-            card.AddComponent(new Button()).AddListener(() => menu.select_mode(mode));
+            card.AddComponent(new Button()).AddListener(() => menu.SelectMode(mode));
             var art = UiKit.Node(card, "Art", 0, 28, 200, 80);
             art.AddComponent(new ModeArt { White = w, Black = b });
             // Two drawn kings of some two hundred triangles each, never changing: kept as one picture.
@@ -69,12 +69,12 @@ public static class ChessMenuScene
         }
 
         var strength = UiKit.Panel(canvas, "settings_panel", -150, -90, 560, 140, Palette.Panel, 22);
-        menu.settings_panel = strength;
+        menu.StrengthPanel = strength;
         UiKit.Text(strength, "DifficultyHeading", "Computer strength", -110, 38, 300, 34, Palette.Body, Palette.Text, TextAlign.Left);
         var sliderObject = UiKit.Node(strength, "difficult_slider", -20, -20, 380, 34);
         var slider = sliderObject.AddComponent(new Slider { MinValue = 1, MaxValue = 4, WholeNumbers = true, FillColor = Palette.Gold });
-        menu.difficult_slider = slider;
-        menu.slider_value = UiKit.Text(strength, "slider_value", "2", 228, -20, 60, 50, Palette.Heading, Palette.Text);
+        menu.DifficultySlider = slider;
+        menu.DifficultyLabel = UiKit.Text(strength, "slider_value", "2", 228, -20, 60, 50, Palette.Heading, Palette.Text);
         var level = UiKit.Text(strength, "LevelName", "", 170, 38, 160, 34, Palette.Small, Palette.TextDim, TextAlign.Right);
 
         var lookPanel = UiKit.Panel(canvas, "LookPanel", 280, -90, 260, 140, Palette.Panel, 22);
@@ -85,29 +85,29 @@ public static class ChessMenuScene
         var check = UiKit.Node(box, "Check", 0, 0, 34, 34);
         check.AddComponent(new Image { Sprite = CheckMark.Sprite, Color = ChessGame.Accent, RaycastTarget = false });
         UiKit.Text(chip, "Text", "3D board", 22, 0, 140, 40, Palette.Body, Palette.Text);
-        menu.use3d = chip.AddComponent(new Toggle { Graphic = check });
+        menu.Use3DToggle = chip.AddComponent(new Toggle { Graphic = check });
 
-        UiKit.Button(canvas, "Play", "Play", 0, -228, 280, 76, ButtonStyle.Primary with { FontSize = Palette.Heading - 4 }, menu.play);
+        UiKit.Button(canvas, "Play", "Play", 0, -228, 280, 76, ButtonStyle.Primary with { FontSize = Palette.Heading - 4 }, menu.Play);
         UiKit.Text(canvas, "Hint", "1-4 who plays  ·  ← → strength  ·  D flat or 3D  ·  Enter to play  ·  Esc back to Parlor",
             0, -312, 1000, 28, Palette.Small - 2, Palette.TextDim);
 
         UiKit.IconButton(canvas, "BackButton", Icons.Back, -590, 318, 56, onClick: () => Back(host, fade));
         SoundPanel.AddTo(canvas, 555, 318);
 
-        canvas.AddComponent(new cheesmusic { FromMenu = true });
+        canvas.AddComponent(new ChessMusicSwitch { FromMenu = true });
         canvas.AddComponent(new MenuKeys { Menu = menu, Back = () => Back(host, fade) });
 
         void Show()
         {
             foreach (var (mode, card) in cards)
             {
-                bool on = menu.currentBoardMode == mode;
+                bool on = menu.Mode == mode;
                 card.GetComponent<Image>()!.Color = on ? Palette.Gold : Palette.PanelLight;
                 foreach (var l in card.GetComponentsInChildren<Label>())
                     l.Color = on ? Palette.Ink : l.Owner.Name == "Caption" ? Palette.Text : Palette.TextDim;
             }
             level.Text = DifficultyNames[Math.Clamp(menu.Difficulty, 1, 4) - 1];
-            bool vsComputer = menu.currentBoardMode != Mode.PlayerVsPlayer;
+            bool vsComputer = menu.Mode != Mode.PlayerVsPlayer;
             slider.Interactable = vsComputer;
         }
         menu.Changed += Show;
@@ -115,7 +115,7 @@ public static class ChessMenuScene
 
     private static void Back(GameHost host, LevelChanger fade)
     {
-        cgmain_controller.Leave(host);
+        ChessMenuController.Leave(host);
         fade.FadeToLevel(SplashScene.HomeSceneName);
     }
 
@@ -123,7 +123,7 @@ public static class ChessMenuScene
     /// <summary>The keys of the menu: 1 to 4 pick who plays, the arrows the strength, D the look, Enter plays, Escape goes back.</summary>
     private sealed class MenuKeys : Behaviour
     {
-        public required cgmain_controller Menu { get; init; }
+        public required ChessMenuController Menu { get; init; }
         public required Action Back { get; init; }
 
         protected override void Update()
@@ -131,11 +131,11 @@ public static class ChessMenuScene
             var input = Host.Input;
             if (input.BackPressed) { Back(); return; }
             for (int i = 0; i < Modes.Length; i++)
-                if (input.KeyDown(Key.D1 + i)) Menu.select_mode(Modes[i].Mode);
+                if (input.KeyDown(Key.D1 + i)) Menu.SelectMode(Modes[i].Mode);
             if (input.KeyDown(Key.Left)) Menu.SetDifficulty(Menu.Difficulty - 1);
             if (input.KeyDown(Key.Right)) Menu.SetDifficulty(Menu.Difficulty + 1);
-            if (input.KeyDown(Key.D) && Menu.use3d != null) Menu.use3d.IsOn = !Menu.use3d.IsOn;
-            if (input.KeyDown(Key.Enter) || input.KeyDown(Key.Space)) Menu.play();
+            if (input.KeyDown(Key.D) && Menu.Use3DToggle != null) Menu.Use3DToggle.IsOn = !Menu.Use3DToggle.IsOn;
+            if (input.KeyDown(Key.Enter) || input.KeyDown(Key.Space)) Menu.Play();
         }
     }
 }

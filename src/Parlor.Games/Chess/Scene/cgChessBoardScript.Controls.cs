@@ -6,50 +6,50 @@ using Parlor.Games.Shell.Sound;
 
 namespace Parlor.Games.Chess.Scene;
 
-public sealed partial class cgChessBoardScript
+public sealed partial class ChessController
 {
     /// <summary>The square the keyboard points at, and the piece it picked up (by index), if any.</summary>
-    public int cursorIndex = 52;
-    public int keyboardPicked = -1;
-    public bool cursorShown;
+    public int CursorIndex = 52;
+    public int KeyboardPicked = -1;
+    public bool CursorShown;
 
     /// <summary>Takes back the last half-move. Against the computer it goes back to the human's turn.</summary>
     public void RevertLastMove()
     {
-        if (_abstractBoard == null || _abstractBoard.moves.Count == 0) return;
+        if (Position == null || Position.Moves.Count == 0) return;
         CancelEngine();
         HideGameOver();
-        _abstractBoard.revert();
-        whiteTurnToMove = _abstractBoard.whiteTurnToMove;
+        Position.TakeBack();
+        WhiteToMove = Position.WhiteToMove;
         // A take-back that leaves the computer to move would leave both sides waiting: against the
         // computer the human's own last move goes as well.
-        if (Mode is BoardMode.PlayerVsEngine or BoardMode.EngineVsPlayer && !playerCanMove && _abstractBoard.moves.Count > 0)
-            _abstractBoard.revert();
-        keyboardPicked = -1;
-        setBoardTo(_abstractBoard);
-        if (highlightLastMove) MarkLastMove();
+        if (Mode is BoardMode.PlayerVsEngine or BoardMode.EngineVsPlayer && !PlayerCanMove && Position.Moves.Count > 0)
+            Position.TakeBack();
+        KeyboardPicked = -1;
+        SetPosition(Position);
+        if (HighlightLastMove) MarkLastMove();
         // At the very start of a game the computer's first move is the only one left to take back.
-        if (Mode is BoardMode.PlayerVsEngine or BoardMode.EngineVsPlayer && !playerCanMove) AskEngine(whiteTurnToMove);
+        if (Mode is BoardMode.PlayerVsEngine or BoardMode.EngineVsPlayer && !PlayerCanMove) AskEngine(WhiteToMove);
     }
 
     public void ResetBoard()
     {
-        if (_abstractBoard == null) return;
-        var fresh = _abstractBoard.duplicate().revertToStart();
+        if (Position == null) return;
+        var fresh = Position.Duplicate().TakeBackAll();
         HideGameOver();
-        keyboardPicked = -1;
-        start(fresh, BoardMode.Undefined);
+        KeyboardPicked = -1;
+        StartGame(fresh, BoardMode.Undefined);
     }
 
     public void FlipBoard()
     {
-        if (flipTarget == null) return;
-        flipTarget.LocalRotation = (flipTarget.LocalRotation + 180) % 360;
-        foreach (var p in _livePieces.Concat(_deadPieces)) p.Owner.LocalRotation = (p.Owner.LocalRotation + 180) % 360;
+        if (FlipTarget == null) return;
+        FlipTarget.LocalRotation = (FlipTarget.LocalRotation + 180) % 360;
+        foreach (var p in LivePieces.Concat(TakenPieces)) p.Owner.LocalRotation = (p.Owner.LocalRotation + 180) % 360;
         Touch();
     }
 
-    public bool Flipped => flipTarget != null && MathF.Abs(flipTarget.LocalRotation - 180) < 1;
+    public bool Flipped => FlipTarget != null && MathF.Abs(FlipTarget.LocalRotation - 180) < 1;
 
     /// <summary>Back to the chess menu.</summary>
     public void MainMenu()
@@ -57,7 +57,7 @@ public sealed partial class cgChessBoardScript
         HideGameOver();
         CancelEngine();
         Clock.TimeScale = 1;
-        fade?.FadeToLevel(MenuScene);
+        Fade?.FadeToLevel(MenuScene);
     }
 
     /// <summary>Straight to the collection's main menu; the chess settings stay behind.</summary>
@@ -65,61 +65,61 @@ public sealed partial class cgChessBoardScript
     {
         CancelEngine();
         Clock.TimeScale = 1;
-        cgmain_controller.Leave(Host);
-        fade?.FadeToLevel(HomeScene);
+        ChessMenuController.Leave(Host);
+        Fade?.FadeToLevel(HomeScene);
     }
 
     /// <summary>Writes the log afresh for every move of the board, in the style chosen now.</summary>
     public void RewriteLog()
     {
-        if (moveLog != null)
+        if (MoveLog != null)
         {
-            moveLog.Text = "Moves: \n";
-            moveLog.ResetHeight();
+            MoveLog.Text = "Moves: \n";
+            MoveLog.ResetHeight();
         }
-        _loggedMoves = 0;
-        if (_abstractBoard == null) return;
-        var moves = _abstractBoard.moves;
+        LoggedMoves = 0;
+        if (Position == null) return;
+        var moves = Position.Moves;
         // In the algebraic style the log after the last move says all that the ones before said, so
         // the record is written once and the rest only counted.
-        bool algebraic = NotationType == cgNotation.NotationType.Algebraic;
-        for (int i = 0; i < moves.Count; i++) _writeLog(moves[i], write: !algebraic || i == moves.Count - 1);
-        moveLog?.Changed();
+        bool algebraic = LogStyle == GameRecord.Style.Algebraic;
+        for (int i = 0; i < moves.Count; i++) WriteLog(moves[i], write: !algebraic || i == moves.Count - 1);
+        MoveLog?.Changed();
     }
 
     /// <summary>Switches the log between the algebraic record and origin-destination pairs.</summary>
     public void ToggleNotation()
     {
-        NotationType = NotationType == cgNotation.NotationType.Algebraic ? cgNotation.NotationType.Coordinate : cgNotation.NotationType.Algebraic;
+        LogStyle = LogStyle == GameRecord.Style.Algebraic ? GameRecord.Style.Coordinate : GameRecord.Style.Algebraic;
         RewriteLog();
         Touch();
     }
 
-    public void _writeLog(cgSimpleMove m, bool write = true)
+    public void WriteLog(ChessMove m, bool write = true)
     {
-        if (moveLog == null || _abstractBoard == null) return;
-        if (NotationType == cgNotation.NotationType.Algebraic)
+        if (MoveLog == null || Position == null) return;
+        if (LogStyle == GameRecord.Style.Algebraic)
         {
-            if (write) moveLog.Text = "Moves:\n" + new cgNotation(_abstractBoard.duplicate()).getLogFriendlyNotation();
+            if (write) MoveLog.Text = "Moves:\n" + new GameRecord(Position.Duplicate()).WriteForLog();
         }
         else
         {
-            var names = _abstractBoard.SquareNames;
-            string sep = _loggedMoves % 2 == 0 ? "\n" : " | ";
-            if (write && m.from < names.Length && m.to < names.Length) moveLog.Text += sep + names[m.from] + "-" + names[m.to];
+            var names = Position.SquareNames;
+            string sep = LoggedMoves % 2 == 0 ? "\n" : " | ";
+            if (write && m.From < names.Length && m.To < names.Length) MoveLog.Text += sep + names[m.From] + "-" + names[m.To];
         }
-        moveLog.Owner.Size = moveLog.Owner.Size with { Y = moveLog.Owner.Size.Y + 15 };
-        _loggedMoves++;
-        moveLog.Changed();
+        MoveLog.Owner.Size = MoveLog.Owner.Size with { Y = MoveLog.Owner.Size.Y + 15 };
+        LoggedMoves++;
+        MoveLog.Changed();
     }
 
     /// <summary>The record of the game as text, as Ctrl+C copies it.</summary>
-    public string CopyRecord() => _abstractBoard == null ? "" : new cgNotation(_abstractBoard).writeFullNotation(cgNotation.NotationType.Algebraic, cgNotation.FormatType.None);
+    public string CopyRecord() => Position == null ? "" : new GameRecord(Position).Write(GameRecord.Style.Algebraic, GameRecord.Format.None);
 
     public void CopyToClipboard()
     {
         Host.Clipboard.SetText(CopyRecord());
-        Say(_abstractBoard?.moves.Count is int n && n > 0 ? $"Copied the game ({n} moves)" : "Copied the empty game");
+        Say(Position?.Moves.Count is int n && n > 0 ? $"Copied the game ({n} moves)" : "Copied the empty game");
     }
 
     /// <summary>Reads a record from the clipboard into a new game and shows as much of it as could be read.</summary>
@@ -129,19 +129,19 @@ public sealed partial class cgChessBoardScript
         try { text = Host.Clipboard.GetText() ?? ""; }
         catch (Exception e) { Host.Log.Warning("clipboard could not be read: " + e.Message); text = ""; }
         Host.Log.Debug("Pasted game from clipboard: " + text);
-        var fresh = new cgBoard(null, 8, 8, true, null);
-        var record = new cgNotation(fresh);
+        var fresh = new ChessBoard(null, 8, 8, true, null);
+        var record = new GameRecord(fresh);
         record.Read(text);
-        fresh.LoadGame(record);
-        keyboardPicked = -1;
-        start(fresh, BoardMode.Undefined);
+        fresh.Replay(record);
+        KeyboardPicked = -1;
+        StartGame(fresh, BoardMode.Undefined);
         Say(PasteMessage(text, record));
     }
 
     /// <summary>How far a pasted record was read, in a few words for the panel.</summary>
-    public static string PasteMessage(string text, cgNotation record)
+    public static string PasteMessage(string text, GameRecord record)
     {
-        int n = record.moves.Count;
+        int n = record.Moves.Count;
         string moves = n == 1 ? "1 move" : $"{n} moves";
         if (string.IsNullOrWhiteSpace(text)) return "The clipboard holds no game";
         if (record.StoppedAt is not { } stop) return n == 0 ? "No moves in the pasted game" : $"Pasted the whole game: {moves}";
@@ -167,17 +167,17 @@ public sealed partial class cgChessBoardScript
             if (Debugger.IsAttached) Debugger.Break();
             Host.Log.Debug("F1: no debugger attached");
         }
-        if (_abstractBoard == null) return;
-        if (input.KeyDown(Key.A)) Host.Log.Debug(_abstractBoard.boardToString());
+        if (Position == null) return;
+        if (input.KeyDown(Key.A)) Host.Log.Debug(Position.DescribePosition());
         if (input.KeyDown(Key.U))
         {
             RevertLastMove();
-            Host.Log.Debug(_abstractBoard.boardToString());
+            Host.Log.Debug(Position.DescribePosition());
         }
-        if (input.KeyDown(Key.V) && playerCanMove && _abstractBoard.findStrictLegalMoves(whiteTurnToMove) is { Count: > 0 } legal)
+        if (input.KeyDown(Key.V) && PlayerCanMove && Position.FindLegalMoves(WhiteToMove) is { Count: > 0 } legal)
         {
             ClearMarks();
-            _makeMove(legal[0]);
+            PlayMove(legal[0]);
             AfterHumanMove();
         }
         if (input.KeyDown(Key.Backspace)) RevertLastMove();
@@ -196,46 +196,46 @@ public sealed partial class cgChessBoardScript
         if (dx != 0 || dy != 0)
         {
             if (Flipped) { dx = -dx; dy = -dy; }
-            int col = Math.Clamp(cursorIndex % 8 + dx, 0, 7), row = Math.Clamp(cursorIndex / 8 - dy, 0, 7);
-            cursorIndex = row * 8 + col;
-            cursorShown = true;
+            int col = Math.Clamp(CursorIndex % 8 + dx, 0, 7), row = Math.Clamp(CursorIndex / 8 - dy, 0, 7);
+            CursorIndex = row * 8 + col;
+            CursorShown = true;
             Touch();
         }
         if (!input.KeyDown(Key.Enter) && !input.KeyDown(Key.Space)) return;
-        cursorShown = true;
+        CursorShown = true;
         Touch();
-        if (keyboardPicked < 0)
+        if (KeyboardPicked < 0)
         {
-            if (!playerCanMove || PieceOn(cursorIndex) is not { } piece || piece.white != whiteTurnToMove) return;
-            keyboardPicked = cursorIndex;
+            if (!PlayerCanMove || PieceOn(CursorIndex) is not { } piece || piece.White != WhiteToMove) return;
+            KeyboardPicked = CursorIndex;
             OnPieceDown(piece);
-            _downPiece = null;
+            HeldPiece = null;
             return;
         }
-        PutDownPicked(Square(cursorIndex));
+        PutDownPicked(Square(CursorIndex));
     }
 
     /// <summary>Plays the picked-up piece to <paramref name="target"/>, or picks up another of the mover's pieces there.</summary>
-    public void PutDownPicked(cgSquareScript? target)
+    public void PutDownPicked(BoardSquare? target)
     {
-        var held = keyboardPicked >= 0 ? PieceOn(keyboardPicked) : null;
-        keyboardPicked = -1;
-        if (highlightLastMove) ClearMarks();
+        var held = KeyboardPicked >= 0 ? PieceOn(KeyboardPicked) : null;
+        KeyboardPicked = -1;
+        if (HighlightLastMove) ClearMarks();
         Touch();
-        if (held == null || target == null || !playerCanMove) return;
+        if (held == null || target == null || !PlayerCanMove) return;
         var move = FindDrop(held, target);
-        if (move == null || !_abstractBoard!.verifyLegality(move))
+        if (move == null || !Position!.IsLegal(move))
         {
             // Another piece of one's own picks that one up instead.
-            if (PieceOn(target.index) is { } other && other.white == whiteTurnToMove && other != held)
+            if (PieceOn(target.Index) is { } other && other.White == WhiteToMove && other != held)
             {
-                keyboardPicked = target.index;
+                KeyboardPicked = target.Index;
                 OnPieceDown(other);
-                _downPiece = null;
+                HeldPiece = null;
             }
             return;
         }
-        _makeMove(move);
+        PlayMove(move);
         AfterHumanMove();
     }
 }

@@ -2,7 +2,7 @@ using Parlor.Engine;
 
 namespace Parlor.Games.Chess.Scene;
 
-public sealed partial class cgChessBoardScript
+public sealed partial class ChessController
 {
     /// <summary>Search threads the worker may use: a quarter of the cores, so drawing the window (in
     /// software, on many threads of its own) is never starved.</summary>
@@ -12,39 +12,39 @@ public sealed partial class cgChessBoardScript
     private double _requestedAt;
 
     /// <summary>The least time a move of the computer playing itself takes, so a game can be watched.</summary>
-    public float watchMoveSeconds = 0.6f;
+    public float WatchMoveSeconds = 0.6f;
 
     /// <summary>Asks the engine to play for a side on the displayed board.</summary>
-    private void AskEngine(bool asWhite) => MakeEngineMove(_abstractBoard!.duplicate(), asWhite, _engineCallback);
+    private void AskEngine(bool asWhite) => RequestEngineMove(Position!.Duplicate(), asWhite, OnEngineMoves);
 
-    public void MakeEngineMove(cgBoard copy, bool asWhite, Action<List<cgSimpleMove>> handler)
+    public void RequestEngineMove(ChessBoard copy, bool asWhite, Action<List<ChessMove>> handler)
     {
-        _engineCallbackFunctions = new List<Action<List<cgSimpleMove>>> { handler };
-        Host.Log.Debug("Making engine move, with multithreading: " + (useMultiThreading ? "True" : "False"));
+        EngineHandlers = new List<Action<List<ChessMove>>> { handler };
+        Host.Log.Debug("Making engine move, with multithreading: " + (UseMultiThreading ? "True" : "False"));
         int version = PositionVersion;
         _requestedAt = Clock.UnscaledTime;
         EngineThinking = true;
         EngineProgressShown = 0;
-        lock (_engineProgress) _engineProgress.Clear();
+        lock (EngineProgress) EngineProgress.Clear();
         var log = Host.Log;
-        void Queue(List<cgSimpleMove> moves)
+        void Queue(List<ChessMove> moves)
         {
-            lock (_engineCallbackParams) _engineCallbackParams.Enqueue(new EngineResult(version, asWhite, moves));
+            lock (EngineResults) EngineResults.Enqueue(new EngineResult(version, asWhite, moves));
         }
         void Progress(float p)
         {
-            lock (_engineProgress) _engineProgress.Enqueue(p);
+            lock (EngineProgress) EngineProgress.Enqueue(p);
         }
-        if (useMultiThreading)
+        if (UseMultiThreading)
         {
             _monoCancel?.Cancel();
-            _engineThread ??= new EngineWorker(() => new cgEngine(searchDepthWeak, searchDepthStrong)
+            Worker ??= new EngineWorker(() => new ChessEngine(SearchDepthWeak, SearchDepthStrong)
             {
                 MaxThreads = EngineThreads,
                 Log = log.Debug,
             });
             log.Debug("Starting thread.");
-            _engineThread.Request(copy, asWhite, moves =>
+            Worker.Request(copy, asWhite, moves =>
             {
                 log.Debug("Worker thread done and done. " + moves.Count + " moves, best " +
                     (moves.Count > 0 ? moves[0].ToString() : "none"));
@@ -52,12 +52,12 @@ public sealed partial class cgChessBoardScript
             }, Progress);
             return;
         }
-        _engineThread?.Cancel();
+        Worker?.Cancel();
         _monoCancel?.Cancel();
         _monoCancel = new CancellationTokenSource();
-        var engine = new cgEngine(searchDepthWeak, searchDepthStrong) { Log = log.Debug };
-        _engine = engine;
-        engine.makeMoveMono(routine => StartRoutine(routine), copy, asWhite, moves =>
+        var engine = new ChessEngine(SearchDepthWeak, SearchDepthStrong) { Log = log.Debug };
+        Engine = engine;
+        engine.AnalyseOverFrames(routine => StartRoutine(routine), copy, asWhite, moves =>
         {
             log.Debug("Callback and added moves: " + moves.Count);
             Queue(moves);
@@ -67,30 +67,30 @@ public sealed partial class cgChessBoardScript
     /// <summary>Drops every request in flight; results already queued are filtered when drained.</summary>
     public void CancelEngine()
     {
-        _engineThread?.Cancel();
+        Worker?.Cancel();
         _monoCancel?.Cancel();
         _monoCancel = null;
         EngineThinking = false;
-        lock (_engineProgress) _engineProgress.Clear();
+        lock (EngineProgress) EngineProgress.Clear();
     }
 
     /// <summary>At most one result and one progress value a frame, each under its queue's lock.</summary>
     private void DrainEngine()
     {
         EngineResult? result = null;
-        bool paced = Mode == BoardMode.EngineVsEngine && Clock.UnscaledTime < _requestedAt + watchMoveSeconds;
-        lock (_engineCallbackParams)
+        bool paced = Mode == BoardMode.EngineVsEngine && Clock.UnscaledTime < _requestedAt + WatchMoveSeconds;
+        lock (EngineResults)
         {
-            if (_engineCallbackParams.Count > 0 && !paced) result = _engineCallbackParams.Dequeue();
+            if (EngineResults.Count > 0 && !paced) result = EngineResults.Dequeue();
         }
         if (result is { } r)
         {
-            Host.Log.Debug(": " + string.Join(", ", _engineCallbackFunctions.Select(f => f.Method.Name)));
-            var handler = _engineCallbackFunctions.Count > 0 ? _engineCallbackFunctions[0] : null;
-            if (_engineCallbackFunctions.Count > 0) _engineCallbackFunctions.RemoveAt(0);
+            Host.Log.Debug(": " + string.Join(", ", EngineHandlers.Select(f => f.Method.Name)));
+            var handler = EngineHandlers.Count > 0 ? EngineHandlers[0] : null;
+            if (EngineHandlers.Count > 0) EngineHandlers.RemoveAt(0);
             // A result for an earlier position (the game was taken back, reset or pasted since) or
             // for the other side would move the wrong pieces: it is dropped.
-            if (r.Version != PositionVersion || r.AsWhite != whiteTurnToMove)
+            if (r.Version != PositionVersion || r.AsWhite != WhiteToMove)
                 Host.Log.Debug("Dropped a result for an earlier position.");
             else
             {
@@ -99,41 +99,41 @@ public sealed partial class cgChessBoardScript
             }
         }
         float? progress = null;
-        lock (_engineProgress)
+        lock (EngineProgress)
         {
-            if (_engineProgress.Count > 0) progress = _engineProgress.Dequeue();
+            if (EngineProgress.Count > 0) progress = EngineProgress.Dequeue();
         }
-        if (progress is float p && engineProgressBar != null)
+        if (progress is float p && EngineProgressBar != null)
         {
             EngineProgressShown = p;
-            var s = engineProgressBar.LocalScale;
-            engineProgressBar.LocalScale = new System.Numerics.Vector3(p, s.Y, s.Z);
+            var s = EngineProgressBar.LocalScale;
+            EngineProgressBar.LocalScale = new System.Numerics.Vector3(p, s.Y, s.Z);
         }
     }
 
-    public void _engineCallback(List<cgSimpleMove> moves)
+    public void OnEngineMoves(List<ChessMove> moves)
     {
-        if (playerCanMove || GameOver || _abstractBoard == null) return;
-        var m = cgEngine.ChooseMoveToPlay(moves, _abstractBoard, randomizeEarlyEngineMoves, n => Host.Random.Range(0, n), Host.Log.Debug);
-        if (m == null) { _checkGameOver(); return; }
-        _makeMove(m);
+        if (PlayerCanMove || GameOver || Position == null) return;
+        var m = ChessEngine.ChooseMoveToPlay(moves, Position, RandomizeEarlyEngineMoves, n => Host.Random.Range(0, n), Host.Log.Debug);
+        if (m == null) { CheckGameOver(); return; }
+        PlayMove(m);
     }
 
     /// <summary>Shows a good move for the human to move: its two squares in green for 5 s.</summary>
     public void SuggestMove()
     {
-        if (!playerCanMove || _abstractBoard == null) return;
-        MakeEngineMove(_abstractBoard.duplicate(), whiteTurnToMove, _engineSuggestion);
+        if (!PlayerCanMove || Position == null) return;
+        RequestEngineMove(Position.Duplicate(), WhiteToMove, OnEngineSuggestion);
     }
 
-    public void _engineSuggestion(List<cgSimpleMove> moves)
+    public void OnEngineSuggestion(List<ChessMove> moves)
     {
-        if (!playerCanMove || _abstractBoard == null) return;
-        while (moves.Count > 0 && !_abstractBoard.verifyLegality(moves[0])) moves.RemoveAt(0);
+        if (!PlayerCanMove || Position == null) return;
+        while (moves.Count > 0 && !Position.IsLegal(moves[0])) moves.RemoveAt(0);
         if (moves.Count == 0) return;
         var m = moves[0];
-        Square(m.from)?.highlightTemporarily(HintColor);
-        Square(m is cgCastlingMove c ? c.secondFrom : m.to)?.highlightTemporarily(HintColor);
+        Square(m.From)?.HighlightTemporarily(HintColor);
+        Square(m is CastlingMove c ? c.RookFrom : m.To)?.HighlightTemporarily(HintColor);
         Touch();
     }
 }

@@ -5,7 +5,7 @@ using Parlor.Engine.Graphics;
 
 namespace Parlor.Games.Chess.Scene;
 
-public sealed partial class cgChessBoardScript
+public sealed partial class ChessController
 {
     public const float GlideSeconds = 0.2f;
     public const float HeldLift = 0.35f;
@@ -17,39 +17,39 @@ public sealed partial class cgChessBoardScript
     {
         var input = Host.Input;
         var pointer = input.PointerPosition;
-        if (input.PointerPressed && _downPiece == null && Started && OnBoardSurface(pointer))
+        if (input.PointerPressed && HeldPiece == null && Started && OnBoardSurface(pointer))
         {
             var piece = PieceUnderPointer?.Invoke(pointer) ?? DefaultPieceUnder(pointer);
             // With a piece picked up by a click, a click on a square that is not one of the mover's
             // own pieces puts it down there.
-            if (keyboardPicked >= 0)
+            if (KeyboardPicked >= 0)
             {
                 var target = PointerToBoard?.Invoke(pointer) is Vector2 spot ? SquareUnder(spot) : null;
-                bool plays = PieceOn(keyboardPicked) is { } held && FindDrop(held, target) != null;
-                if (plays || piece == null || piece.white != whiteTurnToMove)
+                bool plays = PieceOn(KeyboardPicked) is { } held && FindDrop(held, target) != null;
+                if (plays || piece == null || piece.White != WhiteToMove)
                 {
                     PutDownPicked(target);
                     return;
                 }
             }
-            keyboardPicked = -1;
+            KeyboardPicked = -1;
             piece?.OnPress();
         }
-        if (_downPiece == null) return;
+        if (HeldPiece == null) return;
         var at = PointerToBoard?.Invoke(pointer);
         if (input.PointerHeld && at is Vector2 heldAt)
         {
-            _downPiece.BoardPoint = heldAt;
-            _downPiece.lift = HeldLift;
-            _downPiece.glide = 1;
+            HeldPiece.BoardPoint = heldAt;
+            HeldPiece.Lift = HeldLift;
+            HeldPiece.Glide = 1;
             Touch();
         }
         if (input.PointerReleased || !input.PointerHeld)
         {
             // Where the pointer is let go decides the drop, even when the piece was last drawn elsewhere.
-            if (at is Vector2 end) _downPiece.BoardPoint = end;
+            if (at is Vector2 end) HeldPiece.BoardPoint = end;
             _releasedNowhere = at == null;
-            _downPiece.OnRelease();
+            HeldPiece.OnRelease();
             _releasedNowhere = false;
         }
     }
@@ -58,7 +58,7 @@ public sealed partial class cgChessBoardScript
     private bool _releasedNowhere;
 
     /// <summary>The square under a point of the board's plane, or null off the board.</summary>
-    public cgSquareScript? SquareUnder(Vector2 at)
+    public BoardSquare? SquareUnder(Vector2 at)
     {
         var s = NearestSquare(at);
         return s != null && MathF.Abs(s.BoardPoint.X - at.X) <= 0.5f && MathF.Abs(s.BoardPoint.Y - at.Y) <= 0.5f ? s : null;
@@ -67,72 +67,72 @@ public sealed partial class cgChessBoardScript
     private bool OnBoardSurface(Vector2 pointer)
     {
         var hit = Host.Ui.HitTest(pointer);
-        return hit == null || hit == boardSurface;
+        return hit == null || hit == BoardSurface;
     }
 
-    private cgChessPieceScript? DefaultPieceUnder(Vector2 pointer)
+    private ChessPiece? DefaultPieceUnder(Vector2 pointer)
     {
         // The piece that stands on the square under the pointer, even while it is still sliding there.
         if (PointerToBoard?.Invoke(pointer) is not Vector2 at || MathF.Abs(at.X) > 4 || MathF.Abs(at.Y) > 4) return null;
-        return NearestSquare(at) is { } s ? PieceOn(s.index) : null;
+        return NearestSquare(at) is { } s ? PieceOn(s.Index) : null;
     }
 
     /// <summary>A piece is picked up: its legal destinations are marked while a human may move.</summary>
-    public void OnPieceDown(cgChessPieceScript piece)
+    public void OnPieceDown(ChessPiece piece)
     {
-        if (piece.dead || piece.square == null || _abstractBoard == null || GameOver) return;
-        if (highlightLegalMoves && playerCanMove)
+        if (piece.Captured || piece.Square == null || Position == null || GameOver) return;
+        if (HighlightLegalMoves && PlayerCanMove)
         {
-            foreach (var m in _abstractBoard.findStrictLegalMoves(whiteTurnToMove))
+            foreach (var m in Position.FindLegalMoves(WhiteToMove))
             {
-                if (m.from != piece.square.index) continue;
-                int target = m is cgCastlingMove c ? c.secondFrom : m.to;
-                Square(target)?.changeColor(Square(target)!.legalMoveToColor);
+                if (m.From != piece.Square.Index) continue;
+                int target = m is CastlingMove c ? c.RookFrom : m.To;
+                Square(target)?.ChangeColor(Square(target)!.LegalMoveColor);
             }
         }
-        _downPiece = piece;
+        HeldPiece = piece;
         Touch();
     }
 
     /// <summary>A piece is let go: played if it lands on a legal destination, else sent back to its square.</summary>
-    public void OnPieceUp(cgChessPieceScript piece)
+    public void OnPieceUp(ChessPiece piece)
     {
-        if (_downPiece != piece) return;
-        _downPiece = null;
-        piece.lift = 0;
+        if (HeldPiece != piece) return;
+        HeldPiece = null;
+        piece.Lift = 0;
         // The marks of the held piece go before the move, so the mark of the move itself stays.
-        if (highlightLastMove) ClearMarks();
+        if (HighlightLastMove) ClearMarks();
         // A piece let go off the board goes back: the drop means no square.
         var target = _releasedNowhere ? null : SquareUnder(piece.BoardPoint);
         // Let go where it was picked up: the piece stays picked up, and a click on a square plays it.
-        if (target != null && target == piece.square && playerCanMove && piece.white == whiteTurnToMove)
+        if (target != null && target == piece.Square && PlayerCanMove && piece.White == WhiteToMove)
         {
-            piece.slideToSquare(piece.square);
-            keyboardPicked = piece.square.index;
+            piece.SlideToSquare(piece.Square);
+            KeyboardPicked = piece.Square.Index;
             OnPieceDown(piece);
-            _downPiece = null;
+            HeldPiece = null;
             return;
         }
-        var move = playerCanMove && piece.square != null ? FindDrop(piece, target) : null;
-        if (move != null && _abstractBoard!.verifyLegality(move))
+        var move = PlayerCanMove && piece.Square != null ? FindDrop(piece, target) : null;
+        if (move != null && Position!.IsLegal(move))
         {
-            _makeMove(move);
+            PlayMove(move);
             AfterHumanMove();
         }
-        else if (piece.square != null) piece.slideToSquare(piece.square);
+        else if (piece.Square != null) piece.SlideToSquare(piece.Square);
         Touch();
     }
 
     /// <summary>The move a drop on <paramref name="target"/> plays: the last listed one from the piece's square
     /// to the target, or a castling whose rook stands on the target (a king dropped on its own rook).</summary>
-    public cgSimpleMove? FindDrop(cgChessPieceScript piece, cgSquareScript? target)
+    public ChessMove? FindDrop(ChessPiece piece, BoardSquare? target)
     {
-        if (target == null || piece.square == null || _abstractBoard == null) return null;
-        cgSimpleMove? found = null;
-        foreach (var m in _abstractBoard.findLegalMoves(whiteTurnToMove))
+        if (target == null || piece.Square == null || Position == null) return null;
+        ChessMove? found = null;
+        foreach (var m in Position.FindCandidateMoves(WhiteToMove))
         {
-            if (m.from != piece.square.index) continue;
-            bool hits = m is cgCastlingMove c ? c.secondFrom == target.index : m.to == target.index;
+            if (m.From != piece.Square.Index) continue;
+            bool hits = m is CastlingMove c ? c.RookFrom == target.Index : m.To == target.Index;
             if (hits) found = m;
         }
         return found;
@@ -145,11 +145,11 @@ public sealed partial class cgChessBoardScript
         else if (Mode == BoardMode.PlayerVsEngine) AskEngine(false);
     }
 
-    public cgSquareScript? NearestSquare(Vector2 at)
+    public BoardSquare? NearestSquare(Vector2 at)
     {
-        cgSquareScript? best = null;
+        BoardSquare? best = null;
         float bestD = float.MaxValue;
-        foreach (var s in _squares)
+        foreach (var s in Squares)
         {
             float d = Vector2.DistanceSquared(s.BoardPoint, at);
             if (d < bestD) { bestD = d; best = s; }
@@ -159,35 +159,35 @@ public sealed partial class cgChessBoardScript
 
     public void ClearMarks()
     {
-        foreach (var s in _squares) s.changeColor(s.startColor);
+        foreach (var s in Squares) s.ChangeColor(s.StartColor);
     }
 
-    public void _makeMove(cgSimpleMove m)
+    public void PlayMove(ChessMove m)
     {
-        var b = _abstractBoard!;
-        Host.Log.Debug("White: " + (whiteTurnToMove ? "True" : "False"));
-        movesMade++;
-        PlayEffect(moveSound);
-        var mover = PieceOn(m.from);
-        var captured = m is cgCastlingMove ? null : PieceOn(m.to);
-        var passed = m is cgEnPassantMove ep ? PieceOn(ep.attackingSquare) : null;
-        var rook = m is cgCastlingMove cm ? PieceOn(cm.secondFrom) : null;
-        b.move(m);
+        var b = Position!;
+        Host.Log.Debug("White: " + (WhiteToMove ? "True" : "False"));
+        MovesMade++;
+        PlayEffect(MoveSound);
+        var mover = PieceOn(m.From);
+        var captured = m is CastlingMove ? null : PieceOn(m.To);
+        var passed = m is EnPassantMove ep ? PieceOn(ep.TakenPawnSquare) : null;
+        var rook = m is CastlingMove cm ? PieceOn(cm.RookFrom) : null;
+        b.Play(m);
         PositionVersion++;
-        _writeLog(m);
-        if (captured != null && captured != mover) _setDeadPiece(captured);
+        WriteLog(m);
+        if (captured != null && captured != mover) SetTaken(captured);
         if (mover != null)
         {
-            if (m.queened) mover.SetType(mover.white ? cgChessPieceScript.Type.WhiteQueen : cgChessPieceScript.Type.BlackQueen);
-            if (m is cgCastlingMove c && rook != null && Square(c.secondTo) is { } rookTo) rook.slideToSquare(rookTo);
-            if (passed != null) _setDeadPiece(passed);
-            if (Square(m.to) is { } to) mover.slideToSquare(to);
+            if (m.Promoted) mover.SetType(mover.White ? ChessPiece.PieceType.WhiteQueen : ChessPiece.PieceType.BlackQueen);
+            if (m is CastlingMove c && rook != null && Square(c.RookTo) is { } rookTo) rook.SlideToSquare(rookTo);
+            if (passed != null) SetTaken(passed);
+            if (Square(m.To) is { } to) mover.SlideToSquare(to);
         }
-        whiteTurnToMove = b.whiteTurnToMove;
+        WhiteToMove = b.WhiteToMove;
         Touch();
-        _checkGameOver();
-        if (highlightLastMove) MarkLastMove();
-        if (Mode == BoardMode.EngineVsEngine && !GameOver) AskEngine(whiteTurnToMove);
+        CheckGameOver();
+        if (HighlightLastMove) MarkLastMove();
+        if (Mode == BoardMode.EngineVsEngine && !GameOver) AskEngine(WhiteToMove);
     }
 
     /// <summary>Marks the destination of the last move on the board for a while, and no other square.</summary>
@@ -195,58 +195,58 @@ public sealed partial class cgChessBoardScript
     {
         // Only the newest move is marked: a quick game would light up half the board, and a move
         // taken back leaves no mark behind.
-        var last = _abstractBoard is { moves.Count: > 0 } b ? Square(b.moves[^1].to) : null;
-        foreach (var s in _squares)
-            if (s != last && s.color == s.recentMoveColor) s.clearHighlight();
-        last?.highlightTemporarily(last.recentMoveColor);
+        var last = Position is { Moves.Count: > 0 } b ? Square(b.Moves[^1].To) : null;
+        foreach (var s in Squares)
+            if (s != last && s.Color == s.RecentMoveColor) s.ClearHighlight();
+        last?.HighlightTemporarily(last.RecentMoveColor);
     }
 
     private void Glide()
     {
         bool moving = false;
-        foreach (var p in _livePieces)
+        foreach (var p in LivePieces)
         {
-            if (p.glide >= 1 || p.square == null) continue;
-            p.glide = MathF.Min(1, p.glide + Clock.UnscaledDeltaTime / GlideSeconds);
-            float t = Easing.Apply(Ease.OutCubic, p.glide);
-            p.BoardPoint = Vector2.Lerp(p.glideFrom, p.square.BoardPoint, t);
+            if (p.Glide >= 1 || p.Square == null) continue;
+            p.Glide = MathF.Min(1, p.Glide + Clock.UnscaledDeltaTime / GlideSeconds);
+            float t = Easing.Apply(Ease.OutCubic, p.Glide);
+            p.BoardPoint = Vector2.Lerp(p.GlideFrom, p.Square.BoardPoint, t);
             moving = true;
         }
         if (moving) Touch();
     }
 
-    public void _checkGameOver()
+    public void CheckGameOver()
     {
-        var b = _abstractBoard!;
-        bool inCheck = b.isChecked(whiteTurnToMove);
-        int n = b.findLegalMoves(whiteTurnToMove).Count(b.verifyLegality);
+        var b = Position!;
+        bool inCheck = b.IsInCheck(WhiteToMove);
+        int n = b.FindCandidateMoves(WhiteToMove).Count(b.IsLegal);
         if (n == 0 && inCheck)
         {
-            bool whiteWins = !whiteTurnToMove;
-            _gameOver(whiteWins, !whiteWins, "Checkmate");
-            bool humanWon = whiteWins ? _humanPlayerIsWhite : _humanPlayerIsBlack;
-            PlayEffect(humanWon ? winSound : loseSound);
+            bool whiteWins = !WhiteToMove;
+            EndGame(whiteWins, !whiteWins, "Checkmate");
+            bool humanWon = whiteWins ? HumanPlaysWhite : HumanPlaysBlack;
+            PlayEffect(humanWon ? WinSound : LoseSound);
         }
         else if (n == 0)
         {
-            _gameOver(false, false, "Stalemate");
-            PlayEffect(loseSound);
+            EndGame(false, false, "Stalemate");
+            PlayEffect(LoseSound);
         }
-        else if (InsufficientMaterial.CannotMate(b.squares))
+        else if (InsufficientMaterial.CannotMate(b.Squares))
         {
-            _gameOver(false, false, "Neither side can mate");
-            PlayEffect(loseSound);
+            EndGame(false, false, "Neither side can mate");
+            PlayEffect(LoseSound);
         }
-        else if (inCheck) PlayEffect(checkSound);
+        else if (inCheck) PlayEffect(CheckSound);
     }
 
-    public void _gameOver(bool whiteWins, bool blackWins, string reason = "")
+    public void EndGame(bool whiteWins, bool blackWins, string reason = "")
     {
-        kazanamasayisi = whiteWins ? 1 : blackWins ? 2 : 3;
+        WinnerCode = whiteWins ? 1 : blackWins ? 2 : 3;
         GameOver = true;
         EndReason = reason;
         CancelEngine();
         if (_endRoutine != null) StopRoutine(_endRoutine);
-        _endRoutine = StartRoutine(end.sonsahne(Host, () => kazanamasayisi));
+        _endRoutine = StartRoutine(Ending.sonsahne(Host, () => WinnerCode));
     }
 }

@@ -12,60 +12,60 @@ namespace Parlor.Games.Chess.Scene;
 /// The board scene's controller: owns the position, shows it with piece and square objects, takes the
 /// humans' drops, asks the engine for the computer's moves, keeps the move log, and ends the game.
 /// </summary>
-public sealed partial class cgChessBoardScript : Behaviour
+public sealed partial class ChessController : Behaviour
 {
     public enum BoardMode { Undefined = 0, PlayerVsPlayer = 1, PlayerVsEngine = 2, EngineVsPlayer = 3, EngineVsEngine = 4 }
 
-    public bool whiteTurnToMove = true;
-    public bool highlightLastMove = true;
-    public bool highlightLegalMoves = true;
-    public bool displayAs3d = true;
+    public bool WhiteToMove = true;
+    public bool HighlightLastMove = true;
+    public bool HighlightLegalMoves = true;
+    public bool DisplayAs3D = true;
     public BoardMode Mode = BoardMode.PlayerVsEngine;
-    public Vector3 blackDeadPiecesLocation = new(4, -2, 0);
-    public Vector3 whiteDeadPiecesLocation = new(3, -2, 0);
-    public cgNotation.NotationType NotationType = cgNotation.NotationType.Algebraic;
-    public bool randomizeEarlyEngineMoves = true;
-    public bool startOnLoad = true;
-    public byte searchDepthWeak = 4;
-    public byte searchDepthStrong = 4;
-    public bool useMultiThreading = true;
+    public Vector3 BlackTakenLocation = new(4, -2, 0);
+    public Vector3 WhiteTakenLocation = new(3, -2, 0);
+    public GameRecord.Style LogStyle = GameRecord.Style.Algebraic;
+    public bool RandomizeEarlyEngineMoves = true;
+    public bool StartOnLoad = true;
+    public byte SearchDepthWeak = 4;
+    public byte SearchDepthStrong = 4;
+    public bool UseMultiThreading = true;
 
-    public string moveSound = SoundNames.PieceSlide;
-    public string checkSound = SoundNames.Check;
-    public string winSound = SoundNames.Win;
-    public string loseSound = SoundNames.Lose;
-    public AudioSource? source;
-    public MoveLogText? moveLog;
-    public GameObject? engineProgressBar;
-    public GameObject? flipTarget;
-    public GameObject? chessPieceHolder;
-    public GameObject? chessSquareHolder;
+    public string MoveSound = SoundNames.PieceSlide;
+    public string CheckSound = SoundNames.Check;
+    public string WinSound = SoundNames.Win;
+    public string LoseSound = SoundNames.Lose;
+    public AudioSource? Source;
+    public MoveLogText? MoveLog;
+    public GameObject? EngineProgressBar;
+    public GameObject? FlipTarget;
+    public GameObject? PieceHolder;
+    public GameObject? SquareHolder;
     public GameObject? GameOverPanel;
-    public Prefab? pieceTemplate;
-    public GameObject? p1, p2, draw, gameower;
-    public LevelChanger? fade;
+    public Prefab? PieceTemplate;
+    public GameObject? WhiteWinsBanner, BlackWinsBanner, DrawBanner, GameOverBanner;
+    public LevelChanger? Fade;
 
     /// <summary>The board stored with the scene; empty means a new game.</summary>
-    public cgBoard? storedBoard;
+    public ChessBoard? StoredBoard;
 
-    public int movesMade;
-    public cgBoard? _abstractBoard;
-    public List<cgChessPieceScript> _livePieces = new();
-    public List<cgChessPieceScript> _deadPieces = new();
-    public int _deadWhitePieces;
-    public int _deadBlackPieces;
-    public cgChessPieceScript? _downPiece;
-    public int _loggedMoves;
-    public List<cgSquareScript> _squares = new();
-    public cgEngine? _engine;
-    public EngineWorker? _engineThread;
-    public List<Action<List<cgSimpleMove>>> _engineCallbackFunctions = new();
-    public readonly Queue<EngineResult> _engineCallbackParams = new();
-    public readonly Queue<float> _engineProgress = new();
-    public int kazanamasayisi;
+    public int MovesMade;
+    public ChessBoard? Position;
+    public List<ChessPiece> LivePieces = new();
+    public List<ChessPiece> TakenPieces = new();
+    public int TakenWhiteCount;
+    public int TakenBlackCount;
+    public ChessPiece? HeldPiece;
+    public int LoggedMoves;
+    public List<BoardSquare> Squares = new();
+    public ChessEngine? Engine;
+    public EngineWorker? Worker;
+    public List<Action<List<ChessMove>>> EngineHandlers = new();
+    public readonly Queue<EngineResult> EngineResults = new();
+    public readonly Queue<float> EngineProgress = new();
+    public int WinnerCode;
 
     /// <summary>The shell's end-of-game routine with this board's panel and banners.</summary>
-    public readonly EndOfGame end = new();
+    public readonly EndOfGame Ending = new();
 
     /// <summary>Where the menu goes back to, and the collection's main menu.</summary>
     public string MenuScene = "ChessMain";
@@ -75,10 +75,10 @@ public sealed partial class cgChessBoardScript : Behaviour
     public Func<Vector2, Vector2?>? PointerToBoard;
 
     /// <summary>Picks the piece under the pointer; by default the one on the square under it.</summary>
-    public Func<Vector2, cgChessPieceScript?>? PieceUnderPointer;
+    public Func<Vector2, ChessPiece?>? PieceUnderPointer;
 
     /// <summary>The object whose face takes the presses meant for the board.</summary>
-    public GameObject? boardSurface;
+    public GameObject? BoardSurface;
 
     /// <summary>Rises with every change of the position, so results asked for an earlier one are known.</summary>
     public int PositionVersion { get; private set; }
@@ -99,11 +99,11 @@ public sealed partial class cgChessBoardScript : Behaviour
     /// <summary>Raised when a game starts, so the views can take the look it is shown in.</summary>
     public event Action? GameStarted;
 
-    public static cgChessBoardScript? board(GameHost host) => host.Shared.Instance<cgChessBoardScript>();
+    public static ChessController? Of(GameHost host) => host.Shared.Instance<ChessController>();
 
-    public bool _humanPlayerIsWhite => Mode is BoardMode.PlayerVsPlayer or BoardMode.PlayerVsEngine;
-    public bool _humanPlayerIsBlack => Mode is BoardMode.PlayerVsPlayer or BoardMode.EngineVsPlayer;
-    public bool playerCanMove => !GameOver && (whiteTurnToMove ? _humanPlayerIsWhite : _humanPlayerIsBlack);
+    public bool HumanPlaysWhite => Mode is BoardMode.PlayerVsPlayer or BoardMode.PlayerVsEngine;
+    public bool HumanPlaysBlack => Mode is BoardMode.PlayerVsPlayer or BoardMode.EngineVsPlayer;
+    public bool PlayerCanMove => !GameOver && (WhiteToMove ? HumanPlaysWhite : HumanPlaysBlack);
 
     /// <summary>True while an engine request has not been answered.</summary>
     public bool EngineThinking { get; private set; }
@@ -113,114 +113,114 @@ public sealed partial class cgChessBoardScript : Behaviour
 
     protected override void Start()
     {
-        source ??= Owner.GetComponent<AudioSource>() ?? Owner.AddComponent(new AudioSource());
-        end.Panel = GameOverPanel;
-        end.Source = source;
-        end.Code(1, p1, null).Code(2, p2, null).Code(3, draw, null);
-        gameower?.SetActive(false);
+        Source ??= Owner.GetComponent<AudioSource>() ?? Owner.AddComponent(new AudioSource());
+        Ending.Panel = GameOverPanel;
+        Ending.Source = Source;
+        Ending.Code(1, WhiteWinsBanner, null).Code(2, BlackWinsBanner, null).Code(3, DrawBanner, null);
+        GameOverBanner?.SetActive(false);
         // Opened from the chess menu, the menu sets the game up once the load is done; opened on its
         // own, the board starts with the settings it was built with.
-        if (!cgmain_controller.IsLoadingBoard(Host)) starting();
+        if (!ChessMenuController.IsLoadingBoard(Host)) StartGame();
     }
 
     protected override void OnDestroy()
     {
-        _engineThread?.Cancel();
+        Worker?.Cancel();
         _monoCancel?.Cancel();
         Host.Shared.Release(this);
     }
 
-    public void starting()
+    public void StartGame()
     {
-        if (!startOnLoad) return;
-        storedBoard?.findAllMoves();
-        start(storedBoard, BoardMode.Undefined);
+        if (!StartOnLoad) return;
+        StoredBoard?.RebuildRules();
+        StartGame(StoredBoard, BoardMode.Undefined);
     }
 
-    public void start(cgBoard? b, BoardMode mode)
+    public void StartGame(ChessBoard? b, BoardMode mode)
     {
-        b ??= storedBoard ?? new cgBoard(null, 8, 8, true, null);
+        b ??= StoredBoard ?? new ChessBoard(null, 8, 8, true, null);
         Host.Log.Debug("start: ");
-        _squares = chessSquareHolder?.GetComponentsInChildren<cgSquareScript>().ToList() ?? new();
+        Squares = SquareHolder?.GetComponentsInChildren<BoardSquare>().ToList() ?? new();
         if (mode != BoardMode.Undefined) Mode = mode;
-        _engine = new cgEngine(searchDepthWeak, searchDepthStrong);
+        Engine = new ChessEngine(SearchDepthWeak, SearchDepthStrong);
         CancelEngine();
         HideGameOver();
-        foreach (var s in _squares)
+        foreach (var s in Squares)
         {
-            s.drawFlat = !displayAs3d;
-            s.changeColor(s.startColor);
+            s.DrawFlat = !DisplayAs3D;
+            s.ChangeColor(s.StartColor);
             s.Changed = Touch;
             var square = s;
-            s.occupied = () => PieceOn(square.index) != null;
+            s.Occupied = () => PieceOn(square.Index) != null;
         }
         // Whoever plays black alone sits at the other side of the board.
         if ((Mode == BoardMode.EngineVsPlayer) != Flipped) FlipBoard();
-        setBoardTo(b);
+        SetPosition(b);
         Started = true;
         GameStarted?.Invoke();
-        if (b.moves.Count > 0) _checkGameOver();
+        if (b.Moves.Count > 0) CheckGameOver();
         if (GameOver) return;
         // The computer moves first when the side to move is its own: always against itself, as white
         // in mode 3 on a new game, as black in mode 2 when a game is given with black to move.
-        if (!playerCanMove) AskEngine(whiteTurnToMove);
+        if (!PlayerCanMove) AskEngine(WhiteToMove);
     }
 
-    public void setBoardTo(cgBoard b)
+    public void SetPosition(ChessBoard b)
     {
-        _abstractBoard = b;
+        Position = b;
         PositionVersion++;
-        foreach (var p in _livePieces.Concat(_deadPieces)) p.Owner.Destroy();
-        _livePieces.Clear();
-        _deadPieces.Clear();
-        _deadWhitePieces = 0;
-        _deadBlackPieces = 0;
-        _downPiece = null;
-        movesMade = b.moves.Count;
+        foreach (var p in LivePieces.Concat(TakenPieces)) p.Owner.Destroy();
+        LivePieces.Clear();
+        TakenPieces.Clear();
+        TakenWhiteCount = 0;
+        TakenBlackCount = 0;
+        HeldPiece = null;
+        MovesMade = b.Moves.Count;
         RewriteLog();
-        whiteTurnToMove = b.whiteTurnToMove;
-        placePieces();
+        WhiteToMove = b.WhiteToMove;
+        PlacePieces();
         Touch();
     }
 
-    public void placePieces()
+    public void PlacePieces()
     {
-        if (_abstractBoard == null || chessPieceHolder == null || pieceTemplate == null) return;
-        float turn = flipTarget?.LocalRotation ?? 0;
-        for (int i = 0; i < _abstractBoard.squares.Count; i++)
+        if (Position == null || PieceHolder == null || PieceTemplate == null) return;
+        float turn = FlipTarget?.LocalRotation ?? 0;
+        for (int i = 0; i < Position.Squares.Count; i++)
         {
-            sbyte code = _abstractBoard.squares[i];
+            sbyte code = Position.Squares[i];
             if (code == 0 || Square(i) is not { } square) continue;
-            var go = pieceTemplate.Instantiate(Scene, chessPieceHolder);
+            var go = PieceTemplate.Instantiate(Scene, PieceHolder);
             go.LocalRotation = turn;
-            var piece = go.Require<cgChessPieceScript>();
+            var piece = go.Require<ChessPiece>();
             piece.StartAtSquare(square);
-            piece.dead = false;
-            piece.displayAs3D = displayAs3d;
-            piece.SetType((cgChessPieceScript.Type)code);
+            piece.Captured = false;
+            piece.DisplayAs3D = DisplayAs3D;
+            piece.SetType((ChessPiece.PieceType)code);
             piece.SetCallbacks(OnPieceDown, OnPieceUp);
-            _livePieces.Add(piece);
+            LivePieces.Add(piece);
         }
         // A game set up again (taken back, pasted) shows what it has captured so far on the stacks.
-        foreach (var m in _abstractBoard.moves)
+        foreach (var m in Position.Moves)
         {
-            if (m.capturedType == 0) continue;
-            var go = pieceTemplate.Instantiate(Scene, chessPieceHolder);
+            if (m.Captured == 0) continue;
+            var go = PieceTemplate.Instantiate(Scene, PieceHolder);
             go.LocalRotation = turn;
-            var piece = go.Require<cgChessPieceScript>();
-            piece.displayAs3D = displayAs3d;
-            piece.SetType((cgChessPieceScript.Type)m.capturedType);
-            _setDeadPiece(piece);
+            var piece = go.Require<ChessPiece>();
+            piece.DisplayAs3D = DisplayAs3D;
+            piece.SetType((ChessPiece.PieceType)m.Captured);
+            SetTaken(piece);
         }
     }
 
-    public cgSquareScript? Square(int index) => index >= 0 && index < _squares.Count && _squares[index].index == index
-        ? _squares[index]
-        : _squares.FirstOrDefault(s => s.index == index);
+    public BoardSquare? Square(int index) => index >= 0 && index < Squares.Count && Squares[index].Index == index
+        ? Squares[index]
+        : Squares.FirstOrDefault(s => s.Index == index);
 
-    public cgSquareScript? Square(string name) => _squares.FirstOrDefault(s => s.uniqueName == name);
+    public BoardSquare? Square(string name) => Squares.FirstOrDefault(s => s.SquareName == name);
 
-    public cgChessPieceScript? PieceOn(int index) => _livePieces.FirstOrDefault(p => !p.dead && p.square?.index == index);
+    public ChessPiece? PieceOn(int index) => LivePieces.FirstOrDefault(p => !p.Captured && p.Square?.Index == index);
 
     protected override void Update()
     {
@@ -229,80 +229,80 @@ public sealed partial class cgChessBoardScript : Behaviour
         HandlePointer();
         HandleKeys();
         Glide();
-        if (engineProgressBar != null) engineProgressBar.Parent?.SetActive(EngineThinking && !GameOver);
+        if (EngineProgressBar != null) EngineProgressBar.Parent?.SetActive(EngineThinking && !GameOver);
     }
 
     /// <summary>Captured pieces go to their colour's stack beside the board.</summary>
     private void SweepDead()
     {
-        for (int i = _livePieces.Count - 1; i >= 0; i--)
+        for (int i = LivePieces.Count - 1; i >= 0; i--)
         {
-            var p = _livePieces[i];
-            if (!p.dead) continue;
-            _setDeadPiece(p);
-            _livePieces.RemoveAt(i);
+            var p = LivePieces[i];
+            if (!p.Captured) continue;
+            SetTaken(p);
+            LivePieces.RemoveAt(i);
         }
     }
 
-    public void _setDeadPiece(cgChessPieceScript piece)
+    public void SetTaken(ChessPiece piece)
     {
-        piece.square = null;
-        piece.dead = true;
-        if (piece.stacked) return;
-        piece.stacked = true;
-        if (piece.white) _deadWhitePieces++;
-        else _deadBlackPieces++;
-        piece.Owner.LocalScale = new Vector3(DeadScale, DeadScale, 1);
-        piece.lift = 0;
-        piece.glide = 1;
-        _deadPieces.Add(piece);
-        RestackDead();
+        piece.Square = null;
+        piece.Captured = true;
+        if (piece.Stacked) return;
+        piece.Stacked = true;
+        if (piece.White) TakenWhiteCount++;
+        else TakenBlackCount++;
+        piece.Owner.LocalScale = new Vector3(TakenScale, TakenScale, 1);
+        piece.Lift = 0;
+        piece.Glide = 1;
+        TakenPieces.Add(piece);
+        RestackTaken();
     }
 
     /// <summary>Lays out both stacks of captured pieces from their locations, in the order they were taken.</summary>
-    public void RestackDead()
+    public void RestackTaken()
     {
         foreach (bool white in new[] { true, false })
         {
-            var at = white ? whiteDeadPiecesLocation : blackDeadPiecesLocation;
-            int count = white ? _deadWhitePieces : _deadBlackPieces;
+            var at = white ? WhiteTakenLocation : BlackTakenLocation;
+            int count = white ? TakenWhiteCount : TakenBlackCount;
             // Past the height it may take, the whole stack closes up rather than running off the window.
-            float step = count > 1 ? MathF.Min(0.6f, deadPiecesHeight / (count - 1)) : 0.6f;
+            float step = count > 1 ? MathF.Min(0.6f, TakenStackHeight / (count - 1)) : 0.6f;
             int i = 0;
-            foreach (var p in _deadPieces)
-                if (p.white == white) p.Owner.LocalPosition = at + new Vector3(0, step * i++, 0);
+            foreach (var p in TakenPieces)
+                if (p.White == white) p.Owner.LocalPosition = at + new Vector3(0, step * i++, 0);
         }
         Touch();
     }
 
     /// <summary>How far a stack of captured pieces may reach from its first piece to its last, in squares.</summary>
-    public float deadPiecesHeight = 6.8f;
+    public float TakenStackHeight = 6.8f;
 
     /// <summary>Captured pieces are shown smaller, so a stack of them stays beside the board.</summary>
-    public const float DeadScale = 0.6f;
+    public const float TakenScale = 0.6f;
 
     public void Touch() => Revision++;
 
     /// <summary>A held or sliding piece: drawn over the kept picture of the board rather than in it.</summary>
-    public static bool IsMoving(cgChessPieceScript p) => !p.dead && (p.lift > 0 || p.glide < 1);
+    public static bool IsMoving(ChessPiece p) => !p.Captured && (p.Lift > 0 || p.Glide < 1);
 
     /// <summary>A number that changes whenever anything but the moving pieces would look different.</summary>
     public int StillSignature()
     {
         var h = new HashCode();
         h.Add(Flipped);
-        h.Add(displayAs3d);
-        h.Add(cursorShown ? cursorIndex : -1);
-        h.Add(keyboardPicked);
-        foreach (var s in _squares)
+        h.Add(DisplayAs3D);
+        h.Add(CursorShown ? CursorIndex : -1);
+        h.Add(KeyboardPicked);
+        foreach (var s in Squares)
         {
             h.Add(s.Shown);
             h.Add(s.ShowsLegalMove);
         }
-        foreach (var p in _livePieces.Concat(_deadPieces))
+        foreach (var p in LivePieces.Concat(TakenPieces))
         {
             if (IsMoving(p)) continue;
-            h.Add(p.type);
+            h.Add(p.Type);
             h.Add(p.Owner.LocalPosition);
             h.Add(p.Owner.LocalRotation);
         }
@@ -318,7 +318,7 @@ public sealed partial class cgChessBoardScript : Behaviour
     /// <summary>Real time now, against which <see cref="NoticeUntil"/> is read.</summary>
     public double RealTime => Clock.UnscaledTime;
 
-    private void PlayEffect(string clip) => Shell.Sound.EffectsGate.Play(Host, source, clip);
+    private void PlayEffect(string clip) => Shell.Sound.EffectsGate.Play(Host, Source, clip);
 
     private void HideGameOver()
     {
@@ -333,4 +333,4 @@ public sealed partial class cgChessBoardScript : Behaviour
 }
 
 /// <summary>An engine result as queued by the worker: the request it answers and its sorted moves.</summary>
-public readonly record struct EngineResult(int Version, bool AsWhite, List<cgSimpleMove> Moves);
+public readonly record struct EngineResult(int Version, bool AsWhite, List<ChessMove> Moves);

@@ -15,32 +15,32 @@ namespace Parlor.Games.Chess.Scene;
 /// of the board scene, hands the board its settings once the load is done, and restarts a game with
 /// the same settings. One lives at a time; one that comes with a later load of the menu replaces it.
 /// </summary>
-public sealed class cgmain_controller : Behaviour
+public sealed class ChessMenuController : Behaviour
 {
     public const string BoardScene = "cgBoard";
 
-    public cgChessBoardScript.BoardMode currentBoardMode = cgChessBoardScript.BoardMode.PlayerVsEngine;
-    public Toggle? use3d;
-    public Slider? difficult_slider;
-    public Label? slider_value;
-    public Image? handle;
-    public static readonly byte[] _weakDepthDifficulties = { 3, 3, 4, 4 };
-    public static readonly byte[] _strongDepthDifficulties = { 3, 4, 4, 5 };
-    public GameObject? settings_panel;
-    public string scene_name = BoardScene;
-    public Toggle? six, eight;
-    public GameObject? toogles;
-    public string click = SoundNames.Click;
-    public AudioSource? source;
-    public bool restarting;
-    public LevelChanger? fade;
+    public ChessController.BoardMode Mode = ChessController.BoardMode.PlayerVsEngine;
+    public Toggle? Use3DToggle;
+    public Slider? DifficultySlider;
+    public Label? DifficultyLabel;
+    public Image? Knob;
+    public static readonly byte[] WeakDepthDifficulties = { 3, 3, 4, 4 };
+    public static readonly byte[] StrongDepthDifficulties = { 3, 4, 4, 5 };
+    public GameObject? StrengthPanel;
+    public string RestartScene = BoardScene;
+    public Toggle? Six, Eight;
+    public GameObject? Toogles;
+    public string ClickSound = SoundNames.Click;
+    public AudioSource? Source;
+    public bool Restarting;
+    public LevelChanger? Fade;
 
     /// <summary>The choices as last set, kept when the menu's widgets are gone with their scene.</summary>
-    public bool Use3d = true;
+    public bool Use3D = true;
     public int Difficulty = 2;
 
     /// <summary>The chess music, a child of this object so it plays on from the menu into the game.</summary>
-    public GameObject? music;
+    public GameObject? Music;
 
     /// <summary>Set while a board scene is loading for this menu to set up.</summary>
     public bool LoadingBoard { get; private set; }
@@ -48,29 +48,29 @@ public sealed class cgmain_controller : Behaviour
     /// <summary>Raised when a choice changes, for the menu's look.</summary>
     public event Action? Changed;
 
-    public static cgmain_controller? instantiate(GameHost host) => host.Shared.Instance<cgmain_controller>();
+    public static ChessMenuController? Of(GameHost host) => host.Shared.Instance<ChessMenuController>();
 
-    public static bool IsLoadingBoard(GameHost host) => instantiate(host)?.LoadingBoard == true;
+    public static bool IsLoadingBoard(GameHost host) => Of(host)?.LoadingBoard == true;
 
     /// <summary>The knob's colour for strengths 1 to 4: white, green, yellow, red.</summary>
     public static readonly Rgba[] KnobColours = { Rgba.White, new(70, 214, 120), new(255, 214, 10), new(240, 72, 72) };
 
     protected override void Awake()
     {
-        var old = instantiate(Host);
+        var old = Of(Host);
         Host.DontDestroyOnLoad(Owner);
         if (old != null && old != this)
         {
-            currentBoardMode = old.currentBoardMode;
-            Use3d = old.Use3d;
+            Mode = old.Mode;
+            Use3D = old.Use3D;
             Difficulty = old.Difficulty;
             // The tune plays on rather than starting again.
-            if (old.music != null && !old.music.IsDestroyed)
+            if (old.Music != null && !old.Music.IsDestroyed)
             {
-                music?.Destroy();
-                old.music.SetParent(Owner);
-                music = old.music;
-                old.music = null;
+                Music?.Destroy();
+                old.Music.SetParent(Owner);
+                Music = old.Music;
+                old.Music = null;
             }
             old.Owner.Destroy();
         }
@@ -79,15 +79,15 @@ public sealed class cgmain_controller : Behaviour
 
     protected override void Start()
     {
-        if (use3d != null)
+        if (Use3DToggle != null)
         {
-            use3d.SetIsOn(Use3d, notify: false);
-            use3d.ValueChanged += on => { Use3d = on; Changed?.Invoke(); };
+            Use3DToggle.SetIsOn(Use3D, notify: false);
+            Use3DToggle.ValueChanged += on => { Use3D = on; Changed?.Invoke(); };
         }
-        if (difficult_slider != null)
+        if (DifficultySlider != null)
         {
-            difficult_slider.Value = Difficulty;
-            difficult_slider.ValueChanged += _ => chance_slider();
+            DifficultySlider.Value = Difficulty;
+            DifficultySlider.ValueChanged += _ => OnDifficultySlider();
             ShowDifficulty();
         }
         Changed?.Invoke();
@@ -96,73 +96,73 @@ public sealed class cgmain_controller : Behaviour
     protected override void OnDestroy() => Host.Shared.Release(this);
 
     /// <summary>1: against the computer (white); any other number: two players. Then the game loads.</summary>
-    public void select_player(int player)
+    public void SelectPlayers(int player)
     {
         if (player == 1)
         {
-            currentBoardMode = cgChessBoardScript.BoardMode.PlayerVsEngine;
-            if (toogles != null) toogles.LocalPosition = new System.Numerics.Vector3(0, 0, 0);
+            Mode = ChessController.BoardMode.PlayerVsEngine;
+            if (Toogles != null) Toogles.LocalPosition = new System.Numerics.Vector3(0, 0, 0);
         }
         else
         {
-            currentBoardMode = cgChessBoardScript.BoardMode.PlayerVsPlayer;
-            if (toogles != null) toogles.LocalPosition = new System.Numerics.Vector3(0, 25, 0);
+            Mode = ChessController.BoardMode.PlayerVsPlayer;
+            if (Toogles != null) Toogles.LocalPosition = new System.Numerics.Vector3(0, 25, 0);
         }
         Changed?.Invoke();
-        play();
+        Play();
     }
 
     /// <summary>Picks any of the four modes without starting.</summary>
-    public void select_mode(cgChessBoardScript.BoardMode mode)
+    public void SelectMode(ChessController.BoardMode mode)
     {
-        if (mode == cgChessBoardScript.BoardMode.Undefined) return;
-        currentBoardMode = mode;
-        EffectsGate.Play(Host, source, click);
+        if (mode == ChessController.BoardMode.Undefined) return;
+        Mode = mode;
+        EffectsGate.Play(Host, Source, ClickSound);
         Changed?.Invoke();
     }
 
-    public void play()
+    public void Play()
     {
         if (LoadingBoard) return;
-        restarting = false;
-        fade?.FadeToLevel("");
+        Restarting = false;
+        Fade?.FadeToLevel("");
         StartRoutine(Loading());
     }
 
-    public void chance_slider()
+    public void OnDifficultySlider()
     {
-        if (difficult_slider != null) Difficulty = Math.Clamp((int)MathF.Round(difficult_slider.Value), 1, 4);
+        if (DifficultySlider != null) Difficulty = Math.Clamp((int)MathF.Round(DifficultySlider.Value), 1, 4);
         ShowDifficulty();
-        EffectsGate.Play(Host, source, click);
+        EffectsGate.Play(Host, Source, ClickSound);
         Changed?.Invoke();
     }
 
     private void ShowDifficulty()
     {
-        int v = difficult_slider != null ? (int)MathF.Round(difficult_slider.Value) : Difficulty;
-        if (slider_value != null) slider_value.Text = v.ToString();
+        int v = DifficultySlider != null ? (int)MathF.Round(DifficultySlider.Value) : Difficulty;
+        if (DifficultyLabel != null) DifficultyLabel.Text = v.ToString();
         var knob = v switch { 1 => KnobColours[0], 2 => KnobColours[1], 3 => KnobColours[2], _ => KnobColours[3] };
-        if (handle != null) handle.Color = knob;
-        if (difficult_slider != null) difficult_slider.HandleColor = knob;
+        if (Knob != null) Knob.Color = knob;
+        if (DifficultySlider != null) DifficultySlider.HandleColor = knob;
     }
 
     public void SetDifficulty(int d)
     {
         d = Math.Clamp(d, 1, 4);
-        if (difficult_slider != null) difficult_slider.Value = d;
+        if (DifficultySlider != null) DifficultySlider.Value = d;
         else { Difficulty = d; ShowDifficulty(); Changed?.Invoke(); }
     }
 
     /// <summary>Plays the game in progress again with the same settings.</summary>
-    public void restart()
+    public void Restart()
     {
         if (LoadingBoard) return;
-        restarting = true;
+        Restarting = true;
         Clock.TimeScale = 1;
         var current = Host.Scenes.ActiveName;
         var changer = Host.Scenes.Active?.FindFirst<LevelChanger>();
         changer?.FadeToLevel(current);
-        scene_name = string.IsNullOrEmpty(current) ? BoardScene : current;
+        RestartScene = string.IsNullOrEmpty(current) ? BoardScene : current;
         StartRoutine(Loading());
     }
 
@@ -170,25 +170,25 @@ public sealed class cgmain_controller : Behaviour
     {
         LoadingBoard = true;
         yield return new WaitForSeconds(0.2f);
-        eight?.SetIsOn(true, notify: true);
-        var load = Host.Scenes.LoadInBackground(restarting ? scene_name : BoardScene);
+        Eight?.SetIsOn(true, notify: true);
+        var load = Host.Scenes.LoadInBackground(Restarting ? RestartScene : BoardScene);
         if (load == null) { LoadingBoard = false; yield break; }
         load.AllowSceneActivation = true;
         yield return new WaitUntil(() => load.IsDone || load.Superseded);
         LoadingBoard = false;
         if (!load.IsDone) yield break;
         Host.Log.Debug("isDone!");
-        var board = cgChessBoardScript.board(Host);
+        var board = ChessController.Of(Host);
         if (board == null) yield break;
-        board.Mode = currentBoardMode;
+        board.Mode = Mode;
         // A restarted game keeps the difficulty and the look as well as the mode: "play again"
         // means the same game once more.
-        board.displayAs3d = Use3d;
+        board.DisplayAs3D = Use3D;
         int d = Math.Clamp(Difficulty, 1, 4);
-        board.searchDepthStrong = _strongDepthDifficulties[d - 1];
-        board.searchDepthWeak = _weakDepthDifficulties[d - 1];
-        restarting = false;
-        board.starting();
+        board.SearchDepthStrong = StrongDepthDifficulties[d - 1];
+        board.SearchDepthWeak = WeakDepthDifficulties[d - 1];
+        Restarting = false;
+        board.StartGame();
     }
 
     /// <summary>Leaving chess for the main menu: the settings object goes and the menu music comes back.</summary>

@@ -4,9 +4,9 @@ using Parlor.Games.Shell.Sound;
 namespace Parlor.Games.Chess.Scene;
 
 /// <summary>Keeps the chess music on while music is switched on, checked every frame; the menu tune stays quiet meanwhile.</summary>
-public sealed class cheesmusic : Behaviour
+public sealed class ChessMusicSwitch : Behaviour
 {
-    public GameObject? music;
+    public GameObject? Music;
 
     /// <summary>Plays the tune that the chess menu's settings object carries from scene to scene.</summary>
     public bool FromMenu;
@@ -17,9 +17,9 @@ public sealed class cheesmusic : Behaviour
 
     private void Apply()
     {
-        if (FromMenu && cgmain_controller.instantiate(Host)?.music is { IsDestroyed: false } carried) music = carried;
-        if (music == null || music.IsDestroyed) return;
-        music.SetActive(Host.Settings.GetInt(SettingsKeys.Sound) == 0);
+        if (FromMenu && ChessMenuController.Of(Host)?.Music is { IsDestroyed: false } carried) Music = carried;
+        if (Music == null || Music.IsDestroyed) return;
+        Music.SetActive(Host.Settings.GetInt(SettingsKeys.Sound) == 0);
         music_redirect.Silence(Host);
     }
 }
