@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Parlor.Games.Chess;
+using Parlor.Games.Chess.Computer;
+using Parlor.Games.Chess.Rules;
 using Parlor.Games.Tests.Chess;
 using Parlor.Games.Tests.Chess.Reference;
 

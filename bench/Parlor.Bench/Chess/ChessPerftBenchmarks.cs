@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Parlor.Games.Chess;
+using Parlor.Games.Chess.Rules;
 
 namespace Parlor.Bench.Chess;
 

@@ -1,4 +1,5 @@
-using Parlor.Games.Chess;
+using Parlor.Games.Chess.Computer;
+using Parlor.Games.Chess.Rules;
 using static Parlor.Games.Tests.Chess.ChessFixtures;
 
 namespace Parlor.Games.Tests.Chess;

@@ -1,5 +1,6 @@
 using System.Collections;
-using Parlor.Games.Chess;
+using Parlor.Games.Chess.Computer;
+using Parlor.Games.Chess.Rules;
 using Parlor.Games.Tests.Chess.Reference;
 using static Parlor.Games.Tests.Chess.ChessFixtures;
 

@@ -1,5 +1,5 @@
 using System.Text;
-using Parlor.Games.Chess;
+using Parlor.Games.Chess.Rules;
 using Parlor.Games.Tests.Chess.Reference;
 using static Parlor.Games.Tests.Chess.ChessFixtures;
 

@@ -1,4 +1,4 @@
-using Parlor.Games.Chess;
+using Parlor.Games.Chess.Rules;
 using static Parlor.Games.Tests.Chess.ChessFixtures;
 
 namespace Parlor.Games.Tests.Chess;

@@ -1,4 +1,4 @@
-using Parlor.Games.Chess;
+using Parlor.Games.Chess.Rules;
 using Parlor.Games.Tests.Chess.Reference;
 
 namespace Parlor.Games.Tests.Chess;

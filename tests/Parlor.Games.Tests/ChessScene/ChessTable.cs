@@ -3,7 +3,7 @@ using System.Numerics;
 using Parlor.Engine;
 using Parlor.Engine.Settings;
 using Parlor.Engine.Tests.Support;
-using Parlor.Games.Chess;
+using Parlor.Games.Chess.Rules;
 using Parlor.Games.Chess.Scene;
 using Parlor.Games.Tests.Shell;
 using Mode = Parlor.Games.Chess.Scene.ChessController.BoardMode;
@@ -22,7 +22,7 @@ public sealed class ChessTable
     private ChessTable(TestHost t) => T = t;
 
     public static ChessTable Menu(SettingsStore? settings = null) =>
-        new(TestHost.Create(ParlorApp.Scenes(ParlorApp.Games()), "ChessMain", clips: ShellFixture.Clips, settings: settings));
+        new(TestHost.Create(ParlorApp.Scenes(ParlorApp.Games()), ChessMenuScene.Name, clips: ShellFixture.Clips, settings: settings));
 
     /// <summary>Opens the board from the menu with the given choices and waits until the game has started.</summary>
     public static ChessTable Start(Mode mode, bool as3d = false, int difficulty = 1, bool threaded = true, bool randomEarly = false,

@@ -1,4 +1,4 @@
-using Parlor.Games.Chess;
+using Parlor.Games.Chess.Rules;
 using Parlor.Games.Chess.Scene;
 using Mode = Parlor.Games.Chess.Scene.ChessController.BoardMode;
 

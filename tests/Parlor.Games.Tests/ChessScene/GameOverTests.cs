@@ -1,6 +1,6 @@
 using Parlor.Engine.Services;
 using Parlor.Engine.Settings;
-using Parlor.Games.Chess.Scene;
+using Parlor.Games.Chess.Rules;
 using Parlor.Games.Shell.Sound;
 using Parlor.Games.Sounds;
 using Mode = Parlor.Games.Chess.Scene.ChessController.BoardMode;

@@ -1,4 +1,3 @@
-using Parlor.Games.Chess;
 using Parlor.Games.Chess.Scene;
 using Mode = Parlor.Games.Chess.Scene.ChessController.BoardMode;
 

@@ -1,7 +1,6 @@
 using Parlor.Engine.Input;
 using Parlor.Engine.Services;
 using Parlor.Engine.Settings;
-using Parlor.Games.Chess;
 using Parlor.Games.Chess.Scene;
 using Parlor.Games.Shell.Sound;
 using Mode = Parlor.Games.Chess.Scene.ChessController.BoardMode;

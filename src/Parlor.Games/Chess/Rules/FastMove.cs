@@ -1,12 +1,4 @@
-namespace Parlor.Games.Chess;
-
-internal enum FastMoveKind : byte
-{
-    Simple,
-    Castling,
-    EnPassant,
-    NoMove,
-}
+namespace Parlor.Games.Chess.Rules;
 
 /// <summary>A move as the hot path keeps it: a value in a caller-owned buffer, no allocation.</summary>
 internal struct FastMove

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Parlor.Games.Chess;
+namespace Parlor.Games.Chess.Rules;
 
 internal sealed partial class FastPosition
 {

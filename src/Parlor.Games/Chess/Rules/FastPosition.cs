@@ -1,4 +1,4 @@
-namespace Parlor.Games.Chess;
+namespace Parlor.Games.Chess.Rules;
 
 /// <summary>
 /// A copy of a board's play state in flat arrays, for search and counting: make and unmake without

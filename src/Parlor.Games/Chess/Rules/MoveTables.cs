@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Parlor.Games.Chess;
+namespace Parlor.Games.Chess.Rules;
 
 /// <summary>
 /// The move sets of one board size, keyed as the board names them, and the same sets flattened into

@@ -1,4 +1,4 @@
-namespace Parlor.Games.Chess;
+namespace Parlor.Games.Chess.Rules;
 
 /// <summary>Counts strictly legal lines from a position: the check of move generation against known totals.</summary>
 public static class Perft

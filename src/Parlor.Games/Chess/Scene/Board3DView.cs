@@ -173,10 +173,3 @@ public sealed class Board3DView : Component, IDrawable
         r.Cube(c + new Vector3(-0.5f + w / 2, h / 2, 0), new Vector3(w, h, 1), colour);
     }
 }
-
-/// <summary>The marks of the keyboard's cursor on the board, in both looks.</summary>
-public static class CursorColours
-{
-    public static readonly Rgba Cursor = Rgba.FromHex(0xFFC440);
-    public static readonly Rgba Picked = Rgba.FromHex(0x4FD18B);
-}

@@ -4,6 +4,7 @@ using Parlor.Engine.Audio;
 using Parlor.Engine.Graphics;
 using Parlor.Engine.Ui;
 using Parlor.Games.Art;
+using Parlor.Games.Chess.Rules;
 using Parlor.Games.Shell.Kit;
 using Parlor.Games.Shell.Navigation;
 using Parlor.Games.Shell.Sound;

@@ -1,3 +1,4 @@
+
 namespace Parlor.Games.Tests.Chess.Reference;
 
 /// <summary>The engine's analysis exactly as written: every root move with the full window, in list order.</summary>

@@ -1,3 +1,4 @@
+
 namespace Parlor.Games.Tests.Chess.Reference;
 
 /// <summary>Reference move: a plain move; castling and en passant derive from it.</summary>

@@ -1,4 +1,4 @@
-using Parlor.Games.Chess;
+using Parlor.Games.Chess.Rules;
 
 namespace Parlor.Games.Tests.Chess.Reference;
 

@@ -1,3 +1,4 @@
+
 namespace Parlor.Games.Tests.Chess.Reference;
 
 /// <summary>Reading a record token by token on a reference board, as plainly as it can be said; no care for speed.</summary>

@@ -1,4 +1,6 @@
-namespace Parlor.Games.Chess;
+using Parlor.Games.Chess.Rules;
+
+namespace Parlor.Games.Chess.Computer;
 
 /// <summary>
 /// Scores root moves on several threads, each with its own copy of the position. Root moves are

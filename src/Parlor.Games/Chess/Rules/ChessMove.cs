@@ -1,4 +1,4 @@
-namespace Parlor.Games.Chess;
+namespace Parlor.Games.Chess.Rules;
 
 /// <summary>A move from one square to another; the base of every move the board plays.</summary>
 [Serializable]
@@ -12,7 +12,6 @@ public class ChessMove
     public sbyte PositionalValue;
     /// <summary>Score given by the engine.</summary>
     public int Value;
-    public ChessMove? BestResponse;
     /// <summary>Set by <see cref="ChessBoard.Play"/> when the pawn became a queen.</summary>
     public bool Promoted;
 
@@ -36,7 +35,6 @@ public class ChessMove
         copy.Captured = Captured;
         copy.PositionalValue = PositionalValue;
         copy.Value = Value;
-        copy.BestResponse = BestResponse;
         copy.Promoted = Promoted;
         return copy;
     }

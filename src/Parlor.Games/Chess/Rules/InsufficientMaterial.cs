@@ -1,4 +1,4 @@
-namespace Parlor.Games.Chess.Scene;
+namespace Parlor.Games.Chess.Rules;
 
 /// <summary>
 /// The draw for want of material: declared exactly where no sequence of legal moves can give mate,

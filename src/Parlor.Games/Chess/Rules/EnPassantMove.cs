@@ -1,4 +1,4 @@
-namespace Parlor.Games.Chess;
+namespace Parlor.Games.Chess.Rules;
 
 /// <summary>A pawn capture onto the passed square; <c>attackingSquare</c> holds the pawn taken.</summary>
 [Serializable]

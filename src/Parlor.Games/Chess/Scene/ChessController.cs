@@ -1,8 +1,9 @@
 using System.Numerics;
 using Parlor.Engine;
 using Parlor.Engine.Audio;
-using Parlor.Engine.Graphics;
 using Parlor.Engine.Routines;
+using Parlor.Games.Chess.Computer;
+using Parlor.Games.Chess.Rules;
 using Parlor.Games.Shell.Navigation;
 using Parlor.Games.Sounds;
 
@@ -68,7 +69,7 @@ public sealed partial class ChessController : Behaviour
     public readonly EndOfGame Ending = new();
 
     /// <summary>Where the menu goes back to, and the collection's main menu.</summary>
-    public string MenuScene = "ChessMain";
+    public string MenuScene = ChessMenuScene.Name;
     public string HomeScene = SplashScene.HomeSceneName;
 
     /// <summary>Maps the pointer (canvas units) to a point in the board's plane, or null off the board.</summary>
@@ -331,6 +332,3 @@ public sealed partial class ChessController : Behaviour
 
     private Routine? _endRoutine;
 }
-
-/// <summary>An engine result as queued by the worker: the request it answers and its sorted moves.</summary>
-public readonly record struct EngineResult(int Version, bool AsWhite, List<ChessMove> Moves);

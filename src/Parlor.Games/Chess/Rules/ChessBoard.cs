@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Parlor.Games.Chess;
+namespace Parlor.Games.Chess.Rules;
 
 /// <summary>
 /// The abstract chess position: squares, the moves played, castling and en passant state and the

@@ -4,6 +4,7 @@ using Parlor.Engine.Audio;
 using Parlor.Engine.Graphics;
 using Parlor.Engine.Routines;
 using Parlor.Engine.Ui;
+using Parlor.Games.Chess.Rules;
 using Parlor.Games.Shell.Navigation;
 using Parlor.Games.Shell.Sound;
 using Parlor.Games.Sounds;
@@ -17,19 +18,13 @@ namespace Parlor.Games.Chess.Scene;
 /// </summary>
 public sealed class ChessMenuController : Behaviour
 {
-    public const string BoardScene = "cgBoard";
-
     public ChessController.BoardMode Mode = ChessController.BoardMode.PlayerVsEngine;
     public Toggle? Use3DToggle;
     public Slider? DifficultySlider;
     public Label? DifficultyLabel;
     public Image? Knob;
-    public static readonly byte[] WeakDepthDifficulties = { 3, 3, 4, 4 };
-    public static readonly byte[] StrongDepthDifficulties = { 3, 4, 4, 5 };
     public GameObject? StrengthPanel;
-    public string RestartScene = BoardScene;
-    public Toggle? Six, Eight;
-    public GameObject? Toogles;
+    public string RestartScene = ChessBoardScene.Name;
     public string ClickSound = SoundNames.Click;
     public AudioSource? Source;
     public bool Restarting;
@@ -98,16 +93,7 @@ public sealed class ChessMenuController : Behaviour
     /// <summary>1: against the computer (white); any other number: two players. Then the game loads.</summary>
     public void SelectPlayers(int player)
     {
-        if (player == 1)
-        {
-            Mode = ChessController.BoardMode.PlayerVsEngine;
-            if (Toogles != null) Toogles.LocalPosition = new System.Numerics.Vector3(0, 0, 0);
-        }
-        else
-        {
-            Mode = ChessController.BoardMode.PlayerVsPlayer;
-            if (Toogles != null) Toogles.LocalPosition = new System.Numerics.Vector3(0, 25, 0);
-        }
+        Mode = player == 1 ? ChessController.BoardMode.PlayerVsEngine : ChessController.BoardMode.PlayerVsPlayer;
         Changed?.Invoke();
         Play();
     }
@@ -162,7 +148,7 @@ public sealed class ChessMenuController : Behaviour
         var current = Host.Scenes.ActiveName;
         var changer = Host.Scenes.Active?.FindFirst<LevelChanger>();
         changer?.FadeToLevel(current);
-        RestartScene = string.IsNullOrEmpty(current) ? BoardScene : current;
+        RestartScene = string.IsNullOrEmpty(current) ? ChessBoardScene.Name : current;
         StartRoutine(Loading());
     }
 
@@ -170,8 +156,7 @@ public sealed class ChessMenuController : Behaviour
     {
         LoadingBoard = true;
         yield return new WaitForSeconds(0.2f);
-        Eight?.SetIsOn(true, notify: true);
-        var load = Host.Scenes.LoadInBackground(Restarting ? RestartScene : BoardScene);
+        var load = Host.Scenes.LoadInBackground(Restarting ? RestartScene : ChessBoardScene.Name);
         if (load == null) { LoadingBoard = false; yield break; }
         load.AllowSceneActivation = true;
         yield return new WaitUntil(() => load.IsDone || load.Superseded);
@@ -185,8 +170,8 @@ public sealed class ChessMenuController : Behaviour
         // means the same game once more.
         board.DisplayAs3D = Use3D;
         int d = Math.Clamp(Difficulty, 1, 4);
-        board.SearchDepthStrong = StrongDepthDifficulties[d - 1];
-        board.SearchDepthWeak = WeakDepthDifficulties[d - 1];
+        board.SearchDepthStrong = Evaluation.DifficultyStrongDepths[d - 1];
+        board.SearchDepthWeak = Evaluation.DifficultyWeakDepths[d - 1];
         Restarting = false;
         board.StartGame();
     }

@@ -1,4 +1,4 @@
-namespace Parlor.Games.Chess;
+namespace Parlor.Games.Chess.Rules;
 
 /// <summary>Castling: <c>from</c>/<c>to</c> are the king's squares, the second pair the rook's.</summary>
 [Serializable]

@@ -1,6 +1,7 @@
 using System.Collections;
+using Parlor.Games.Chess.Rules;
 
-namespace Parlor.Games.Chess;
+namespace Parlor.Games.Chess.Computer;
 
 /// <summary>
 /// Chooses moves for the computer: scores every strictly legal move of a side with a depth-limited

@@ -1,4 +1,4 @@
-namespace Parlor.Games.Chess;
+namespace Parlor.Games.Chess.Rules;
 
 /// <summary>
 /// Finds the next occurrence of a character at or after a position that only moves forward,

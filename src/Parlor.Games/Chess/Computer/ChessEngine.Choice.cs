@@ -1,4 +1,6 @@
-namespace Parlor.Games.Chess;
+using Parlor.Games.Chess.Rules;
+
+namespace Parlor.Games.Chess.Computer;
 
 public partial class ChessEngine
 {

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Parlor.Games.Chess;
+namespace Parlor.Games.Chess.Computer;
 
 /// <summary>
 /// Runs a routine that waits across frames: the receiver steps <paramref name="routine"/> once per

@@ -1,4 +1,4 @@
-namespace Parlor.Games.Chess;
+namespace Parlor.Games.Chess.Rules;
 
 /// <summary>Evaluation constants and the positional tables (index = square, rank 8 first).</summary>
 public static class Evaluation

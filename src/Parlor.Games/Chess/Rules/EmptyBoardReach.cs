@@ -1,4 +1,4 @@
-namespace Parlor.Games.Chess;
+namespace Parlor.Games.Chess.Rules;
 
 /// <summary>Works out, for a board size, where each piece kind could go from a square on an empty board.</summary>
 public class EmptyBoardReach

@@ -2,6 +2,7 @@ using System.Numerics;
 using Parlor.Engine;
 using Parlor.Engine.Animation;
 using Parlor.Engine.Graphics;
+using Parlor.Games.Chess.Rules;
 
 namespace Parlor.Games.Chess.Scene;
 

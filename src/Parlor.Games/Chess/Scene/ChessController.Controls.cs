@@ -1,8 +1,7 @@
 using System.Diagnostics;
 using Parlor.Engine;
 using Parlor.Engine.Input;
-using Parlor.Games.Shell.Navigation;
-using Parlor.Games.Shell.Sound;
+using Parlor.Games.Chess.Rules;
 
 namespace Parlor.Games.Chess.Scene;
 

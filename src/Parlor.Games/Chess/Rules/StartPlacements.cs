@@ -1,4 +1,4 @@
-namespace Parlor.Games.Chess;
+namespace Parlor.Games.Chess.Rules;
 
 /// <summary>Start placements for boards of other sizes, keyed "8x8" and so on; the app itself plays 8 x 8.</summary>
 public static class StartPlacements

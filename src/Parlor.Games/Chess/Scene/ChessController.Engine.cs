@@ -1,4 +1,6 @@
 using Parlor.Engine;
+using Parlor.Games.Chess.Computer;
+using Parlor.Games.Chess.Rules;
 
 namespace Parlor.Games.Chess.Scene;
 

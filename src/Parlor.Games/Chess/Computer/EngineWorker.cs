@@ -1,4 +1,6 @@
-namespace Parlor.Games.Chess;
+using Parlor.Games.Chess.Rules;
+
+namespace Parlor.Games.Chess.Computer;
 
 /// <summary>
 /// Runs engine requests on background threads, one live request at a time. A new request cancels

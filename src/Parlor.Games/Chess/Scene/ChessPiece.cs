@@ -1,6 +1,5 @@
 using System.Numerics;
 using Parlor.Engine;
-using Parlor.Engine.Graphics;
 
 namespace Parlor.Games.Chess.Scene;
 
@@ -90,40 +89,5 @@ public sealed class ChessPiece : Component
         if (Vector2.Distance(from, s.BoardPoint) < 0.01f) return;
         GlideFrom = from;
         Glide = 0;
-    }
-}
-
-/// <summary>One look of a piece: the flat drawing (drawn by itself) or the solid model (drawn by the 3D view).</summary>
-public sealed class PieceModel : Component, IDrawable
-{
-    public ChessPiece.PieceType Type;
-    public bool Flat;
-
-    public void Draw(Painter p)
-    {
-        if (!Flat) return;
-        // A moving piece is drawn over the board's kept picture instead (see MovingPieces2D).
-        if (Owner.Parent?.Parent?.GetComponent<ChessPiece>() is { } piece && ChessController.IsMoving(piece)) return;
-        PieceArt.Draw(p, Owner.LocalRect, Math.Abs((sbyte)Type), (sbyte)Type > 0, Rgba.White);
-    }
-}
-
-/// <summary>Draws the flat board's held and sliding pieces each frame, in the board holder's frame.</summary>
-public sealed class MovingPieces2D : Component, IDrawable
-{
-    public ChessController? Board;
-    public GameObject? Holder;
-
-    public void Draw(Painter p)
-    {
-        if (Board == null || Holder == null || Board.DisplayAs3D) return;
-        var frame = new Painter(p.Renderer, Holder.WorldMatrix, p.Alpha);
-        foreach (var piece in Board.LivePieces)
-        {
-            if (!ChessController.IsMoving(piece)) continue;
-            var at = piece.BoardPoint + new System.Numerics.Vector2(0, piece.Lift * 0.3f);
-            var local = frame.Translated(at).Rotated(piece.Owner.LocalRotation).Scaled(piece.Lift > 0 ? 1.08f : 1f);
-            PieceArt.Draw(local, Rect.FromCenter(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(0.96f, 0.96f)), piece.Kind, piece.White, Rgba.White);
-        }
     }
 }

@@ -1,4 +1,6 @@
-namespace Parlor.Games.Chess;
+using Parlor.Games.Chess.Rules;
+
+namespace Parlor.Games.Chess.Computer;
 
 /// <summary>
 /// Alpha-beta search on a private copy of a position. Every root move is searched with the full

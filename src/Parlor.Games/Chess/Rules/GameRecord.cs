@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Parlor.Games.Chess;
+namespace Parlor.Games.Chess.Rules;
 
 /// <summary>
 /// The text record of a game: writes the moves in algebraic or coordinate style, optionally under a
