@@ -17,15 +17,19 @@ public class EngineCancellationTests
     {
         var board = MiddlegameSuite()[0].Duplicate();
         using var cancel = new CancellationTokenSource();
+        using var started = new ManualResetEventSlim();
         var engine = Heavy();
         engine.MaxThreads = threads;
+        engine.Log = _ => started.Set();
         int delivered = 0;
         var progressSeen = new List<float>();
         var worker = new Thread(() => engine.Analyse(board, board.WhiteToMove, _ => delivered++, progressSeen.Add, cancel.Token));
         worker.Start();
-        Thread.Sleep(100);
+        // Cancelled once the analysis has begun: the root searches it has under way stop inside their trees,
+        // so the thread ends (uncancelled it would run for minutes).
+        started.Wait();
         cancel.Cancel();
-        Assert.True(worker.Join(TimeSpan.FromSeconds(20)), "the cancelled search kept running");
+        worker.Join();
         Assert.Equal(0, delivered);
         Assert.False(engine.Finished);
         Assert.True(progressSeen.Count < engine.TotalMovesToAnalyze);
@@ -56,13 +60,24 @@ public class EngineCancellationTests
         var gate = new object();
         bool light = false;
         const int heavyRequests = 24;
-        using var worker = new EngineWorker(() => light ? new ChessEngine(2, 2) : Heavy());
+        // The worker makes each request's engine as the request is made, so the last one made is this request's.
+        ManualResetEventSlim? started = null;
+        using var worker = new EngineWorker(() =>
+        {
+            var engine = light ? new ChessEngine(2, 2) : Heavy();
+            var begun = new ManualResetEventSlim();
+            engine.Log = _ => begun.Set();
+            started = begun;
+            return engine;
+        });
         for (int i = 0; i < heavyRequests; i++)
         {
             int request = i;
             var board = suite[i % suite.Count];
             worker.Request(board.Duplicate(), board.WhiteToMove, moves => { lock (gate) results.Add((request, moves)); });
-            Thread.Sleep(i % 3 == 0 ? 15 : 1);
+            // Every third request is cancelled only after its analysis has begun, the others at once.
+            if (i % 3 == 0)
+                started!.Wait();
         }
         Assert.True(worker.IsBusy);
 
@@ -70,7 +85,7 @@ public class EngineCancellationTests
         light = true;
         var last = Play("e2e4", "e7e5");
         worker.Request(last.Duplicate(), true, moves => { lock (gate) results.Add((heavyRequests, moves)); });
-        Assert.True(worker.WaitIdle(TimeSpan.FromSeconds(30)), "cancelled workers kept running");
+        worker.WaitIdle();
         Assert.False(worker.IsBusy);
 
         var only = Assert.Single(results);

@@ -55,7 +55,7 @@ public class NotationTests
         Assert.Equal("", record.Write(GameRecord.Style.Algebraic, GameRecord.Format.None));
         var header = record.Write(GameRecord.Style.Coordinate, GameRecord.Format.WithTags).Split('\n');
         Assert.Equal(7, header.Length);
-        Assert.Equal(" [Event \"Velmoor\"]", header[0]);
+        Assert.Equal(" [Event \"Parlor\"]", header[0]);
         Assert.Equal(" [Site \"Undefined site\"]", header[1]);
         Assert.StartsWith(" [Date \"", header[2], StringComparison.Ordinal);
         Assert.Equal(" [White \"Chessplayer1\"]", header[3]);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Parlor.Engine;
 using Parlor.Engine.Settings;
@@ -94,22 +93,31 @@ public sealed class ChessTable
         return this;
     }
 
-    /// <summary>Runs frames until the condition holds, giving the engine's worker real time to think.</summary>
-    public ChessTable Until(Func<bool> condition, double realSeconds = 20, string? what = null)
+    /// <summary>
+    /// Runs frames until the condition holds, within <paramref name="maxSeconds"/> of game time. Before
+    /// each frame the computer's search, if one runs, is waited for, so its answer arrives in that frame
+    /// however busy the machine is.
+    /// </summary>
+    public ChessTable Until(Func<bool> condition, float maxSeconds = 20, string? what = null)
     {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
+        T.Until(() =>
         {
-            if (clock.Elapsed.TotalSeconds > realSeconds) throw new TimeoutException($"{what ?? "condition"} did not hold within {realSeconds} s");
-            T.Frames(1);
-            Thread.Sleep(1);
-        }
+            WaitForComputer();
+            return condition();
+        }, maxSeconds, what);
+        return this;
+    }
+
+    /// <summary>Waits until no search of the board's computer runs: a live one has queued its answer for the next frame.</summary>
+    public ChessTable WaitForComputer()
+    {
+        ChessController.Of(Host)?.Worker?.WaitIdle();
         return this;
     }
 
     /// <summary>Waits until the computer has answered and a human may move (or the game is over).</summary>
-    public ChessTable AwaitHuman(double realSeconds = 30) =>
-        Until(() => Board.GameOver || (Board.PlayerCanMove && !Board.EngineThinking), realSeconds, "the computer's move");
+    public ChessTable AwaitHuman(float maxSeconds = 30) =>
+        Until(() => Board.GameOver || (Board.PlayerCanMove && !Board.EngineThinking), maxSeconds, "the computer's move");
 
     /// <summary>The piece code on a named square.</summary>
     public sbyte On(string square) => Position.Squares[Position.IndexOfSquare(square)];

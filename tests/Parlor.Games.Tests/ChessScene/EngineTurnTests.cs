@@ -72,7 +72,8 @@ public class EngineTurnTests
         Assert.True(t.Board.WhiteToMove);
         Assert.True(t.Board.PlayerCanMove);
         Assert.False(t.Board.EngineThinking);
-        Thread.Sleep(300);
+        // Had the undo asked the computer, its answer would be queued now and played in these frames.
+        t.WaitForComputer();
         t.T.Frames(30);
         Assert.Empty(t.Position.Moves);
         Assert.Equal(32, t.Board.LivePieces.Count);
@@ -129,8 +130,17 @@ public class EngineTurnTests
         t.Board.UseMultiThreading = true;
         t.Board.ResetBoard();
         t.Drag("e2", "e4");
+        // The answer is queued before the undo and only read in the frames after it.
+        t.WaitForComputer();
         t.Board.RevertLastMove();
-        Thread.Sleep(500);
+        t.T.Frames(30);
+        Assert.Empty(t.Position.Moves);
+        Assert.True(t.Board.PlayerCanMove);
+
+        // Undone while the computer may still be searching: cancelled or answered, nothing is played.
+        t.Drag("e2", "e4");
+        t.Board.RevertLastMove();
+        t.WaitForComputer();
         t.T.Frames(30);
         Assert.Empty(t.Position.Moves);
         Assert.True(t.Board.PlayerCanMove);

@@ -83,6 +83,27 @@ public sealed class EngineWorker : IDisposable
         }
     }
 
+    /// <summary>
+    /// Waits until no request thread runs, however long that takes: a live request then has delivered
+    /// its result and a cancelled one has stopped.
+    /// </summary>
+    public void WaitIdle()
+    {
+        while (true)
+        {
+            Thread[] threads;
+            lock (_gate)
+            {
+                _running.RemoveAll(t => !t.IsAlive);
+                threads = _running.ToArray();
+            }
+            if (threads.Length == 0)
+                return;
+            foreach (var thread in threads)
+                thread.Join();
+        }
+    }
+
     /// <summary>Waits until no request thread runs; false if that took longer than <paramref name="timeout"/>.</summary>
     public bool WaitIdle(TimeSpan timeout)
     {

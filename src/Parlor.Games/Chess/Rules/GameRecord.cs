@@ -23,7 +23,7 @@ public class GameRecord
 
     private static readonly (string Tag, string Value)[] Header =
     {
-        (" [Event ", "Velmoor"),
+        (" [Event ", "Parlor"),
         (" [Site ", "Undefined site"),
         (" [Date ", ""),
         (" [White ", "Chessplayer1"),
