@@ -14,7 +14,7 @@ public class GameOverTests
     {
         var b = t.Board;
         Assert.True(b.GameOverPanel!.ActiveSelf);
-        foreach (var (name, banner) in new[] { ("p1", b.WhiteWinsBanner), ("p2", b.BlackWinsBanner), ("draw", b.DrawBanner), ("gameower", b.GameOverBanner) })
+        foreach (var (name, banner) in new[] { ("p1", b.WhiteWinsBanner), ("p2", b.BlackWinsBanner), ("draw", b.DrawBanner), ("gameOver", b.GameOverBanner) })
             Assert.Equal(name == shown, banner!.ActiveSelf);
     }
 

@@ -188,7 +188,7 @@ public static class ChessBoardScene
         var thinking = UiKit.Node(panel, "Thinking", 0, 218, 300, 24);
         var track = UiKit.Node(thinking, "Track", 0, 0, 300, 10);
         track.AddComponent(new Image { Color = new Rgba(255, 255, 255, 30), CornerRadius = 5 });
-        var bar = UiKit.Node(thinking, "engineProgressBar", -150, 0, 300, 10);
+        var bar = UiKit.Node(thinking, "EngineProgressBar", -150, 0, 300, 10);
         bar.Pivot = new Vector2(0, 0.5f);
         bar.AddComponent(new Image { Color = Palette.Gold, CornerRadius = 5 });
         bar.LocalScale = new Vector3(0, 1, 1);
@@ -198,7 +198,7 @@ public static class ChessBoardScene
                 var logView = UiKit.Node(panel, "MoveLogView", 0, 52, 300, 296);
         logView.AddComponent(new Image { Color = new Rgba(0, 0, 0, 60), CornerRadius = 12 });
         var scroll = logView.AddComponent(new ScrollView { Horizontal = false, Vertical = true });
-        var content = UiKit.Node(logView, "moveLog", 0, 148, 300, 40);
+        var content = UiKit.Node(logView, "MoveLog", 0, 148, 300, 40);
         content.Pivot = new Vector2(0.5f, 1);
         var log = content.AddComponent(new MoveLogText { View = scroll });
         scroll.Content = content;
@@ -224,7 +224,7 @@ public static class ChessBoardScene
         b.WhiteWinsBanner = result.Banner("p1", "White wins!", PieceArt.WhiteFill);
         b.BlackWinsBanner = result.Banner("p2", "Black wins!", Palette.Gold);
         b.DrawBanner = result.Banner("draw", "It's a draw", Palette.Text);
-        b.GameOverBanner = result.Banner("gameower", "Game over", Palette.Red.Lighter(0.2f));
+        b.GameOverBanner = result.Banner("GameOver", "Game over", Palette.Red.Lighter(0.2f));
         var restart = result.Screen.AddComponent(new PlayAgain());
         result.Buttons(restart.Restart, b.MainMenu);
         b.Ending.OnShow = code =>

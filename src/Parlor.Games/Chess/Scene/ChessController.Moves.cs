@@ -126,18 +126,8 @@ public sealed partial class ChessController
 
     /// <summary>The move a drop on <paramref name="target"/> plays: the last listed one from the piece's square
     /// to the target, or a castling whose rook stands on the target (a king dropped on its own rook).</summary>
-    public ChessMove? FindDrop(ChessPiece piece, BoardSquare? target)
-    {
-        if (target == null || piece.Square == null || Position == null) return null;
-        ChessMove? found = null;
-        foreach (var m in Position.FindCandidateMoves(WhiteToMove))
-        {
-            if (m.From != piece.Square.Index) continue;
-            bool hits = m is CastlingMove c ? c.RookFrom == target.Index : m.To == target.Index;
-            if (hits) found = m;
-        }
-        return found;
-    }
+    public ChessMove? FindDrop(ChessPiece piece, BoardSquare? target) =>
+        target == null || piece.Square == null || Position == null ? null : Position.CandidateMoveTo(WhiteToMove, piece.Square.Index, target.Index);
 
     private void AfterHumanMove()
     {
@@ -219,26 +209,26 @@ public sealed partial class ChessController
     public void CheckGameOver()
     {
         var b = Position!;
-        bool inCheck = b.IsInCheck(WhiteToMove);
-        int n = b.FindCandidateMoves(WhiteToMove).Count(b.IsLegal);
-        if (n == 0 && inCheck)
+        switch (b.OutcomeFor(WhiteToMove))
         {
-            bool whiteWins = !WhiteToMove;
-            EndGame(whiteWins, !whiteWins, "Checkmate");
-            bool humanWon = whiteWins ? HumanPlaysWhite : HumanPlaysBlack;
-            PlayEffect(humanWon ? WinSound : LoseSound);
+            case GameOutcome.Checkmate:
+                bool whiteWins = !WhiteToMove;
+                EndGame(whiteWins, !whiteWins, "Checkmate");
+                bool humanWon = whiteWins ? HumanPlaysWhite : HumanPlaysBlack;
+                PlayEffect(humanWon ? WinSound : LoseSound);
+                break;
+            case GameOutcome.Stalemate:
+                EndGame(false, false, "Stalemate");
+                PlayEffect(LoseSound);
+                break;
+            case GameOutcome.InsufficientMaterial:
+                EndGame(false, false, "Neither side can mate");
+                PlayEffect(LoseSound);
+                break;
+            default:
+                if (b.IsInCheck(WhiteToMove)) PlayEffect(CheckSound);
+                break;
         }
-        else if (n == 0)
-        {
-            EndGame(false, false, "Stalemate");
-            PlayEffect(LoseSound);
-        }
-        else if (InsufficientMaterial.CannotMate(b.Squares))
-        {
-            EndGame(false, false, "Neither side can mate");
-            PlayEffect(LoseSound);
-        }
-        else if (inCheck) PlayEffect(CheckSound);
     }
 
     public void EndGame(bool whiteWins, bool blackWins, string reason = "")

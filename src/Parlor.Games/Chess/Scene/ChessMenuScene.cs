@@ -67,17 +67,17 @@ public static class ChessMenuScene
             cards.Add((mode, card));
         }
 
-        var strength = UiKit.Panel(canvas, "settings_panel", -150, -90, 560, 140, Palette.Panel, 22);
+        var strength = UiKit.Panel(canvas, "StrengthPanel", -150, -90, 560, 140, Palette.Panel, 22);
         menu.StrengthPanel = strength;
         UiKit.Text(strength, "DifficultyHeading", "Computer strength", -110, 38, 300, 34, Palette.Body, Palette.Text, TextAlign.Left);
-        var sliderObject = UiKit.Node(strength, "difficult_slider", -20, -20, 380, 34);
+        var sliderObject = UiKit.Node(strength, "DifficultySlider", -20, -20, 380, 34);
         var slider = sliderObject.AddComponent(new Slider { MinValue = 1, MaxValue = 4, WholeNumbers = true, FillColor = Palette.Gold });
         menu.DifficultySlider = slider;
-        menu.DifficultyLabel = UiKit.Text(strength, "slider_value", "2", 228, -20, 60, 50, Palette.Heading, Palette.Text);
+        menu.DifficultyLabel = UiKit.Text(strength, "DifficultyValue", "2", 228, -20, 60, 50, Palette.Heading, Palette.Text);
         var level = UiKit.Text(strength, "LevelName", "", 170, 38, 160, 34, Palette.Small, Palette.TextDim, TextAlign.Right);
 
         var lookPanel = UiKit.Panel(canvas, "LookPanel", 280, -90, 260, 140, Palette.Panel, 22);
-        var chip = UiKit.Node(lookPanel, "use3d", 0, 0, 220, 64);
+        var chip = UiKit.Node(lookPanel, "Use3D", 0, 0, 220, 64);
         chip.AddComponent(new Image { Color = new Rgba(255, 255, 255, 22), CornerRadius = 18 });
         var box = UiKit.Node(chip, "Box", -78, 0, 34, 34);
         box.AddComponent(new Image { Color = Palette.Paper, CornerRadius = 8, RaycastTarget = false });
