@@ -35,7 +35,7 @@ public class ResultTests
     public void After_the_tenth_word_the_panel_shows_one_banner_and_the_sound_plays_once(int players, int[] scores, int code, string banner)
     {
         var h = EndWith(players, 0, scores);
-        Assert.Equal(code, h.Gm.kazanansayi);
+        Assert.Equal(code, h.Gm.WinnerCode);
         var banners = new[] { "P1won", "P2won", "P3won", "P4won", "draw" };
         Assert.Equal(new[] { banner }, banners.Where(b => h.T.Find(b).ActiveSelf));
         Assert.False(h.Gm.bilmesayisi!.Owner.ActiveSelf);

@@ -56,7 +56,7 @@ public class PlayoutTests
             d.T.Seconds(1.1f);
             Assert.True(gm.game_over_panel!.ActiveSelf);
             int code = gm.p1_score > gm.p2_score ? 1 : gm.p1_score < gm.p2_score ? 2 : 3;
-            Assert.Equal(code, gm.kazanansayi);
+            Assert.Equal(code, gm.WinnerCode);
         }
     }
 }

@@ -47,7 +47,7 @@ public class RaceTests
         gm.time = 0.05f;
         d.T.Frames(4);
         Assert.True(gm.game_over && gm.firstTime);
-        Assert.Equal(code, gm.kazanansayi);
+        Assert.Equal(code, gm.WinnerCode);
         Assert.Equal("0", gm.timetxt!.Text);
 
         // Once time is up, answers count for nothing.

@@ -56,7 +56,7 @@ public sealed partial class ChessController
         HideGameOver();
         CancelEngine();
         Clock.TimeScale = 1;
-        Fade?.FadeToLevel(MenuScene);
+        Fade?.FadeToScene(MenuScene);
     }
 
     /// <summary>Straight to the collection's main menu; the chess settings stay behind.</summary>
@@ -65,7 +65,7 @@ public sealed partial class ChessController
         CancelEngine();
         Clock.TimeScale = 1;
         ChessMenuController.Leave(Host);
-        Fade?.FadeToLevel(HomeScene);
+        Fade?.FadeToScene(HomeScene);
     }
 
     /// <summary>Writes the log afresh for every move of the board, in the style chosen now.</summary>

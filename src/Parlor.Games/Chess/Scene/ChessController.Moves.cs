@@ -238,6 +238,6 @@ public sealed partial class ChessController
         EndReason = reason;
         CancelEngine();
         if (_endRoutine != null) StopRoutine(_endRoutine);
-        _endRoutine = StartRoutine(Ending.sonsahne(Host, () => WinnerCode));
+        _endRoutine = StartRoutine(Ending.ShowResult(Host, () => WinnerCode));
     }
 }

@@ -111,7 +111,7 @@ public sealed class ChessMenuController : Behaviour
     {
         if (LoadingBoard) return;
         Restarting = false;
-        Fade?.FadeToLevel("");
+        Fade?.FadeToScene("");
         StartRoutine(Loading());
     }
 
@@ -147,7 +147,7 @@ public sealed class ChessMenuController : Behaviour
         Clock.TimeScale = 1;
         var current = Host.Scenes.ActiveName;
         var changer = Host.Scenes.Active?.FindFirst<LevelChanger>();
-        changer?.FadeToLevel(current);
+        changer?.FadeToScene(current);
         RestartScene = string.IsNullOrEmpty(current) ? ChessBoardScene.Name : current;
         StartRoutine(Loading());
     }
@@ -179,9 +179,9 @@ public sealed class ChessMenuController : Behaviour
     /// <summary>Leaving chess for the main menu: the settings object goes and the menu music comes back.</summary>
     public static void Leave(GameHost host)
     {
-        var kept = host.Find(destroy_dontdestroy.ChessSettingsObject);
+        var kept = host.Find(ChessSettingsRemover.ObjectName);
         if (kept is { SurvivesLoads: true }) kept.Destroy();
         host.Log.Debug("deleted");
-        music_redirect.Resume(host);
+        MenuMusicPlayer.Resume(host);
     }
 }

@@ -34,7 +34,7 @@ public static class ChessMenuScene
         UiKit.Backdrop(canvas);
 
         var fade = LevelChanger.AddTo(scene);
-        var settings = scene.Add(destroy_dontdestroy.ChessSettingsObject);
+        var settings = scene.Add(ChessSettingsRemover.ObjectName);
         var music = new GameObject("ChessMusic");
         var menu = new ChessMenuController { Fade = fade, Music = music, Source = settings.AddComponent(new AudioSource()) };
         // The settings object wakes before its music, so a menu that finds the tune already playing
@@ -115,7 +115,7 @@ public static class ChessMenuScene
     private static void Back(GameHost host, LevelChanger fade)
     {
         ChessMenuController.Leave(host);
-        fade.FadeToLevel(SplashScene.HomeSceneName);
+        fade.FadeToScene(SplashScene.HomeSceneName);
     }
 
     /// <summary>The keys of the menu: 1 to 4 pick who plays, the arrows the strength, D the look, Enter plays, Escape goes back.</summary>

@@ -20,6 +20,6 @@ public sealed class ChessMusicSwitch : Behaviour
         if (FromMenu && ChessMenuController.Of(Host)?.Music is { IsDestroyed: false } carried) Music = carried;
         if (Music == null || Music.IsDestroyed) return;
         Music.SetActive(Host.Settings.GetInt(SettingsKeys.Sound) == 0);
-        music_redirect.Silence(Host);
+        MenuMusicPlayer.Silence(Host);
     }
 }

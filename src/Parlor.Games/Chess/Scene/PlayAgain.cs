@@ -9,6 +9,6 @@ public sealed class PlayAgain : Component
     {
         if (ChessMenuController.Of(Host) is { } menu) menu.Restart();
         // A board opened without its menu simply loads again as it was built.
-        else Host.Scenes.Active?.FindFirst<Shell.Navigation.LevelChanger>()?.FadeToLevel(Host.Scenes.ActiveName);
+        else Host.Scenes.Active?.FindFirst<Shell.Navigation.LevelChanger>()?.FadeToScene(Host.Scenes.ActiveName);
     }
 }

@@ -87,7 +87,7 @@ public static class MenuScene
         link.puzzleButton = UiKit.Button(links, "PuzzleLink", "Puzzles", 0, 0, 112, 44, ButtonStyle.Quiet with { FontSize = Palette.Small - 2 }, link.puzzle).Owner;
         link.homeButton = UiKit.Button(links, "HomeLink", "Web site", 120, 0, 112, 44, ButtonStyle.Quiet with { FontSize = Palette.Small - 2 }, link.home).Owner;
 
-        UiKit.IconButton(canvas, "BackButton", Icons.Back, -590, 318, 56, onClick: () => fade.FadeToLevel(menu.BackScene));
+        UiKit.IconButton(canvas, "BackButton", Icons.Back, -590, 318, 56, onClick: () => fade.FadeToScene(menu.BackScene));
         SoundPanel.AddTo(canvas, 555, 318);
         menuObject.AddComponent(menu);
     }

@@ -37,7 +37,7 @@ public sealed class S_GameManager : Behaviour
     /// <summary>The turn counter: it runs down from the number of players.</summary>
     public int player;
     public int oyuncusıra = 1;
-    public int kazanansayi;
+    public int WinnerCode;
     public bool sescal;
     public GameState state = GameState.Prepare;
 
@@ -193,7 +193,7 @@ public sealed class S_GameManager : Behaviour
     {
         if (Host.Input.BackPressed)
         {
-            fade?.FadeToLevel(MenuScene);
+            fade?.FadeToScene(MenuScene);
             return;
         }
         if (checkLetter != null) kelimesayi = checkLetter.kelimesayisi;
@@ -209,7 +209,7 @@ public sealed class S_GameManager : Behaviour
 
         if (IsOver && ResultRoutinesStarted == 0)
         {
-            kazanansayi = HangmanRules.Winner(Scores);
+            WinnerCode = HangmanRules.Winner(Scores);
             // Started once: the routine shows the result a second later and its sound plays once.
             ResultRoutinesStarted++;
             StartRoutine(sonsahne());
@@ -238,8 +238,8 @@ public sealed class S_GameManager : Behaviour
         {
             if (scoresLine != null)
                 scoresLine.Text = string.Join("   ", Scores.Take(Players).Select((s, i) => $"P{i + 1}  {s}"));
-            yield return end.sonsahne(Host, () => kazanansayi);
-            if (end.sescal && !sescal)
+            yield return end.ShowResult(Host, () => WinnerCode);
+            if (end.EndSoundPlayed && !sescal)
             {
                 sescal = true;
                 konfeti?.SetActive(true);
@@ -280,7 +280,7 @@ public sealed class S_GameManager : Behaviour
     };
 
     /// <summary>Play again: the game starts afresh by loading its scene again.</summary>
-    public void Retry() => fade?.FadeToLevel(Scene.Name);
+    public void Retry() => fade?.FadeToScene(Scene.Name);
 
-    public void Menu() => fade?.FadeToLevel(MenuScene);
+    public void Menu() => fade?.FadeToScene(MenuScene);
 }

@@ -50,7 +50,7 @@ public sealed class codemoreplayer : Behaviour
     {
         // The play click sounds whatever "sfx" says.
         EffectsGate.PlayAlways(Host, source, click);
-        fade?.FadeToLevel(GameScene);
+        fade?.FadeToScene(GameScene);
     }
 
     /// <summary>The all-words toggle clears the categories, which turns it on at the next frame.</summary>
@@ -71,7 +71,7 @@ public sealed class codemoreplayer : Behaviour
         all?.SetIsOn(!any, notify: false);
 
         var input = Host.Input;
-        if (input.BackPressed) { fade?.FadeToLevel(BackScene); return; }
+        if (input.BackPressed) { fade?.FadeToScene(BackScene); return; }
         if (input.KeyDown(Key.Enter)) play();
         for (int n = 1; n <= 4; n++)
             if (input.KeyDown(Key.D0 + n)) players(n);

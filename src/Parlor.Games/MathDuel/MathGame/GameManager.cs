@@ -45,7 +45,7 @@ public sealed class GameManager : Behaviour
     public bool ai_result;
 
     public bool game_over, firstTime;
-    public int kazanansayi;
+    public int WinnerCode;
     public GameObject? game_over_panel, p1, p2, draw, pause_panel;
     public bool pause_open;
     public LevelChanger? fade;
@@ -236,13 +236,13 @@ public sealed class GameManager : Behaviour
     public void restart()
     {
         Clock.TimeScale = 1;
-        fade?.FadeToLevel(Scene.Name);
+        fade?.FadeToScene(Scene.Name);
     }
 
     public void main_menu()
     {
         Clock.TimeScale = 1;
-        fade?.FadeToLevel(MenuScene);
+        fade?.FadeToScene(MenuScene);
     }
 
     private static readonly Key[] P1Keys = { Key.A, Key.S, Key.D };
@@ -263,12 +263,12 @@ public sealed class GameManager : Behaviour
         {
             game_over = true;
             firstTime = true;
-            kazanansayi = p1_score > p2_score ? 1 : p1_score < p2_score ? 2 : 3;
+            WinnerCode = p1_score > p2_score ? 1 : p1_score < p2_score ? 2 : 3;
             // One routine is enough: it shows the panel a second later and its sound plays once.
             if (ResultRoutinesStarted == 0)
             {
                 ResultRoutinesStarted++;
-                StartRoutine(end.sonsahne(Host, () => kazanansayi));
+                StartRoutine(end.ShowResult(Host, () => WinnerCode));
             }
         }
         if (game_over) return;

@@ -84,7 +84,7 @@ public sealed class menumanager : Behaviour
         var s = Settings;
         if (s == null) return;
         s.difficult = 1;
-        if (!s.AI) fade?.FadeToLevel(GameScene);
+        if (!s.AI) fade?.FadeToScene(GameScene);
         // One player chooses the simulated player's level next.
         else if (!select_open) game_enter();
     }
@@ -94,7 +94,7 @@ public sealed class menumanager : Behaviour
         if (Settings is not { } s) return;
         s.AI = true;
         s.ai_difficult = dif;
-        fade?.FadeToLevel(GameScene);
+        fade?.FadeToScene(GameScene);
     }
 
     public void slider_chance()
@@ -108,7 +108,7 @@ public sealed class menumanager : Behaviour
         if (input.BackPressed)
         {
             if (select_open) game_enter();
-            else fade?.FadeToLevel(BackScene);
+            else fade?.FadeToScene(BackScene);
             return;
         }
         if (input.KeyDown(Key.Enter)) play_bt();

@@ -65,7 +65,7 @@ public static class HomeScene
 
         var music = scene.Add("Music Player");
         music.AddComponent(new AudioSource { Clip = host.Audio.Clip(SoundNames.MenuMusic), Loop = true, Volume = 0.45f });
-        music.AddComponent(new music_redirect());
+        music.AddComponent(new MenuMusicPlayer());
 
         var quit = QuitDialog.AddTo(scene);
         canvas.AddComponent(new HomeKeys
