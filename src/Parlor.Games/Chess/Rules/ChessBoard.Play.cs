@@ -129,20 +129,8 @@ public partial class ChessBoard
         return this;
     }
 
-    // A rook taken on its start square takes its castling with it, as if it had moved away; taking
-    // the capture back gives the right back.
-    private void CountRookTaken(sbyte rook, int square, int step)
-    {
-        int slot = FastPosition.RookStartSlot(rook > 0 ? WhiteRooksStart : BlackRooksStart, square);
-        if (slot == 0 && rook > 0)
-            WhiteLeftRookMoves = (byte)(WhiteLeftRookMoves + step);
-        else if (slot == 0)
-            BlackLeftRookMoves = (byte)(BlackLeftRookMoves + step);
-        else if (slot == 1 && rook > 0)
-            WhiteRightRookMoves = (byte)(WhiteRightRookMoves + step);
-        else if (slot == 1)
-            BlackRightRookMoves = (byte)(BlackRightRookMoves + step);
-    }
+    private void CountRookTaken(sbyte rook, int square, int step) => FastPosition.CountRookTaken(rook, square, step,
+        WhiteRooksStart, BlackRooksStart, ref WhiteLeftRookMoves, ref WhiteRightRookMoves, ref BlackLeftRookMoves, ref BlackRightRookMoves);
 
     // The side that castled is the colour of its rook, not the side to move: after a pass (the
     // no-move marker) in a search the two differ, and revert must clear the flag move set.

@@ -141,7 +141,8 @@ internal sealed partial class FastPosition
         for (int k = 0; k < pins; k++)
             n = ApplyPin(_pins[k], buffer, start, n);
 
-        n = AddCastling(white, checks > 0, stamp, buffer, n);
+        if (checks == 0)
+            n = AddCastling(white, stamp, buffer, n);
 
         // King steps onto squares an enemy piece other than a pawn reaches, and, in check, everything
         // that neither moves the king nor takes or blocks a lone checker.
@@ -210,15 +211,19 @@ internal sealed partial class FastPosition
     private bool BlocksCheck(int square, int checker, int rayBegin, int kingAt) =>
         square == checker || (rayBegin >= 0 && OnRay(square, rayBegin, kingAt, Tables));
 
-    private int AddCastling(bool white, bool inCheck, int stamp, FastMove[] buffer, int n)
+    /// <summary>
+    /// The castlings of a side that is not in check. <paramref name="stamp"/> names the generation whose
+    /// marks tell the squares the enemy attacks; 0 tests each square the king crosses directly.
+    /// </summary>
+    private int AddCastling(bool white, int stamp, FastMove[] buffer, int n)
     {
-        if (inCheck || !CastlingAllowed || (white ? WhiteKingMoves : BlackKingMoves) != 0 || (white ? WhiteCastled : BlackCastled))
+        if (!CastlingAllowed || (white ? WhiteKingMoves : BlackKingMoves) != 0 || (white ? WhiteCastled : BlackCastled))
             return n;
         byte[] rooks = white ? WhiteRooks : BlackRooks;
         sbyte rook = white ? (sbyte)2 : (sbyte)-2;
         byte kingStart = white ? WhiteKingStart : BlackKingStart;
         if ((white ? WhiteLeftRookMoves : BlackLeftRookMoves) == 0 && rooks.Length > 0 && Squares[rooks[0]] == rook
-            && CrossingFree(white ? WhiteLeftCross : BlackLeftCross, kingStart, white ? WhiteKingLeftTo : BlackKingLeftTo, stamp))
+            && CrossingFree(white ? WhiteLeftCross : BlackLeftCross, kingStart, white ? WhiteKingLeftTo : BlackKingLeftTo, white, stamp))
         {
             buffer[n++] = new FastMove
             {
@@ -227,7 +232,7 @@ internal sealed partial class FastPosition
             };
         }
         if ((white ? WhiteRightRookMoves : BlackRightRookMoves) == 0 && rooks.Length > 1 && Squares[rooks[1]] == rook
-            && CrossingFree(white ? WhiteRightCross : BlackRightCross, kingStart, white ? WhiteKingRightTo : BlackKingRightTo, stamp))
+            && CrossingFree(white ? WhiteRightCross : BlackRightCross, kingStart, white ? WhiteKingRightTo : BlackKingRightTo, white, stamp))
         {
             buffer[n++] = new FastMove
             {
@@ -240,12 +245,14 @@ internal sealed partial class FastPosition
 
     // Every square between king and rook must be empty; only those the king crosses or lands on must
     // also be out of the enemy's reach (the rook may pass an attacked square, as b1 in long castling).
-    private bool CrossingFree(byte[] crossing, int king, int kingTo, int stamp)
+    private bool CrossingFree(byte[] crossing, int king, int kingTo, bool white, int stamp)
     {
         int kingPath = Math.Abs(kingTo - king);
         foreach (byte s in crossing)
         {
-            if (Squares[s] != 0 || (Math.Abs(s - king) <= kingPath && _markAny[s] == stamp))
+            if (Squares[s] != 0)
+                return false;
+            if (Math.Abs(s - king) <= kingPath && (stamp > 0 ? _markAny[s] == stamp : Attacked(s, !white)))
                 return false;
         }
         return true;

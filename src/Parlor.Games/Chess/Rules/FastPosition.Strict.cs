@@ -76,7 +76,7 @@ internal sealed partial class FastPosition
 
         n = OwnKingSteps(king, white, buffer, n);
         if (checks == 0)
-            n = AddCastlingFromKing(white, buffer, n);
+            n = AddCastling(white, 0, buffer, n);
 
         // En passant and castling move two pieces: play them to be sure of the king.
         int done = start;
@@ -118,7 +118,7 @@ internal sealed partial class FastPosition
             ? CountPieceMovesByMasks(white, king, stamp, pins, own, enemy, buffer, start)
             : CountPieceMoves(white, king, stamp, pins, buffer, start);
         moves += OwnKingSteps(king, white, buffer, start) - start;
-        int castlings = AddCastlingFromKing(white, buffer, start);
+        int castlings = AddCastling(white, 0, buffer, start);
         for (int i = start; i < castlings; i++)
         {
             if (LeavesKingSafe(buffer[i]))
@@ -419,45 +419,5 @@ internal sealed partial class FastPosition
         }
         sq[king] = piece;
         return n;
-    }
-
-    // The legal list's castling, with the crossing squares tested for attack directly.
-    private int AddCastlingFromKing(bool white, FastMove[] buffer, int n)
-    {
-        if (!CastlingAllowed || (white ? WhiteKingMoves : BlackKingMoves) != 0 || (white ? WhiteCastled : BlackCastled))
-            return n;
-        byte[] rooks = white ? WhiteRooks : BlackRooks;
-        sbyte rook = white ? (sbyte)2 : (sbyte)-2;
-        byte kingStart = white ? WhiteKingStart : BlackKingStart;
-        if ((white ? WhiteLeftRookMoves : BlackLeftRookMoves) == 0 && rooks.Length > 0 && Squares[rooks[0]] == rook
-            && CrossingUnattacked(white ? WhiteLeftCross : BlackLeftCross, kingStart, white ? WhiteKingLeftTo : BlackKingLeftTo, white))
-        {
-            buffer[n++] = new FastMove
-            {
-                From = kingStart, To = white ? WhiteKingLeftTo : BlackKingLeftTo, Kind = FastMoveKind.Castling,
-                PositionalValue = Evaluation.LongCastlingOrderWeight, Second = rooks[0], SecondTo = white ? WhiteRookLeftTo : BlackRookLeftTo,
-            };
-        }
-        if ((white ? WhiteRightRookMoves : BlackRightRookMoves) == 0 && rooks.Length > 1 && Squares[rooks[1]] == rook
-            && CrossingUnattacked(white ? WhiteRightCross : BlackRightCross, kingStart, white ? WhiteKingRightTo : BlackKingRightTo, white))
-        {
-            buffer[n++] = new FastMove
-            {
-                From = kingStart, To = white ? WhiteKingRightTo : BlackKingRightTo, Kind = FastMoveKind.Castling,
-                PositionalValue = Evaluation.ShortCastlingOrderWeight, Second = rooks[1], SecondTo = white ? WhiteRookRightTo : BlackRookRightTo,
-            };
-        }
-        return n;
-    }
-
-    private bool CrossingUnattacked(byte[] crossing, int king, int kingTo, bool white)
-    {
-        int kingPath = Math.Abs(kingTo - king);
-        foreach (byte s in crossing)
-        {
-            if (Squares[s] != 0 || (Math.Abs(s - king) <= kingPath && Attacked(s, !white)))
-                return false;
-        }
-        return true;
     }
 }

@@ -318,19 +318,25 @@ internal sealed partial class FastPosition
         WhiteTurn = !WhiteTurn;
     }
 
-    // A rook taken on its start square takes its castling with it, as if it had moved away; taking
-    // the capture back gives the right back.
-    private void CountRookTaken(sbyte rook, int square, int step)
+    private void CountRookTaken(sbyte rook, int square, int step) => CountRookTaken(rook, square, step, WhiteRooks, BlackRooks,
+        ref WhiteLeftRookMoves, ref WhiteRightRookMoves, ref BlackLeftRookMoves, ref BlackRightRookMoves);
+
+    /// <summary>
+    /// A rook taken on its start square takes its castling with it, as if it had moved away
+    /// (<paramref name="step"/> 1); taking the capture back (-1) gives the right back.
+    /// </summary>
+    internal static void CountRookTaken(sbyte rook, int square, int step, byte[] whiteRooks, byte[] blackRooks,
+        ref byte whiteLeft, ref byte whiteRight, ref byte blackLeft, ref byte blackRight)
     {
-        int slot = RookStartSlot(rook > 0 ? WhiteRooks : BlackRooks, square);
+        int slot = RookStartSlot(rook > 0 ? whiteRooks : blackRooks, square);
         if (slot == 0 && rook > 0)
-            WhiteLeftRookMoves = (byte)(WhiteLeftRookMoves + step);
+            whiteLeft = (byte)(whiteLeft + step);
         else if (slot == 0)
-            BlackLeftRookMoves = (byte)(BlackLeftRookMoves + step);
+            blackLeft = (byte)(blackLeft + step);
         else if (slot == 1 && rook > 0)
-            WhiteRightRookMoves = (byte)(WhiteRightRookMoves + step);
+            whiteRight = (byte)(whiteRight + step);
         else if (slot == 1)
-            BlackRightRookMoves = (byte)(BlackRightRookMoves + step);
+            blackRight = (byte)(blackRight + step);
     }
 
     /// <summary>Which of a side's two castling rooks starts on the square: 0 (left), 1 (right), or -1.</summary>

@@ -58,7 +58,6 @@ public sealed partial class ChessController
         _monoCancel?.Cancel();
         _monoCancel = new CancellationTokenSource();
         var engine = new ChessEngine(SearchDepthWeak, SearchDepthStrong) { Log = log.Debug };
-        Engine = engine;
         engine.AnalyseOverFrames(routine => StartRoutine(routine), copy, asWhite, moves =>
         {
             log.Debug("Callback and added moves: " + moves.Count);

@@ -58,7 +58,6 @@ public sealed partial class ChessController : Behaviour
     public ChessPiece? HeldPiece;
     public int LoggedMoves;
     public List<BoardSquare> Squares = new();
-    public ChessEngine? Engine;
     public EngineWorker? Worker;
     public List<Action<List<ChessMove>>> EngineHandlers = new();
     public readonly Queue<EngineResult> EngineResults = new();
@@ -144,7 +143,6 @@ public sealed partial class ChessController : Behaviour
         Host.Log.Debug("start: ");
         Squares = SquareHolder?.GetComponentsInChildren<BoardSquare>().ToList() ?? new();
         if (mode != BoardMode.Undefined) Mode = mode;
-        Engine = new ChessEngine(SearchDepthWeak, SearchDepthStrong);
         CancelEngine();
         HideGameOver();
         foreach (var s in Squares)
@@ -195,7 +193,7 @@ public sealed partial class ChessController : Behaviour
             var go = PieceTemplate.Instantiate(Scene, PieceHolder);
             go.LocalRotation = turn;
             var piece = go.Require<ChessPiece>();
-            piece.StartAtSquare(square);
+            piece.MoveToSquare(square);
             piece.Captured = false;
             piece.DisplayAs3D = DisplayAs3D;
             piece.SetType((ChessPiece.PieceType)code);

@@ -71,8 +71,6 @@ public sealed class ChessPiece : Component
         }
     }
 
-    public void StartAtSquare(BoardSquare s) => MoveToSquare(s);
-
     public void MoveToSquare(BoardSquare s)
     {
         Square = s;
