@@ -7,23 +7,6 @@ namespace Parlor.Games.Tests.ChessScene;
 /// <summary>The human move through the pointer: drops that play, drops that are refused, castling on the rook, promotion.</summary>
 public class BoardSceneTests
 {
-    /// <summary>A position from rows of letters, rank 8 first: KQRBNP white, kqrbnp black, '.' empty.</summary>
-    public static ChessBoard Position(params string[] rows)
-    {
-        var squares = new List<sbyte>();
-        foreach (var row in rows)
-            foreach (char c in row)
-            {
-                sbyte code = char.ToLowerInvariant(c) switch
-                {
-                    'p' => PieceCode.Pawn, 'r' => PieceCode.Rook, 'n' => PieceCode.Knight,
-                    'b' => PieceCode.Bishop, 'q' => PieceCode.Queen, 'k' => PieceCode.King, _ => 0,
-                };
-                squares.Add(char.IsUpper(c) ? code : (sbyte)-code);
-            }
-        return new ChessBoard(squares, 8, 8, true, null);
-    }
-
     [Fact]
     public void A_drop_on_a_legal_square_plays_and_any_other_drop_sends_the_piece_back()
     {

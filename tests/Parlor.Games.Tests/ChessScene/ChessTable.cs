@@ -4,6 +4,7 @@ using Parlor.Engine.Settings;
 using Parlor.Engine.Tests.Support;
 using Parlor.Games.Chess.Rules;
 using Parlor.Games.Chess.Scene;
+using Parlor.Games.Tests.Chess;
 using Parlor.Games.Tests.Shell;
 using Mode = Parlor.Games.Chess.Scene.ChessController.BoardMode;
 
@@ -41,11 +42,11 @@ public sealed class ChessTable
         return table;
     }
 
-    /// <summary>A two-player game from a position given as rows of letters (see <see cref="BoardSceneTests.Position"/>).</summary>
+    /// <summary>A two-player game from a position given as rows of letters (see <see cref="ChessFixtures.Board"/>), white to move.</summary>
     public static ChessTable From(params string[] rows)
     {
         var t = Start(Mode.PlayerVsPlayer);
-        t.Board.StartGame(BoardSceneTests.Position(rows), Mode.PlayerVsPlayer);
+        t.Board.StartGame(ChessFixtures.Board(string.Concat(rows)), Mode.PlayerVsPlayer);
         t.T.Frames(1);
         return t;
     }
