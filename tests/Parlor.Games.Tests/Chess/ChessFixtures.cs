@@ -13,7 +13,7 @@ public static class ChessFixtures
     public static ChessBoard Board(string rows, bool whiteToMove = true)
     {
         var board = new ChessBoard(Squares(rows), 8, 8, true, null);
-        board.WhiteToMoveNow = whiteToMove;
+        board.WhiteToMove = whiteToMove;
         return board;
     }
 
@@ -57,7 +57,7 @@ public static class ChessFixtures
             }
         }
         var board = new ChessBoard(squares, 8, 8, true, null);
-        board.WhiteToMoveNow = parts[1] == "w";
+        board.WhiteToMove = parts[1] == "w";
         board.WhiteLeftRookMoves = Granted(board.WhiteRooksStart, 0, parts[2], 'Q', 56, 'K', 63, board.WhiteLeftRookMoves);
         board.WhiteRightRookMoves = Granted(board.WhiteRooksStart, 1, parts[2], 'Q', 56, 'K', 63, board.WhiteRightRookMoves);
         board.BlackLeftRookMoves = Granted(board.BlackRooksStart, 0, parts[2], 'q', 0, 'k', 7, board.BlackLeftRookMoves);
@@ -88,7 +88,7 @@ public static class ChessFixtures
     {
         var reference = new RefBoard(new List<sbyte>(board.Squares), 8, 8, board.CastlingAllowed)
         {
-            WhiteTurnToMove = board.WhiteToMove,
+            WhiteToMove = board.WhiteToMove,
             WhiteLeftRookMoves = board.WhiteLeftRookMoves,
             WhiteRightRookMoves = board.WhiteRightRookMoves,
             BlackLeftRookMoves = board.BlackLeftRookMoves,
@@ -153,7 +153,7 @@ public static class ChessFixtures
         var reference = new RefBoard(null, board.Width, board.Height, board.CastlingAllowed);
         foreach (var m in board.Moves)
         {
-            var legal = reference.FindCandidateMoves(reference.WhiteTurnToMove);
+            var legal = reference.FindCandidateMoves(reference.WhiteToMove);
             reference.Play(legal.First(x => x.From == m.From && x.To == m.To && Kind(x) == Kind(m)));
         }
         return reference;

@@ -45,7 +45,7 @@ public class DifferentialTests
                 if (legal.Count == 0)
                     break;
                 var chosen = PickFavouringRareMoves(random, legal);
-                var twin = reference.FindLegalMoves(reference.WhiteTurnToMove).First(m => Key(m) == Key(chosen));
+                var twin = reference.FindLegalMoves(reference.WhiteToMove).First(m => Key(m) == Key(chosen));
                 board.Play(chosen);
                 reference.Play(twin);
                 Assert.Equal(twin.Captured, chosen.Captured);
@@ -110,7 +110,7 @@ public class DifferentialTests
             var objects = board.FindCandidateMoves(side);
             for (int i = 0; i < n; i++)
             {
-                var m = objects.First(o => Key(o) == Key(buffer[i].Kind == FastMoveKind.NoMove ? objects[0] : buffer[i].ToMove()));
+                var m = objects.First(o => Key(o) == Key(buffer[i].Kind == FastMoveKind.NoMove ? objects[0] : buffer[i].ToChessMove()));
                 board.Play(m);
                 position.Make(buffer[i]);
                 Assert.Equal(board.Evaluate(), position.Evaluate());
@@ -159,7 +159,7 @@ public class DifferentialTests
                     string where = $"seed {seed}, ply {ply}, {(side ? "white" : "black")}";
                     var plain = Keys(reference.FindLegalMoves(side));
                     int n = position.GenerateLegal(side, buffer, 0);
-                    var fast = Keys(buffer.Take(n).Select(m => m.ToMove()));
+                    var fast = Keys(buffer.Take(n).Select(m => m.ToChessMove()));
                     Assert.True(plain.SequenceEqual(fast), $"{where}: {string.Join(" ", plain.Except(fast))} missing, {string.Join(" ", fast.Except(plain))} extra");
                     Assert.True(plain.Count == position.CountLegal(side, buffer, 0), where);
                     Assert.Equal(board.Squares, position.Squares);
@@ -170,7 +170,7 @@ public class DifferentialTests
                     break;
                 var chosen = PickFavouringRareMoves(random, legal);
                 board.Play(chosen);
-                reference.Play(reference.FindLegalMoves(reference.WhiteTurnToMove).First(m => Key(m) == Key(chosen)));
+                reference.Play(reference.FindLegalMoves(reference.WhiteToMove).First(m => Key(m) == Key(chosen)));
             }
         }
     }

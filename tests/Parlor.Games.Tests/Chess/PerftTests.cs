@@ -89,7 +89,7 @@ public class PerftTests
         Lines(board.FindLegalMoves, () => board.WhiteToMove, board.Play, board.TakeBack, depth);
 
     private static long ReferenceLines(RefBoard board, int depth) =>
-        Lines(board.FindLegalMoves, () => board.WhiteTurnToMove, board.Play, board.TakeBack, depth);
+        Lines(board.FindLegalMoves, () => board.WhiteToMove, board.Play, board.TakeBack, depth);
 
     private static long Lines<TMove>(Func<bool, List<TMove>> strict, Func<bool> whiteToMove, Action<TMove> play, Action undo, int depth)
     {

@@ -20,7 +20,7 @@ public partial class ChessBoard
         SortByPositionalValue(buffer, n);
         var list = new List<ChessMove>(n);
         for (int i = 0; i < n; i++)
-            list.Add(buffer[i].Kind == FastMoveKind.NoMove ? new ChessMove(NoSquare, NoSquare, 0) : buffer[i].ToMove());
+            list.Add(buffer[i].Kind == FastMoveKind.NoMove ? new ChessMove(NoSquare, NoSquare, 0) : buffer[i].ToChessMove());
         return list;
     }
 

@@ -60,7 +60,7 @@ public partial class ChessBoard
         if (m is not CastlingMove && Math.Abs(m.Captured) == PieceCode.Rook)
             CountRookTaken(m.Captured, m.To, 1);
 
-        WhiteToMoveNow = !WhiteToMoveNow;
+        WhiteToMove = !WhiteToMove;
     }
 
     /// <summary>Takes back the last move played; the exact inverse of <see cref="Play"/>.</summary>
@@ -118,7 +118,7 @@ public partial class ChessBoard
             CountRookTaken(m.Captured, m.To, -1);
 
         Moves.RemoveAt(Moves.Count - 1);
-        WhiteToMoveNow = !WhiteToMoveNow;
+        WhiteToMove = !WhiteToMove;
     }
 
     /// <summary>Takes back every move played.</summary>

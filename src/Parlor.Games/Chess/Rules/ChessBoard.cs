@@ -36,7 +36,6 @@ public partial class ChessBoard
 
     internal byte EnPassantSquare;
     internal byte EnPassantCapturesOn;
-    internal bool WhiteToMoveNow = true;
     internal byte WhiteLeftRookMoves;
     internal byte WhiteRightRookMoves;
     internal byte BlackLeftRookMoves;
@@ -73,7 +72,7 @@ public partial class ChessBoard
     [NonSerialized]
     private FastMove[]? _generated;
 
-    public bool WhiteToMove => WhiteToMoveNow;
+    public bool WhiteToMove { get; internal set; } = true;
 
     /// <param name="allHypotheticalMoves">Ignored: the board always builds its own move sets.</param>
     public ChessBoard(List<sbyte>? positions = null, byte boardWidth = 8, byte boardHeight = 8, bool castlingAllowed = true,
@@ -202,7 +201,7 @@ public partial class ChessBoard
     {
         EnPassantSquare = source.EnPassantSquare;
         EnPassantCapturesOn = source.EnPassantCapturesOn;
-        WhiteToMoveNow = source.WhiteToMoveNow;
+        WhiteToMove = source.WhiteToMove;
         WhiteLeftRookMoves = source.WhiteLeftRookMoves;
         WhiteRightRookMoves = source.WhiteRightRookMoves;
         BlackLeftRookMoves = source.BlackLeftRookMoves;
@@ -233,7 +232,7 @@ public partial class ChessBoard
         foreach (var recorded in notation.Moves)
         {
             bool matched = false;
-            foreach (var legal in FindCandidateMoves(WhiteToMoveNow))
+            foreach (var legal in FindCandidateMoves(WhiteToMove))
             {
                 if (legal.From == recorded.From && legal.To == recorded.To)
                 {

@@ -21,7 +21,7 @@ internal struct FastMove
         _ => new FastMove { From = m.From, To = m.To, Kind = FastMoveKind.Simple, PositionalValue = m.PositionalValue },
     };
 
-    public ChessMove ToMove() => Kind switch
+    public ChessMove ToChessMove() => Kind switch
     {
         FastMoveKind.Castling => new CastlingMove(From, To, PositionalValue, Second, SecondTo),
         FastMoveKind.EnPassant => new EnPassantMove(From, To, PositionalValue, Second),

@@ -11,9 +11,9 @@ internal sealed partial class FastPosition
     {
         public FastMove Move;
         public sbyte Captured;
-        public bool Queened;
-        public byte EpSquare;
-        public byte EpCapturesOn;
+        public bool Promoted;
+        public byte EnPassantSquare;
+        public byte EnPassantCapturesOn;
     }
 
     internal MoveTables Tables = null!;
@@ -80,7 +80,7 @@ internal sealed partial class FastPosition
         }
         for (int i = 0; i < Count; i++)
             Squares[i] = i < board.Squares.Count ? board.Squares[i] : (sbyte)0;
-        WhiteTurn = board.WhiteToMoveNow;
+        WhiteTurn = board.WhiteToMove;
         CastlingAllowed = board.CastlingAllowed;
         WhiteCastled = board.WhiteHasCastled;
         BlackCastled = board.BlackHasCastled;
@@ -206,10 +206,10 @@ internal sealed partial class FastPosition
             Array.Resize(ref _undo, _undo.Length * 2);
         ref Undo undo = ref _undo[_ply++];
         undo.Move = m;
-        undo.EpSquare = EnPassantSquare;
-        undo.EpCapturesOn = EnPassantCapturesOn;
+        undo.EnPassantSquare = EnPassantSquare;
+        undo.EnPassantCapturesOn = EnPassantCapturesOn;
         undo.Captured = 0;
-        undo.Queened = false;
+        undo.Promoted = false;
         int from = m.From, to = m.To;
         if (m.Kind == FastMoveKind.NoMove || to == NoSquare || to >= Count || from >= Count)
         {
@@ -236,12 +236,12 @@ internal sealed partial class FastPosition
             }
             if (to < WhitePromotionBelow && Squares[to] == 1)
             {
-                undo.Queened = true;
+                undo.Promoted = true;
                 Squares[to] = 5;
             }
             else if (to >= BlackPromotionAbove && Squares[to] == -1)
             {
-                undo.Queened = true;
+                undo.Promoted = true;
                 Squares[to] = -5;
             }
             Drop(to);
@@ -272,8 +272,8 @@ internal sealed partial class FastPosition
     {
         ref Undo undo = ref _undo[--_ply];
         ref FastMove m = ref undo.Move;
-        EnPassantSquare = undo.EpSquare;
-        EnPassantCapturesOn = undo.EpCapturesOn;
+        EnPassantSquare = undo.EnPassantSquare;
+        EnPassantCapturesOn = undo.EnPassantCapturesOn;
         int from = m.From, to = m.To;
         if (m.Kind == FastMoveKind.NoMove || to == NoSquare || to >= Count || from >= Count)
             return;
@@ -293,7 +293,7 @@ internal sealed partial class FastPosition
                 Squares[to] = 0;
                 Drop(m.Second);
             }
-            if (undo.Queened)
+            if (undo.Promoted)
                 Squares[from] = from > Halfway ? (sbyte)-1 : (sbyte)1;
             Drop(from);
             Drop(to);

@@ -265,7 +265,7 @@ public partial class RefBoard
         if (Squares[m.To] == 6) WhiteKingMoves++;
         if (Squares[m.To] == -6) BlackKingMoves++;
         if (!(m is RefCastlingMove)) RookTaken(m, 1);
-        WhiteTurnToMove = !WhiteTurnToMove;
+        WhiteToMove = !WhiteToMove;
     }
 
     public void TakeBack()
@@ -307,7 +307,7 @@ public partial class RefBoard
         if (p == -6) BlackKingMoves--;
         if (!(m is RefCastlingMove)) RookTaken(m, -1);
         Moves.RemoveAt(Moves.Count - 1);
-        WhiteTurnToMove = !WhiteTurnToMove;
+        WhiteToMove = !WhiteToMove;
     }
 
     // A rook taken on its own start square: that side's castling with it is gone, until the capture is taken back.

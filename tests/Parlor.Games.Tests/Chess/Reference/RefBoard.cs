@@ -15,7 +15,7 @@ public partial class RefBoard
     public bool CastlingAllowed;
     public string[] SquareNames = Array.Empty<string>();
     public byte EnPassantSquare, EnPassantCapturesOn;
-    public bool WhiteTurnToMove = true;
+    public bool WhiteToMove = true;
     public byte WhiteLeftRookMoves, WhiteRightRookMoves, BlackLeftRookMoves, BlackRightRookMoves;
     public byte WhiteKingMoves, BlackKingMoves;
     public List<byte> BlackRooksStart = new(), WhiteRooksStart = new();
@@ -216,7 +216,7 @@ public partial class RefBoard
         foreach (var m in Moves) b.Moves.Add(m.Duplicate());
         b.EnPassantSquare = EnPassantSquare;
         b.EnPassantCapturesOn = EnPassantCapturesOn;
-        b.WhiteTurnToMove = WhiteTurnToMove;
+        b.WhiteToMove = WhiteToMove;
         b.WhiteLeftRookMoves = WhiteLeftRookMoves;
         b.WhiteRightRookMoves = WhiteRightRookMoves;
         b.BlackLeftRookMoves = BlackLeftRookMoves;

@@ -42,7 +42,7 @@ public static class RefNotationReader
                 else if ("+#!?".IndexOf(token[i]) < 0) move += token[i];
             }
 
-            var strict = board.FindLegalMoves(board.WhiteTurnToMove);
+            var strict = board.FindLegalMoves(board.WhiteToMove);
             var named = new List<RefMove>();
             if (move == "O-O" || move == "O-O-O")
             {
