@@ -3,7 +3,7 @@ namespace Parlor.Games.Chess.Rules;
 public partial class ChessBoard
 {
     /// <summary>
-    /// The moves of one side, highest positional value first. Never empty: a side without moves gets the
+    /// The candidate moves of one side, highest positional value first. Never empty: a side without moves gets the
     /// no-move marker (from = to = <see cref="NoSquare"/>). King safety is checked only as far as the
     /// rules of this list go: pins, answers to a check, king steps onto squares that pieces other than pawns
     /// reach. <see cref="FindLegalMoves"/> also refuses every other move that leaves the king attacked.
@@ -24,7 +24,7 @@ public partial class ChessBoard
         return list;
     }
 
-    /// <summary>The legal moves less those <see cref="IsLegal"/> refuses: exactly the moves chess allows.</summary>
+    /// <summary>The candidate moves less those <see cref="IsLegal"/> refuses: exactly the moves chess allows.</summary>
     public List<ChessMove> FindLegalMoves(bool asWhite)
     {
         var list = FindCandidateMoves(asWhite);

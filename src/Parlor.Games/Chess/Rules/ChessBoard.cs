@@ -226,7 +226,7 @@ public partial class ChessBoard
         BlackRookRightCastleTo = source.BlackRookRightCastleTo;
     }
 
-    /// <summary>Replays a record: each of its moves is matched by origin and destination against the legal moves.</summary>
+    /// <summary>Replays a record: each of its moves is matched by origin and destination against the candidate moves.</summary>
     public void Replay(GameRecord notation)
     {
         foreach (var recorded in notation.Moves)

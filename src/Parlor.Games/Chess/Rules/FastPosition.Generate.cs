@@ -24,7 +24,7 @@ internal sealed partial class FastPosition
     private readonly Pin[] _pins = new Pin[16];
 
     /// <summary>
-    /// Writes the legal moves of one side (the board's findLegalMoves, in no particular order) into
+    /// Writes the candidate moves of one side (the board's FindCandidateMoves, in no particular order) into
     /// buffer[start ..] and returns their count, never 0: a side without moves gets the no-move marker.
     /// </summary>
     public int GenerateCandidates(bool white, FastMove[] buffer, int start)

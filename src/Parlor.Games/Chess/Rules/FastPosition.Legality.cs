@@ -7,8 +7,8 @@ internal sealed partial class FastPosition
     internal static bool IsKing(sbyte code) => code == 6 || code == -6;
 
     /// <summary>
-    /// The strictly legal moves of one side (the board's findStrictLegalMoves): the legal moves less the
-    /// marker and less the moves after which the mover's king stands attacked. A side with one king has
+    /// The legal moves of one side (the board's FindLegalMoves): the candidate moves less the marker
+    /// and less the moves after which the mover's king stands attacked. A side with one king has
     /// them worked out from its king; any other the long way. Uses buffer up to start +
     /// <see cref="MoveRoom"/>; may return 0.
     /// </summary>
@@ -21,8 +21,8 @@ internal sealed partial class FastPosition
     }
 
     /// <summary>
-    /// The same moves found the long way, for any number of kings: the legal list, filtered. Only king
-    /// moves and en passant need the test: the legal list already keeps every other move off its pins
+    /// The same moves found the long way, for any number of kings: the candidate list, filtered. Only
+    /// king moves and en passant need the test: the candidate list already keeps every other move off its pins
     /// and to the answers of a check.
     /// </summary>
     internal int GenerateLegalByFilter(bool white, FastMove[] buffer, int start)
@@ -54,7 +54,7 @@ internal sealed partial class FastPosition
         return safe;
     }
 
-    /// <summary>The board's isChecked: whether a king of that colour stands attacked, pinned attackers included.</summary>
+    /// <summary>The board's IsInCheck: whether a king of that colour stands attacked, pinned attackers included.</summary>
     internal bool KingAttacked(bool white)
     {
         sbyte king = white ? (sbyte)6 : (sbyte)-6;

@@ -14,7 +14,7 @@ internal sealed partial class FastPosition
     /// The strictly legal moves of a side with exactly one king, worked out from that king: what checks
     /// it and what is pinned to it are found along its own rays, a king step is kept when no enemy
     /// piece reaches the square with the king gone from its own, and en passant and castling are
-    /// played and taken back to be sure. The same moves as filtering the legal list, without looking
+    /// played and taken back to be sure. The same moves as filtering the candidate list, without looking
     /// at every enemy piece.
     /// </summary>
     private int GenerateLegalFromKing(bool white, int king, FastMove[] buffer, int start)
