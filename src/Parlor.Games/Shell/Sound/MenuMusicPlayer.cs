@@ -32,13 +32,11 @@ public sealed class MenuMusicPlayer : Behaviour
             return;
         }
         PlayMusic();
-        if (Host.Settings.GetInt(SettingsKeys.Sound) == 1) StopMusic();
-        else PlayMusic();
     }
 
     public void PlayMusic()
     {
-        if (Host.Settings.GetInt(SettingsKeys.Sound) != 0) { StopMusic(); return; }
+        if (!MusicGate.Open(Host.Settings)) { StopMusic(); return; }
         if (Source != null) Source.Volume = StartVolume;
     }
 

@@ -10,7 +10,7 @@ public sealed class MusicMuter : Behaviour
 
     protected override void Start()
     {
-        bool off = Host.Settings.GetInt(SettingsKeys.Sound) != 0;
+        bool off = !MusicGate.Open(Host.Settings);
         foreach (var s in MusicSources) s.Mute = off;
     }
 }

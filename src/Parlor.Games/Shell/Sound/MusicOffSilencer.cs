@@ -10,7 +10,7 @@ public sealed class MusicOffSilencer : Behaviour
 
     protected override void Start()
     {
-        if (Host.Settings.GetInt(SettingsKeys.Sound) == 0) return;
+        if (MusicGate.Open(Host.Settings)) return;
         foreach (var s in Sources) s.Volume = 0;
     }
 }
