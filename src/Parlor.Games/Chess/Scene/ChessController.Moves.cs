@@ -1,6 +1,5 @@
 using System.Numerics;
 using Parlor.Engine;
-using Parlor.Engine.Animation;
 using Parlor.Engine.Graphics;
 using Parlor.Games.Chess.Rules;
 
@@ -42,7 +41,7 @@ public sealed partial class ChessController
         {
             HeldPiece.BoardPoint = heldAt;
             HeldPiece.Lift = HeldLift;
-            HeldPiece.Glide = 1;
+            HeldPiece.Glide.Finish();
             Touch();
         }
         if (input.PointerReleased || !input.PointerHeld)
@@ -197,10 +196,9 @@ public sealed partial class ChessController
         bool moving = false;
         foreach (var p in LivePieces)
         {
-            if (p.Glide >= 1 || p.Square == null) continue;
-            p.Glide = MathF.Min(1, p.Glide + Clock.UnscaledDeltaTime / GlideSeconds);
-            float t = Easing.Apply(Ease.OutCubic, p.Glide);
-            p.BoardPoint = Vector2.Lerp(p.GlideFrom, p.Square.BoardPoint, t);
+            if (!p.Glide.Moving || p.Square == null) continue;
+            p.Glide.Advance(Clock.UnscaledDeltaTime / GlideSeconds);
+            p.BoardPoint = Vector2.Lerp(p.GlideFrom, p.Square.BoardPoint, p.Glide.Eased);
             moving = true;
         }
         if (moving) Touch();

@@ -253,7 +253,7 @@ public sealed partial class ChessController : Behaviour
         else TakenBlackCount++;
         piece.Owner.LocalScale = new Vector3(TakenScale, TakenScale, 1);
         piece.Lift = 0;
-        piece.Glide = 1;
+        piece.Glide.Finish();
         TakenPieces.Add(piece);
         RestackTaken();
     }
@@ -283,7 +283,7 @@ public sealed partial class ChessController : Behaviour
     public void Touch() => Revision++;
 
     /// <summary>A held or sliding piece: drawn over the kept picture of the board rather than in it.</summary>
-    public static bool IsMoving(ChessPiece p) => !p.Captured && (p.Lift > 0 || p.Glide < 1);
+    public static bool IsMoving(ChessPiece p) => !p.Captured && (p.Lift > 0 || p.Glide.Moving);
 
     /// <summary>A number that changes whenever anything but the moving pieces would look different.</summary>
     public int StillSignature()

@@ -43,9 +43,7 @@ public static class ChessMenuScene
         settings.AddChild(music);
         music.AddComponent(new AudioSource { Clip = host.Audio.Clip(SoundNames.GameMusic), Loop = true, Volume = 0.4f, PlayOnAwake = true });
 
-        var logo = UiKit.Node(canvas, "Logo", -150, 282, 92, 92);
-        logo.AddComponent(new Image { Sprite = ChessGame.Logo, RaycastTarget = false });
-        UiKit.Text(canvas, "Title", "Chess", 40, 284, 300, 90, Palette.Display, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
+        MenuHeader.Add(canvas, ChessGame.Logo, -150, 282, 92, ChessGame.DisplayName, 40, 284, 300, 90);
 
         UiKit.Text(canvas, "ModeHeading", "Who plays", 0, 196, 400, 40, Palette.Heading - 8, Palette.TextDim);
         var cards = new List<(Mode Mode, GameObject Card)>();
@@ -99,12 +97,7 @@ public static class ChessMenuScene
         void Show()
         {
             foreach (var (mode, card) in cards)
-            {
-                bool on = menu.Mode == mode;
-                card.GetComponent<Image>()!.Color = on ? Palette.Gold : Palette.PanelLight;
-                foreach (var l in card.GetComponentsInChildren<Label>())
-                    l.Color = on ? Palette.Ink : l.Owner.Name == "Caption" ? Palette.Text : Palette.TextDim;
-            }
+                ChoiceLook.ShowCard(card, menu.Mode == mode);
             level.Text = DifficultyNames[Math.Clamp(menu.Difficulty, 1, 4) - 1];
             bool vsComputer = menu.Mode != Mode.PlayerVsPlayer;
             slider.Interactable = vsComputer;

@@ -19,7 +19,7 @@ public sealed class ChessMusicSwitch : Behaviour
     {
         if (FromMenu && ChessMenuController.Of(Host)?.Music is { IsDestroyed: false } carried) Music = carried;
         if (Music == null || Music.IsDestroyed) return;
-        Music.SetActive(Host.Settings.GetInt(SettingsKeys.Sound) == 0);
+        Music.SetActive(MusicGate.Open(Host.Settings));
         MenuMusicPlayer.Silence(Host);
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Parlor.Engine;
+using Parlor.Engine.Animation;
+using Parlor.Games.Shell.Kit;
 
 namespace Parlor.Games.Chess.Scene;
 
@@ -28,8 +30,8 @@ public sealed class ChessPiece : Component
     /// <summary>How high the piece is lifted off the board (while it is held), in board units.</summary>
     public float Lift;
 
-    /// <summary>Progress (0 to 1) of the slide from <see cref="GlideFrom"/> to the piece's square.</summary>
-    public float Glide = 1;
+    /// <summary>The slide from <see cref="GlideFrom"/> to the piece's square, stepped by the board; at rest when not moving.</summary>
+    public readonly GlideProgress Glide = new(Ease.OutCubic);
     public Vector2 GlideFrom;
 
     private Action<ChessPiece>? onDown;
@@ -76,7 +78,7 @@ public sealed class ChessPiece : Component
         Square = s;
         Lift = 0;
         BoardPoint = s.BoardPoint;
-        Glide = 1;
+        Glide.Finish();
     }
 
     /// <summary>Moves to the square as <see cref="MoveToSquare"/> does, shown as a short slide from where it is drawn now.</summary>
@@ -86,6 +88,6 @@ public sealed class ChessPiece : Component
         MoveToSquare(s);
         if (Vector2.Distance(from, s.BoardPoint) < 0.01f) return;
         GlideFrom = from;
-        Glide = 0;
+        Glide.Start();
     }
 }
