@@ -22,8 +22,6 @@ public sealed class ChessMenuController : Behaviour
     public Toggle? Use3DToggle;
     public Slider? DifficultySlider;
     public Label? DifficultyLabel;
-    public Image? Knob;
-    public GameObject? StrengthPanel;
     public string RestartScene = ChessBoardScene.Name;
     public string ClickSound = SoundNames.Click;
     public AudioSource? Source;
@@ -128,7 +126,6 @@ public sealed class ChessMenuController : Behaviour
         int v = DifficultySlider != null ? (int)MathF.Round(DifficultySlider.Value) : Difficulty;
         if (DifficultyLabel != null) DifficultyLabel.Text = v.ToString();
         var knob = v switch { 1 => KnobColours[0], 2 => KnobColours[1], 3 => KnobColours[2], _ => KnobColours[3] };
-        if (Knob != null) Knob.Color = knob;
         if (DifficultySlider != null) DifficultySlider.HandleColor = knob;
     }
 

@@ -66,7 +66,6 @@ public static class ChessMenuScene
         }
 
         var strength = UiKit.Panel(canvas, "StrengthPanel", -150, -90, 560, 140, Palette.Panel, 22);
-        menu.StrengthPanel = strength;
         UiKit.Text(strength, "DifficultyHeading", "Computer strength", -110, 38, 300, 34, Palette.Body, Palette.Text, TextAlign.Left);
         var sliderObject = UiKit.Node(strength, "DifficultySlider", -20, -20, 380, 34);
         var slider = sliderObject.AddComponent(new Slider { MinValue = 1, MaxValue = 4, WholeNumbers = true, FillColor = Palette.Gold });
