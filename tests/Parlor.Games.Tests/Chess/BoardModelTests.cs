@@ -179,7 +179,7 @@ public class BoardModelTests
     }
 
     [Fact]
-    public void Without_a_move_the_list_holds_only_the_marker_and_the_strict_list_is_empty()
+    public void Without_a_move_the_candidates_hold_only_the_marker_and_the_legal_list_is_empty()
     {
         var board = Board("........ ........ ........ ........ ........ .....kq. ........ .......K");
         var moves = board.FindCandidateMoves(true);
@@ -191,7 +191,7 @@ public class BoardModelTests
     }
 
     [Fact]
-    public void Taking_a_protected_piece_with_the_king_is_removed_only_by_the_strict_list()
+    public void Taking_a_protected_piece_with_the_king_is_a_candidate_but_not_legal()
     {
         var board = Board("........ ........ ........ ........ ........ .....k.. ......q. .......K");
         Assert.Equal(new[] { "h1g2" }, Names(board, board.FindCandidateMoves(true)));
@@ -284,7 +284,7 @@ public class BoardModelTests
     }
 
     [Fact]
-    public void LoadGame_replays_a_record_and_a_restored_board_rebuilds_its_move_sets()
+    public void Replay_of_a_record_and_a_restored_board_rebuilds_its_move_sets()
     {
         var game = RandomGame(11, 40);
         var loaded = new ChessBoard(null, 8, 8, true, null);
