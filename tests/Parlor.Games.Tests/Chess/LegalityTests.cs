@@ -6,10 +6,10 @@ namespace Parlor.Games.Tests.Chess;
 /// <summary>The strictly legal moves are the moves of chess, and a check is seen whoever gives it.</summary>
 public class LegalityTests
 {
-    private static string Strict(ChessBoard board) => string.Join(" ", board.FindLegalMoves(board.WhiteToMove)
+    private static string Legal(ChessBoard board) => string.Join(" ", board.FindLegalMoves(board.WhiteToMove)
         .Select(m => board.SquareNames[m.From] + board.SquareNames[m.To]).OrderBy(x => x, StringComparer.Ordinal));
 
-    private static bool Offers(ChessBoard board, string move) => Strict(board).Split(' ').Contains(move);
+    private static bool Offers(ChessBoard board, string move) => Legal(board).Split(' ').Contains(move);
 
     [Theory]
     // Pins run only through one piece of the pinned side: the pawns on e4 and g3 are White's own.
@@ -25,7 +25,7 @@ public class LegalityTests
     [InlineData("4k3/8/8/8/8/n7/8/R3K3 w Q - 0 1", "e1c1", true)]
     // Kd3 gives check with the rook, yet the pawn on c4 still guards d3.
     [InlineData("4k3/8/8/8/2p5/8/4K3/4R3 w - - 0 1", "e2d3", false)]
-    public void Moves_once_refused_or_allowed_wrongly(string fen, string move, bool legal) =>
+    public void Pins_checks_and_en_passant_edge_cases_are_offered_as_chess_allows(string fen, string move, bool legal) =>
         Assert.Equal(legal, Offers(Fen(fen), move));
 
     [Fact]
@@ -51,7 +51,7 @@ public class LegalityTests
         Assert.False(board.HasShortCastlingRights(true));
         foreach (var m in new[] { "h2a2", "e8e7", "a2a1", "e7e8" })
             PlayNamed(board, m);
-        Assert.Equal("e1d1 e1d2 e1e2 e1f1 e1f2", string.Join(" ", Strict(board).Split(' ').Where(m => m.StartsWith("e1", StringComparison.Ordinal))));
+        Assert.Equal("e1d1 e1d2 e1e2 e1f1 e1f2", string.Join(" ", Legal(board).Split(' ').Where(m => m.StartsWith("e1", StringComparison.Ordinal))));
 
         for (int i = 0; i < 5; i++)
             board.TakeBack();
@@ -77,7 +77,7 @@ public class LegalityTests
                 Assert.True(plain.InCheck(true) == board.IsInCheck(true) && plain.InCheck(false) == board.IsInCheck(false), $"seed {seed}, ply {ply}");
                 if (strict.Count == 0)
                     break;
-                // Captures and king moves come up more often than in even play, where the faults hid.
+                // Captures and king moves come up more often than in even play: faults hide among them.
                 var pick = strict[random.Next(strict.Count)];
                 if (random.Next(3) == 0)
                     pick = strict.FirstOrDefault(m => m.Captured != 0 || m is EnPassantMove || board.Squares[m.From] is 6 or -6 || m.PositionalValue == 127) ?? pick;

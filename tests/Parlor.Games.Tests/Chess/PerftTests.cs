@@ -25,8 +25,8 @@ public class PerftTests
     }
 
     // Lines at depth 1 to 4. The first rows are the well-known test positions, at the depths where no
-    // pawn promotes; the rest hold one fault each that the rules once had (their counts agree with
-    // the plain chess of these tests, which gives the known counts above).
+    // pawn promotes; the rest each hold one case a move generator easily gets wrong (their counts agree
+    // with the plain chess of these tests, which gives the known counts above).
     public static TheoryData<string, string, long[]> Positions() => new()
     {
         { "start", "rnbqkbnr/pppppppp/8/8/8/8/PPPPPPPP/RNBQKBNR w KQkq - 0 1", new long[] { 20, 400, 8902, 197281 } },
