@@ -15,8 +15,9 @@ public sealed class Hangman
 
     public TestHost T { get; }
     public GameHost Host => T.Host;
-    public S_GameManager Gm => T.First<S_GameManager>();
-    public S_CheckLetter Check => T.First<S_CheckLetter>();
+    public HangmanController Game => T.First<HangmanController>();
+    public LetterJudge Judge => T.First<LetterJudge>();
+    public Parlor.Games.Hangman.Rules.HangmanMatch Match => Game.Match;
 
     public static Hangman Start(int players = 1, string? category = null, int seed = 1, int sfx = 0, string scene = "SNE_Main",
         Action<SettingsStore>? more = null)
@@ -42,9 +43,9 @@ public sealed class Hangman
         return this;
     }
 
-    public int Mover => Gm.Mover;
+    public int Mover => Game.Mover;
 
     /// <summary>A letter that is not in the current word and not yet guessed wrong.</summary>
     public char Absent(int skip = 0) =>
-        S_KeyClicked.Alphabet.Where(c => !Gm.word.Contains(c) && !Check.WrongSoFar.Contains(c)).Skip(skip).First();
+        KeyboardInput.Alphabet.Where(c => !Match.Word.Contains(c) && !Match.WrongSoFar.Contains(c)).Skip(skip).First();
 }
