@@ -23,19 +23,8 @@ public sealed class CheckersWindowTests
     [MemberData(nameof(Shots))]
     public void The_checkers_scene_draws_its_panels_and_board_in_both_camera_modes(string name, string keys, int frames)
     {
-        var shot = ParlorProcess.TempFile($"checkers-{name}.png");
-        var settings = ParlorProcess.TempFile($"checkers-settings-{name}.json");
-        Directory.CreateDirectory(ParlorProcess.WorkDir);
-        File.Delete(shot);
-        File.WriteAllText(settings, "{}");
-
-        var r = ParlorProcess.RunWindowed("--scene", "CheckersMain", "--keys", keys, "--frames", frames.ToString(),
-            "--screenshot", shot, "--settings", settings, "--seed", "3");
-        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
-
-        var png = PngImage.Load(shot);
-        Assert.Equal((1280, 720), (png.Width, png.Height));
-        Assert.True(png.DistinctColours() > 40, "the picture is nearly blank");
+        var (png, _) = WindowShot.TakeDrawn($"checkers-{name}", "{}", 40,
+            "--scene", "CheckersMain", "--keys", keys, "--frames", frames.ToString(), "--seed", "3");
         if (name == "side")
         {
             // The two colour toggles: an ivory disc and an ebony one.

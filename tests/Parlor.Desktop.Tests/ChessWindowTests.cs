@@ -9,23 +9,11 @@ namespace Parlor.Desktop.Tests;
 [Collection("window")]
 public sealed class ChessWindowTests
 {
-    private static (PngImage Png, RunResult Run) Shoot(string name, params string[] args)
-    {
-        var shot = ParlorProcess.TempFile($"chess-{name}.png");
-        var settings = ParlorProcess.TempFile($"chess-settings-{name}.json");
-        Directory.CreateDirectory(ParlorProcess.WorkDir);
-        File.Delete(shot);
-        File.WriteAllText(settings, "{}");
-        var r = ParlorProcess.RunWindowed([.. args, "--screenshot", shot, "--settings", settings, "--seed", "3"]);
-        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
-        var png = PngImage.Load(shot);
-        Assert.Equal((1280, 720), (png.Width, png.Height));
-        Assert.True(png.DistinctColours() > 20, "the picture is nearly blank");
-        return (png, r);
-    }
+    private static (PngImage Png, RunResult Run) Shoot(string name, params string[] args) =>
+        WindowShot.TakeDrawn($"chess-{name}", "{}", 20, [.. args, "--seed", "3"]);
 
     private static bool Near((byte R, byte G, byte B, byte A) p, int r, int g, int b, int tolerance = 30) =>
-        Math.Abs(p.R - r) < tolerance && Math.Abs(p.G - g) < tolerance && Math.Abs(p.B - b) < tolerance;
+        PixelAssert.IsNear(p, r, g, b, tolerance);
 
     [SkippableFact]
     public void The_chess_menu_shows_its_four_modes_and_the_play_button()

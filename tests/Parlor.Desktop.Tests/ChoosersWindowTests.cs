@@ -6,20 +6,8 @@ namespace Parlor.Desktop.Tests;
 [Collection("window")]
 public sealed class ChoosersWindowTests
 {
-    private static PngImage Run(string name, params string[] args)
-    {
-        var shot = ParlorProcess.TempFile($"choosers-{name}.png");
-        var settings = ParlorProcess.TempFile($"choosers-{name}.json");
-        Directory.CreateDirectory(ParlorProcess.WorkDir);
-        File.Delete(shot);
-        File.WriteAllText(settings, "{}");
-        var r = ParlorProcess.RunWindowed([.. args, "--scene", "Home", "--screenshot", shot, "--settings", settings]);
-        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
-        var png = PngImage.Load(shot);
-        Assert.Equal((1280, 720), (png.Width, png.Height));
-        Assert.True(png.DistinctColours() > 20, "the picture is nearly blank");
-        return png;
-    }
+    private static PngImage Run(string name, params string[] args) =>
+        WindowShot.TakeDrawn($"choosers-{name}", "{}", 20, [.. args, "--scene", "Home"]).Png;
 
     private static bool Gold((byte R, byte G, byte B, byte A) c) => c.R > 220 && c.G > 160 && c.B < 110;
 

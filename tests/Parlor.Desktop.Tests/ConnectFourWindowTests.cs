@@ -13,20 +13,9 @@ public sealed class ConnectFourWindowTests
     private const string Keys = "40:Left,42:Left,44:Left,46:Left,48:Left,50:Left,52:Enter,110:Right,112:Enter,170:Left,172:Enter,"
         + "230:Right,232:Enter,290:Left,292:Enter,350:Right,352:Enter,410:Left,412:Enter";
 
-    private static PngImage Run(int frames)
-    {
-        var shot = ParlorProcess.TempFile($"connectfour-{frames}.png");
-        var settings = ParlorProcess.TempFile($"connectfour-{frames}.json");
-        Directory.CreateDirectory(ParlorProcess.WorkDir);
-        File.Delete(shot);
-        File.WriteAllText(settings, "{}");
-        var r = ParlorProcess.RunWindowed("--scene", "connectfour", "--keys", Keys, "--frames", frames.ToString(),
-            "--screenshot", shot, "--settings", settings, "--seed", "3");
-        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
-        var png = PngImage.Load(shot);
-        Assert.Equal((1280, 720), (png.Width, png.Height));
-        return png;
-    }
+    private static PngImage Run(int frames) =>
+        WindowShot.Take($"connectfour-{frames}", "{}",
+            "--scene", "connectfour", "--keys", Keys, "--frames", frames.ToString(), "--seed", "3").Png;
 
     [SkippableFact]
     public void Mid_game_the_discs_sit_in_their_holes_on_the_yellow_plate()

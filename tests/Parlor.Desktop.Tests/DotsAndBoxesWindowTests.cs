@@ -18,18 +18,8 @@ public sealed class DotsAndBoxesWindowTests
     [MemberData(nameof(Boards))]
     public void A_board_mid_game_shows_its_drawn_lines_the_closed_box_and_a_panel_per_player(string scene, int players)
     {
-        var shot = ParlorProcess.TempFile($"dots-{players}.png");
-        var settings = ParlorProcess.TempFile($"dots-{players}.json");
-        Directory.CreateDirectory(ParlorProcess.WorkDir);
-        File.Delete(shot);
-        File.WriteAllText(settings, "{\"width\": 8, \"height\": 8}");
-        var r = ParlorProcess.RunWindowed("--scene", scene, "--clicks", Clicks, "--frames", "90",
-            "--screenshot", shot, "--settings", settings, "--seed", "4");
-        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
-
-        var png = PngImage.Load(shot);
-        Assert.Equal((1280, 720), (png.Width, png.Height));
-        Assert.True(png.DistinctColours() > 20, "the picture is nearly blank");
+        var (png, _) = WindowShot.TakeDrawn($"dots-{players}", "{\"width\": 8, \"height\": 8}", 20,
+            "--scene", scene, "--clicks", Clicks, "--frames", "90", "--seed", "4");
         // The paper, a drawn line in a player's colour, and the closed box tinted by its owner.
         var paper = png.Pixel(432, 220);
         Assert.True(paper.R > 235 && paper.G > 230, $"no paper: {paper}");

@@ -28,19 +28,8 @@ public sealed class DraughtsWindowTests
     [MemberData(nameof(Games))]
     public void A_board_mid_game_shows_the_moves_made_by_the_keyboard(string scene, string keys, string expect)
     {
-        var shot = ParlorProcess.TempFile($"{scene}.png");
-        var settings = ParlorProcess.TempFile($"settings-{scene}.json");
-        Directory.CreateDirectory(ParlorProcess.WorkDir);
-        File.Delete(shot);
-        File.WriteAllText(settings, "{}");
-
-        var r = ParlorProcess.RunWindowed("--scene", scene, "--keys", keys, "--frames", "300",
-            "--screenshot", shot, "--settings", settings, "--seed", "3");
-        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
-
-        var png = PngImage.Load(shot);
-        Assert.Equal((1280, 720), (png.Width, png.Height));
-        Assert.True(png.DistinctColours() > 20, "the picture is nearly blank");
+        var (png, _) = WindowShot.TakeDrawn(scene, "{}", 20,
+            "--scene", scene, "--keys", keys, "--frames", "300", "--seed", "3");
         foreach (var spot in expect.Split(' '))
         {
             var xy = spot[1..].Split('x');

@@ -9,32 +9,17 @@ namespace Parlor.Desktop.Tests;
 [Collection("window")]
 public sealed class HangmanWindowTests
 {
-    private static (PngImage Png, RunResult Run) Shoot(string name, string settingsJson, params string[] args)
-    {
-        var shot = ParlorProcess.TempFile($"hangman-{name}.png");
-        var settings = ParlorProcess.TempFile($"hangman-{name}.json");
-        Directory.CreateDirectory(ParlorProcess.WorkDir);
-        File.Delete(shot);
-        File.WriteAllText(settings, settingsJson);
-        var r = ParlorProcess.RunWindowed([.. args, "--screenshot", shot, "--settings", settings, "--seed", "9"]);
-        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
-        var png = PngImage.Load(shot);
-        Assert.Equal((1280, 720), (png.Width, png.Height));
-        Assert.True(png.DistinctColours() > 20, "the picture is nearly blank");
-        return (png, r);
-    }
-
-    private static void Near((byte R, byte G, byte B, byte A) px, int r, int g, int b, string what) =>
-        Assert.True(Math.Abs(px.R - r) < 24 && Math.Abs(px.G - g) < 24 && Math.Abs(px.B - b) < 24, $"{what}: {px}");
+    private static (PngImage Png, RunResult Run) Shoot(string name, string settingsJson, params string[] args) =>
+        WindowShot.TakeDrawn($"hangman-{name}", settingsJson, 20, [.. args, "--seed", "9"]);
 
     [SkippableFact]
     public void The_settings_screen_shows_the_chosen_players_and_the_play_button()
     {
         var (png, _) = Shoot("menu", "{}", "--scene", "HangmanMain", "--keys", "20:D3", "--frames", "60");
-        Near(png.Pixel(878, 230), 0xFF, 0xC4, 0x40, "the third player button is lit");
-        Near(png.Pixel(614, 230), 0x35, 0x3C, 0x78, "the first player button is not");
-        Near(png.Pixel(760, 600), 0xFF, 0xC4, 0x40, "the play button");
-        Near(png.Pixel(120, 300), 0xFB, 0xF6, 0xEA, "the picture's paper");
+        PixelAssert.Near(png.Pixel(878, 230), 0xFF, 0xC4, 0x40, "the third player button is lit");
+        PixelAssert.Near(png.Pixel(614, 230), 0x35, 0x3C, 0x78, "the first player button is not");
+        PixelAssert.Near(png.Pixel(760, 600), 0xFF, 0xC4, 0x40, "the play button");
+        PixelAssert.Near(png.Pixel(120, 300), 0xFB, 0xF6, 0xEA, "the picture's paper");
     }
 
     [SkippableFact]
@@ -42,10 +27,10 @@ public sealed class HangmanWindowTests
     {
         var (png, _) = Shoot("word", """{"playersayisi":3,"animal":1}""", "--scene", "SNE_Main",
             "--keys", "40:Q,50:Z,60:X", "--frames", "100");
-        Near(png.Pixel(80, 300), 0xFB, 0xF6, 0xEA, "the gallows' paper");
-        Near(png.Pixel(1012, 538), 0xFB, 0xF6, 0xEA, "the face of the key Y");
+        PixelAssert.Near(png.Pixel(80, 300), 0xFB, 0xF6, 0xEA, "the gallows' paper");
+        PixelAssert.Near(png.Pixel(1012, 538), 0xFB, 0xF6, 0xEA, "the face of the key Y");
         // Three wrong letters pass the turn round to player 1 again: the red card is lit, the others grey.
-        Near(png.Pixel(69, 528), 255, 0, 0, "player 1's card edge");
+        PixelAssert.Near(png.Pixel(69, 528), 255, 0, 0, "player 1's card edge");
     }
 
     [SkippableFact]
@@ -63,7 +48,7 @@ public sealed class HangmanWindowTests
         }
         var (png, _) = Shoot("result", """{"playersayisi":1,"food":1}""", "--scene", "SNE_Main",
             "--keys", string.Join(",", keys), "--frames", (frame + 90).ToString());
-        Near(png.Pixel(640, 420), 0x35, 0x3C, 0x78, "the result panel");
-        Near(png.Pixel(400, 456), 0xFF, 0xC4, 0x40, "the play-again button");
+        PixelAssert.Near(png.Pixel(640, 420), 0x35, 0x3C, 0x78, "the result panel");
+        PixelAssert.Near(png.Pixel(400, 456), 0xFF, 0xC4, 0x40, "the play-again button");
     }
 }

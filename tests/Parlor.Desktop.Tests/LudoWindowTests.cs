@@ -18,20 +18,8 @@ public sealed class LudoWindowTests
         return string.Join(',', keys);
     }
 
-    private static PngImage Run(string name, params string[] args)
-    {
-        var shot = ParlorProcess.TempFile($"ludo-{name}.png");
-        var settings = ParlorProcess.TempFile($"ludo-{name}.json");
-        Directory.CreateDirectory(ParlorProcess.WorkDir);
-        File.Delete(shot);
-        File.WriteAllText(settings, "{}");
-        var r = ParlorProcess.RunWindowed([.. args, "--screenshot", shot, "--settings", settings, "--seed", "4"]);
-        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
-        var png = PngImage.Load(shot);
-        Assert.Equal((1280, 720), (png.Width, png.Height));
-        Assert.True(png.DistinctColours() > 20, "the picture is nearly blank");
-        return png;
-    }
+    private static PngImage Run(string name, params string[] args) =>
+        WindowShot.TakeDrawn($"ludo-{name}", "{}", 20, [.. args, "--seed", "4"]).Png;
 
     [SkippableFact]
     public void The_menu_shows_three_cards()
@@ -71,17 +59,11 @@ public sealed class LudoWindowTests
     [SkippableFact]
     public void The_menus_button_leads_to_the_main_menu_and_the_program_runs_on()
     {
-        var shot = ParlorProcess.TempFile("ludo-menu-button.png");
-        var settings = ParlorProcess.TempFile("ludo-menu-button.json");
-        Directory.CreateDirectory(ParlorProcess.WorkDir);
-        File.Delete(shot);
-        File.WriteAllText(settings, "{}");
-        var r = ParlorProcess.RunWindowed("--scene", "LudoMenu", "--clicks", "60:640x558", "--frames", "150", "--stats",
-            "--screenshot", shot, "--settings", settings);
-        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
+        var (png, r) = WindowShot.Take("ludo-menu-button", "{}",
+            "--scene", "LudoMenu", "--clicks", "60:640x558", "--frames", "150", "--stats");
         Assert.Contains("\"frames\":150,", r.Stdout);
         // The main menu's gold Play button under the lit game.
-        var play = PngImage.Load(shot).Pixel(600, 598);
+        var play = png.Pixel(600, 598);
         Assert.True(play.R > 230 && play.G > 180 && play.B < 120, $"no main menu: {play}");
     }
 }

@@ -6,20 +6,8 @@ namespace Parlor.Desktop.Tests;
 [Collection("window")]
 public sealed class MancalaWindowTests
 {
-    private static PngImage Run(string name, string settingsJson, params string[] args)
-    {
-        var shot = ParlorProcess.TempFile($"mancala-{name}.png");
-        var settings = ParlorProcess.TempFile($"mancala-{name}.json");
-        Directory.CreateDirectory(ParlorProcess.WorkDir);
-        File.Delete(shot);
-        File.WriteAllText(settings, settingsJson);
-        var r = ParlorProcess.RunWindowed([.. args, "--screenshot", shot, "--settings", settings]);
-        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
-        var png = PngImage.Load(shot);
-        Assert.Equal((1280, 720), (png.Width, png.Height));
-        Assert.True(png.DistinctColours() > 20, "the picture is nearly blank");
-        return png;
-    }
+    private static PngImage Run(string name, string settingsJson, params string[] args) =>
+        WindowShot.TakeDrawn($"mancala-{name}", settingsJson, 20, args).Png;
 
     private static int Count(PngImage png, int y, Func<(byte R, byte G, byte B, byte A), bool> match) =>
         Enumerable.Range(0, png.Width).Count(x => match(png.Pixel(x, y)));

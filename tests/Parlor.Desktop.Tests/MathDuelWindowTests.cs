@@ -9,32 +9,17 @@ namespace Parlor.Desktop.Tests;
 [Collection("window")]
 public sealed class MathDuelWindowTests
 {
-    private static PngImage Shoot(string name, params string[] args)
-    {
-        var shot = ParlorProcess.TempFile($"mathduel-{name}.png");
-        var settings = ParlorProcess.TempFile($"mathduel-{name}.json");
-        Directory.CreateDirectory(ParlorProcess.WorkDir);
-        File.Delete(shot);
-        File.WriteAllText(settings, "{}");
-        var r = ParlorProcess.RunWindowed(["--scene", "MathGameMain", .. args, "--screenshot", shot, "--settings", settings, "--seed", "4"]);
-        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
-        var png = PngImage.Load(shot);
-        Assert.Equal((1280, 720), (png.Width, png.Height));
-        Assert.True(png.DistinctColours() > 20, "the picture is nearly blank");
-        return png;
-    }
-
-    private static void Near((byte R, byte G, byte B, byte A) px, int r, int g, int b, string what) =>
-        Assert.True(Math.Abs(px.R - r) < 24 && Math.Abs(px.G - g) < 24 && Math.Abs(px.B - b) < 24, $"{what}: {px}");
+    private static PngImage Shoot(string name, params string[] args) =>
+        WindowShot.TakeDrawn($"mathduel-{name}", "{}", 20, ["--scene", "MathGameMain", .. args, "--seed", "4"]).Png;
 
     [SkippableFact]
     public void The_menu_shows_the_operations_and_the_level_panel_for_one_player()
     {
         var png = Shoot("menu", "--frames", "50");
-        Near(png.Pixel(320, 240), 0xFF, 0xC4, 0x40, "addition is on");
-        Near(png.Pixel(500, 240), 0x35, 0x3C, 0x78, "subtraction is off");
+        PixelAssert.Near(png.Pixel(320, 240), 0xFF, 0xC4, 0x40, "addition is on");
+        PixelAssert.Near(png.Pixel(500, 240), 0x35, 0x3C, 0x78, "subtraction is off");
         png = Shoot("levels", "--keys", "20:D1,30:Enter", "--frames", "60");
-        Near(png.Pixel(640, 290), 0xFF, 0xC4, 0x40, "the normal level button");
+        PixelAssert.Near(png.Pixel(640, 290), 0xFF, 0xC4, 0x40, "the normal level button");
     }
 
     [SkippableTheory]
@@ -44,16 +29,16 @@ public sealed class MathDuelWindowTests
     {
         var png = Shoot(name, "--keys", keys + ",120:A,150:S,180:D", "--frames", "240");
         // Player 1's answers on the left, player 2's on the right, at the same height.
-        Near(png.Pixel(50, 500), 0xFB, 0xF6, 0xEA, "player 1's first answer");
+        PixelAssert.Near(png.Pixel(50, 500), 0xFB, 0xF6, 0xEA, "player 1's first answer");
         var right = png.Pixel(694, 500);
-        if (name == "two") Near(right, 0xFB, 0xF6, 0xEA, "player 2's first answer");
+        if (name == "two") PixelAssert.Near(right, 0xFB, 0xF6, 0xEA, "player 2's first answer");
         else Assert.True(right.R < 200, $"the computer's answers are greyed: {right}");
-        Near(png.Pixel(598, 50), 0xFF, 0xC4, 0x40, "the clock");
+        PixelAssert.Near(png.Pixel(598, 50), 0xFF, 0xC4, 0x40, "the clock");
         // Both score cards read upright: the coloured name band on top, the paper with the score below.
-        Near(png.Pixel(238, 170), 0x3E, 0x7B, 0xFA, "player 1's name band");
-        Near(png.Pixel(882, 170), 0xE5, 0x48, 0x4D, "player 2's name band");
-        Near(png.Pixel(238, 320), 0xFB, 0xF6, 0xEA, "player 1's score card");
-        Near(png.Pixel(882, 320), 0xFB, 0xF6, 0xEA, "player 2's score card");
+        PixelAssert.Near(png.Pixel(238, 170), 0x3E, 0x7B, 0xFA, "player 1's name band");
+        PixelAssert.Near(png.Pixel(882, 170), 0xE5, 0x48, 0x4D, "player 2's name band");
+        PixelAssert.Near(png.Pixel(238, 320), 0xFB, 0xF6, 0xEA, "player 1's score card");
+        PixelAssert.Near(png.Pixel(882, 320), 0xFB, 0xF6, 0xEA, "player 2's score card");
         // The computer answers without keys, so its half shows no key chips.
         if (name == "computer") Assert.True(png.Pixel(766, 640).R < 200, "the computer's half shows a key chip");
     }

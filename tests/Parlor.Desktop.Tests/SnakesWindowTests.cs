@@ -6,23 +6,12 @@ namespace Parlor.Desktop.Tests;
 [Collection("window")]
 public sealed class SnakesWindowTests
 {
-    private static PngImage Run(string name, params string[] args)
-    {
-        var shot = ParlorProcess.TempFile($"snakes-{name}.png");
-        var settings = ParlorProcess.TempFile($"snakes-{name}.json");
-        Directory.CreateDirectory(ParlorProcess.WorkDir);
-        File.Delete(shot);
-        File.WriteAllText(settings, "{}");
-        var r = ParlorProcess.RunWindowed([.. args, "--screenshot", shot, "--settings", settings]);
-        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
-        var png = PngImage.Load(shot);
-        Assert.Equal((1280, 720), (png.Width, png.Height));
-        Assert.True(png.DistinctColours() > 20, "the picture is nearly blank");
-        return png;
-    }
+    private static PngImage Run(string name, params string[] args) =>
+        WindowShot.TakeDrawn($"snakes-{name}", "{}", 20, args).Png;
 
-    /// <summary>Space every half second rolls whenever the die is free; the lock refuses the rest.</summary>
-    private static string Rolls(int until) => string.Join(",", Enumerable.Range(1, until / 30).Select(i => $"{i * 30 + 60}:Space"));
+    /// <summary>Space every so many frames rolls whenever the die is free; the lock refuses the rest.</summary>
+    private static string Rolls(int until, int every = 30, int first = 60) =>
+        string.Join(",", Enumerable.Range(1, until / every).Select(i => $"{i * every + first}:Space"));
 
     [SkippableFact]
     public void The_menu_and_a_four_player_race_show_in_the_window()
@@ -42,7 +31,8 @@ public sealed class SnakesWindowTests
     [SkippableFact]
     public void A_seeded_two_player_game_plays_to_its_result_screen()
     {
-        var result = Run("result", "--scene", "Snake Ladder", "--keys", Rolls(2300), "--frames", "2500", "--seed", "3");
+        var result = Run("result", "--scene", "Snake Ladder", "--fast", "4", "--keys", Rolls(575, every: 8, first: 15),
+            "--frames", "625", "--seed", "3");
         // The dimmed cover darkens the board's cream squares behind the result panel.
         var square = result.Pixel(150, 690);
         Assert.True(square.R < 200, $"the result screen is not up: {square}");
@@ -53,17 +43,11 @@ public sealed class SnakesWindowTests
     [SkippableFact]
     public void Escape_on_the_menu_leads_to_the_main_menu_and_the_program_runs_on()
     {
-        var shot = ParlorProcess.TempFile("snakes-menu-escape.png");
-        var settings = ParlorProcess.TempFile("snakes-menu-escape.json");
-        Directory.CreateDirectory(ParlorProcess.WorkDir);
-        File.Delete(shot);
-        File.WriteAllText(settings, "{}");
-        var r = ParlorProcess.RunWindowed("--scene", "Main Menu", "--keys", "30:Escape", "--frames", "150", "--stats",
-            "--screenshot", shot, "--settings", settings);
-        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
+        var (png, r) = WindowShot.Take("snakes-menu-escape", "{}",
+            "--scene", "Main Menu", "--keys", "30:Escape", "--frames", "150", "--stats");
         Assert.Contains("\"frames\":150,", r.Stdout);
         // The main menu's gold Play button under the lit game.
-        var play = PngImage.Load(shot).Pixel(600, 598);
+        var play = png.Pixel(600, 598);
         Assert.True(play.R > 230 && play.G > 180 && play.B < 120, $"no main menu: {play}");
     }
 }

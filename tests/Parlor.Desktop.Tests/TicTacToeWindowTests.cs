@@ -19,19 +19,8 @@ public sealed class TicTacToeWindowTests
     [MemberData(nameof(Boards))]
     public void Each_board_size_opens_from_the_menu_in_the_window(int size, string key, int paperX, int paperY)
     {
-        var shot = ParlorProcess.TempFile($"tictactoe-{size}.png");
-        var settings = ParlorProcess.TempFile($"settings-{size}.json");
-        Directory.CreateDirectory(ParlorProcess.WorkDir);
-        File.Delete(shot);
-        File.WriteAllText(settings, "{}");
-
-        var r = ParlorProcess.RunWindowed("--scene", "Demo", "--keys", $"20:{key},30:Enter", "--frames", "120",
-            "--screenshot", shot, "--settings", settings, "--seed", "5");
-        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
-
-        var png = PngImage.Load(shot);
-        Assert.Equal((1280, 720), (png.Width, png.Height));
-        Assert.True(png.DistinctColours() > 20, "the picture is nearly blank");
+        var (png, _) = WindowShot.TakeDrawn($"tictactoe-{size}", "{}", 20,
+            "--scene", "Demo", "--keys", $"20:{key},30:Enter", "--frames", "120", "--seed", "5");
         // The board's paper shows where its first cell is, and a score card on the left.
         var paper = png.Pixel(paperX, paperY);
         Assert.True(paper.R > 235 && paper.G > 230 && paper.B > 215, $"no paper in the first cell: {paper}");
@@ -60,15 +49,8 @@ public sealed class TicTacToeWindowTests
     [SkippableFact]
     public void The_ten_by_ten_sheet_opens_in_the_middle_with_its_top_row_whole()
     {
-        var shot = ParlorProcess.TempFile("tictactoe-10-view.png");
-        var settings = ParlorProcess.TempFile("settings-10-view.json");
-        Directory.CreateDirectory(ParlorProcess.WorkDir);
-        File.Delete(shot);
-        File.WriteAllText(settings, "{}");
-        var r = ParlorProcess.RunWindowed("--scene", "Demo", "--keys", "20:D3", "--clicks", "60:640x625", "--frames", "150",
-            "--screenshot", shot, "--settings", settings, "--seed", "1");
-        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
-        var png = PngImage.Load(shot);
+        var (png, _) = WindowShot.Take("tictactoe-10-view", "{}",
+            "--scene", "Demo", "--keys", "20:D3", "--clicks", "60:640x625", "--frames", "150", "--seed", "1");
 
         // Across the middle of the view, the paper runs as far to the left of the window's centre as to its right.
         const int row = 330;

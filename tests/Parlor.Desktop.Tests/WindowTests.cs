@@ -16,14 +16,7 @@ public sealed class WindowTests
     [MemberData(nameof(Scenes))]
     public void Each_scene_draws_a_full_window_picture(string scene, int frames)
     {
-        var shot = ParlorProcess.TempFile($"{scene}.png");
-        File.Delete(shot);
-        var r = ParlorProcess.RunWindowed("--scene", scene, "--frames", frames.ToString(), "--screenshot", shot,
-            "--settings", ParlorProcess.TempFile("settings.json"));
-        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
-        var png = PngImage.Load(shot);
-        Assert.Equal((1280, 720), (png.Width, png.Height));
-        Assert.True(png.DistinctColours() > 12, "the picture is nearly blank");
+        WindowShot.TakeDrawn(scene, "{}", 12, "--scene", scene, "--frames", frames.ToString());
     }
 
     [SkippableFact]
