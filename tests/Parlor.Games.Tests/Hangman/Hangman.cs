@@ -1,10 +1,9 @@
 using Parlor.Engine;
 using Parlor.Engine.Input;
-using Parlor.Engine.Services;
 using Parlor.Engine.Settings;
 using Parlor.Engine.Tests.Support;
 using Parlor.Games.Hangman.Scene;
-using Parlor.Games.Tests.TicTacToe;
+using Parlor.Games.Tests.Support;
 
 namespace Parlor.Games.Tests.Hangman;
 
@@ -22,17 +21,14 @@ public sealed class Hangman
     public static Hangman Start(int players = 1, string? category = null, int seed = 1, int sfx = 0, string scene = "SNE_Main",
         Action<SettingsStore>? more = null)
     {
-        var log = new Log();
-        var settings = SettingsStore.InMemory(log);
-        settings.SetInt("sfx", sfx);
-        settings.SetInt("playersayisi", players);
-        if (category == null) settings.SetInt("all", 1);
-        else settings.SetInt(category, 1);
-        more?.Invoke(settings);
-        var host = Parlor.Games.Tests.Support.ParlorHosts.NewHost(settings, log, seed);
-        host.Start(scene);
-        var t = new TestHost(host);
-        t.Frames(1);
+        var t = ParlorHosts.Open(scene, seed, settings =>
+        {
+            settings.SetInt("sfx", sfx);
+            settings.SetInt("playersayisi", players);
+            if (category == null) settings.SetInt("all", 1);
+            else settings.SetInt(category, 1);
+            more?.Invoke(settings);
+        });
         return new Hangman(t);
     }
 

@@ -1,10 +1,8 @@
 using Parlor.Engine;
 using Parlor.Engine.Input;
-using Parlor.Engine.Services;
-using Parlor.Engine.Settings;
 using Parlor.Engine.Tests.Support;
 using Parlor.Games.MathDuel.MathGame;
-using Parlor.Games.Tests.TicTacToe;
+using Parlor.Games.Tests.Support;
 
 namespace Parlor.Games.Tests.MathDuel;
 
@@ -20,13 +18,7 @@ public sealed class Duel
 
     public static Duel Menu(int seed = 1, int sfx = 0)
     {
-        var log = new Log();
-        var store = SettingsStore.InMemory(log);
-        store.SetInt("sfx", sfx);
-        var host = Parlor.Games.Tests.Support.ParlorHosts.NewHost(store, log, seed);
-        host.Start("MathGameMain");
-        var t = new TestHost(host);
-        t.Frames(1);
+        var t = ParlorHosts.Open("MathGameMain", seed, settings => settings.SetInt("sfx", sfx));
         return new Duel(t);
     }
 
