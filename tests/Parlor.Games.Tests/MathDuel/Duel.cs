@@ -1,7 +1,7 @@
 using Parlor.Engine;
 using Parlor.Engine.Input;
 using Parlor.Engine.Tests.Support;
-using Parlor.Games.MathDuel.MathGame;
+using Parlor.Games.MathDuel.Scene;
 using Parlor.Games.Tests.Support;
 
 namespace Parlor.Games.Tests.MathDuel;
@@ -13,8 +13,9 @@ public sealed class Duel
 
     public TestHost T { get; }
     public GameHost Host => T.Host;
-    public GameManager Gm => T.First<GameManager>();
-    public settings Settings => settings.setting(Host)!;
+    public MathDuelController Game => T.First<MathDuelController>();
+    public Parlor.Games.MathDuel.Rules.MathRace Rules => Game.Race;
+    public RaceSettings Settings => RaceSettings.Of(Host)!;
 
     public static Duel Menu(int seed = 1, int sfx = 0)
     {
@@ -27,8 +28,8 @@ public sealed class Duel
     {
         var d = Menu(seed, sfx);
         var s = d.Settings;
-        (s.addition, s.subtraction, s.multiplication, s.division) = (ops.Contains('+'), ops.Contains('-'), ops.Contains('*'), ops.Contains('/'));
-        (s.AI, s.ai_difficult, s.difficult) = (ai, level, difficult);
+        (s.Addition, s.Subtraction, s.Multiplication, s.Division) = (ops.Contains('+'), ops.Contains('-'), ops.Contains('*'), ops.Contains('/'));
+        (s.AgainstComputer, s.ComputerLevel, s.Difficulty) = (ai, level, difficult);
         d.Host.Scenes.Load("MathGame");
         d.T.Frames(2);
         return d;
@@ -37,7 +38,7 @@ public sealed class Duel
     public static readonly Key[] P1 = { Key.A, Key.S, Key.D };
     public static readonly Key[] P2 = { Key.J, Key.K, Key.L };
 
-    public int Wrong => Enumerable.Range(0, 3).First(i => i != Gm.result_id);
+    public int Wrong => Enumerable.Range(0, 3).First(i => i != Rules.RightIndex);
 
     /// <summary>Presses the keys together for one frame, then lets them go for one.</summary>
     public Duel Press(params Key[] keys)

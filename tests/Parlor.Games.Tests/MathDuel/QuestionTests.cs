@@ -62,7 +62,7 @@ public class QuestionTests
         {
             var q = Questions.Pose(1, "-", random);
             answers.Add(q.Answer);
-            places[Questions.Options(q.Answer, q.Spread, random).ResultId]++;
+            places[Questions.Options(q.Answer, q.Spread, random).RightIndex]++;
         }
         Assert.Equal((-98, 98), (answers.Min(), answers.Max()));
         Assert.All(places, p => Assert.InRange(p, 12500, 14200));

@@ -8,8 +8,6 @@ namespace Parlor.Games.MathDuel.Rules;
 /// </summary>
 public static class SimulatedPlayer
 {
-    public enum Outcome { Right, Wrong, Nothing }
-
     /// <summary>The roll (1 means a right answer) and the seconds until it acts.</summary>
     public static (float Roll, float Delay) Roll(int level, RandomSource random) => level switch
     {
@@ -26,9 +24,9 @@ public static class SimulatedPlayer
         _ => true,
     };
 
-    public static Outcome Act(int level, float roll, RandomSource random)
+    public static SimulatedAction Act(int level, float roll, RandomSource random)
     {
-        if (roll == 1) return Outcome.Right;
-        return AnswersWrong(level, random.Range(0, 4)) ? Outcome.Wrong : Outcome.Nothing;
+        if (roll == 1) return SimulatedAction.Right;
+        return AnswersWrong(level, random.Range(0, 4)) ? SimulatedAction.Wrong : SimulatedAction.Nothing;
     }
 }
