@@ -10,67 +10,67 @@ public class AnswerTests
     public void Buttons_score_right_answers_and_cost_a_point_for_wrong_ones_shown_below_zero_in_the_negative_colour()
     {
         var d = Duel.Race("+");
-        var gm = d.Game;
+        var game = d.Game;
         var race = d.Rules;
-        string question = gm.Player1QuestionText!.Text;
-        d.T.Click(gm.Player1Options.ButtonAt(d.Wrong)!.Owner);
+        string question = game.Player1QuestionText!.Text;
+        d.T.Click(game.Player1Options.ButtonAt(d.Wrong)!.Owner);
         Assert.Equal((-1, 0), (race.Player1Score, race.Player2Score));
-        Assert.Equal("-1", gm.Player1ScoreText!.Text);
-        Assert.Equal(gm.NegativeColor, gm.Player1ScoreText.Color);
-        Assert.Equal(question, gm.Player1QuestionText.Text);
+        Assert.Equal("-1", game.Player1ScoreText!.Text);
+        Assert.Equal(game.NegativeColor, game.Player1ScoreText.Color);
+        Assert.Equal(question, game.Player1QuestionText.Text);
         Assert.Equal(1, d.T.CountPlays(SoundNames.Wrong));
 
-        d.T.Click(gm.Player1Options.ButtonAt(race.RightIndex)!.Owner);
+        d.T.Click(game.Player1Options.ButtonAt(race.RightIndex)!.Owner);
         Assert.Equal(0, race.Player1Score);
-        Assert.Equal(gm.ScoreColor, gm.Player1ScoreText.Color);
+        Assert.Equal(game.ScoreColor, game.Player1ScoreText.Color);
         Assert.Equal(1, d.T.CountPlays(SoundNames.Correct));
 
         // Player 2's buttons answer the same question.
-        Assert.Equal(gm.Player1QuestionText.Text, gm.Player2QuestionText!.Text);
-        Assert.Equal(gm.Player1Options.Text(race.RightIndex)!.Text, gm.Player2Options.Text(race.RightIndex)!.Text);
-        d.T.Click(gm.Player2Options.ButtonAt(race.RightIndex)!.Owner).Seconds(0.5f);
-        d.T.Click(gm.Player2Options.ButtonAt(d.Wrong)!.Owner);
-        d.T.Click(gm.Player2Options.ButtonAt(d.Wrong)!.Owner);
+        Assert.Equal(game.Player1QuestionText.Text, game.Player2QuestionText!.Text);
+        Assert.Equal(game.Player1Options.Text(race.RightIndex)!.Text, game.Player2Options.Text(race.RightIndex)!.Text);
+        d.T.Click(game.Player2Options.ButtonAt(race.RightIndex)!.Owner).Seconds(0.5f);
+        d.T.Click(game.Player2Options.ButtonAt(d.Wrong)!.Owner);
+        d.T.Click(game.Player2Options.ButtonAt(d.Wrong)!.Owner);
         Assert.Equal((0, -1), (race.Player1Score, race.Player2Score));
-        Assert.Equal(gm.NegativeColor, gm.Player2ScoreText!.Color);
+        Assert.Equal(game.NegativeColor, game.Player2ScoreText!.Color);
     }
 
     [Fact]
     public void Keys_answer_with_their_pressed_colours_which_go_back_when_the_key_is_released()
     {
         var d = Duel.Race("*");
-        var gm = d.Game;
+        var game = d.Game;
         var race = d.Rules;
         int wrong = d.Wrong;
         d.Host.Input.SetKey(Duel.P1[wrong], true);
         d.T.Frames(1);
         Assert.Equal(-1, race.Player1Score);
-        Assert.Equal(gm.WrongColor, gm.KeyCaptions.Player1(wrong)!.Color);
-        Assert.Equal(gm.WrongColor, gm.Player1Options.Text(wrong)!.Color);
+        Assert.Equal(game.WrongColor, game.KeyCaptions.Player1(wrong)!.Color);
+        Assert.Equal(game.WrongColor, game.Player1Options.Text(wrong)!.Color);
         d.T.Frames(3);
         Assert.Equal(-1, race.Player1Score);
         d.Host.Input.SetKey(Duel.P1[wrong], false);
         d.T.Frames(1);
-        Assert.Equal(gm.OptionColor, gm.KeyCaptions.Player1(wrong)!.Color);
-        Assert.Equal(gm.OptionColor, gm.Player1Options.Text(wrong)!.Color);
+        Assert.Equal(game.OptionColor, game.KeyCaptions.Player1(wrong)!.Color);
+        Assert.Equal(game.OptionColor, game.Player1Options.Text(wrong)!.Color);
 
         int right = race.RightIndex;
-        string before = gm.Player1QuestionText!.Text + gm.Player1Options.Text(0)!.Text;
+        string before = game.Player1QuestionText!.Text + game.Player1Options.Text(0)!.Text;
         d.Host.Input.SetKey(Duel.P2[right], true);
         d.T.Frames(1);
         Assert.Equal(1, race.Player2Score);
-        Assert.Equal(gm.RightColor, gm.KeyCaptions.Player2(right)!.Color);
-        Assert.NotEqual(before, gm.Player1QuestionText.Text + gm.Player1Options.Text(0)!.Text);
+        Assert.Equal(game.RightColor, game.KeyCaptions.Player2(right)!.Color);
+        Assert.NotEqual(before, game.Player1QuestionText.Text + game.Player1Options.Text(0)!.Text);
         d.Host.Input.SetKey(Duel.P2[right], false);
         d.T.Frames(1);
-        Assert.Equal(gm.OptionColor, gm.KeyCaptions.Player2(right)!.Color);
+        Assert.Equal(game.OptionColor, game.KeyCaptions.Player2(right)!.Color);
     }
 
     [Fact]
     public void Only_the_first_of_a_players_keys_down_in_a_frame_counts()
     {
         var d = Duel.Race("+");
-        var gm = d.Game;
+        var game = d.Game;
         var race = d.Rules;
         for (int round = 0; round < 20; round++)
         {
@@ -89,16 +89,16 @@ public class AnswerTests
     public void Against_the_simulated_player_the_second_players_keys_and_buttons_do_nothing()
     {
         var d = Duel.Race("+", ai: true, level: 0);
-        var gm = d.Game;
+        var game = d.Game;
         var race = d.Rules;
-        Assert.False(gm.Player2Options.ButtonAt(0)!.Interactable || gm.Player2Options.ButtonAt(1)!.Interactable || gm.Player2Options.ButtonAt(2)!.Interactable);
+        Assert.False(game.Player2Options.ButtonAt(0)!.Interactable || game.Player2Options.ButtonAt(1)!.Interactable || game.Player2Options.ButtonAt(2)!.Interactable);
         // Hold the simulated player off while the keys are tried.
         race.ComputerDelay = 100;
         d.Press(Key.J).Press(Key.K).Press(Key.L);
         Assert.Equal(0, race.Player2Score);
 
         // A wrong button answer of player 1 rolls the simulated player's next action again.
-        d.T.Click(gm.Player1Options.ButtonAt(d.Wrong)!.Owner);
+        d.T.Click(game.Player1Options.ButtonAt(d.Wrong)!.Owner);
         Assert.InRange(race.ComputerDelay, 0.9f, 1.7f);
         Assert.False(race.ComputerActed);
     }
@@ -114,7 +114,7 @@ public class AnswerTests
         bool p1Right, bool p2Right, bool p2Clicks)
     {
         var d = Duel.Race("+-");
-        var gm = d.Game;
+        var game = d.Game;
         var race = d.Rules;
         for (int round = 0; round < 12; round++)
         {
@@ -125,7 +125,7 @@ public class AnswerTests
             if (p2Clicks)
             {
                 // The click lands first in the frame, player 1's key later in the same frame.
-                var at = Parlor.Engine.Tests.Support.TestHost.CentreOf(gm.Player2Options.ButtonAt(p2)!.Owner);
+                var at = Parlor.Engine.Tests.Support.TestHost.CentreOf(game.Player2Options.ButtonAt(p2)!.Owner);
                 d.Host.Input.SetPointer(at, true);
                 d.T.Frames(1);
                 d.Host.Input.SetPointer(at, false);
@@ -151,25 +151,25 @@ public class AnswerTests
     public void The_second_click_of_a_double_click_on_a_right_answer_scores_nothing()
     {
         var d = Duel.Race("+-");
-        var gm = d.Game;
+        var game = d.Game;
         var race = d.Rules;
         int r = 0;
         for (int round = 0; round < 10; round++)
         {
             r = race.RightIndex;
-            var button = gm.Player1Options.ButtonAt(r)!.Owner;
+            var button = game.Player1Options.ButtonAt(r)!.Owner;
             d.T.Click(button).Click(button);
             Assert.Equal(round + 1, race.Player1Score);
             d.T.Seconds(0.5f);
         }
         // Past the double-click time the same button answers the question now on it.
         bool stillRight = race.RightIndex == r;
-        d.T.Click(gm.Player1Options.ButtonAt(r)!.Owner);
+        d.T.Click(game.Player1Options.ButtonAt(r)!.Owner);
         Assert.Equal(stillRight ? 11 : 9, race.Player1Score);
         // A wrong answer leaves its question standing, so clicking it twice costs twice.
         d.T.Seconds(0.5f);
         int before = race.Player1Score, wrong = d.Wrong;
-        d.T.Click(gm.Player1Options.ButtonAt(wrong)!.Owner).Click(gm.Player1Options.ButtonAt(wrong)!.Owner);
+        d.T.Click(game.Player1Options.ButtonAt(wrong)!.Owner).Click(game.Player1Options.ButtonAt(wrong)!.Owner);
         Assert.Equal(before - 2, race.Player1Score);
     }
 
@@ -177,7 +177,7 @@ public class AnswerTests
     public void A_new_question_clears_the_marks_on_the_options_and_the_keys_keep_theirs_until_released()
     {
         var d = Duel.Race("+-");
-        var gm = d.Game;
+        var game = d.Game;
         var race = d.Rules;
         for (int round = 0; round < 6; round++)
         {
@@ -185,15 +185,15 @@ public class AnswerTests
             // Player 1 holds a wrong key; player 2 then answers right and brings the next question.
             d.Host.Input.SetKey(Duel.P1[wrong], true);
             d.T.Frames(1);
-            Assert.Equal(gm.WrongColor, gm.Player1Options.Text(wrong)!.Color);
+            Assert.Equal(game.WrongColor, game.Player1Options.Text(wrong)!.Color);
             d.Host.Input.SetKey(Duel.P2[right], true);
             d.T.Frames(1);
-            Assert.Equal(gm.RightColor, gm.KeyCaptions.Player2(right)!.Color);
-            Assert.Equal(gm.WrongColor, gm.KeyCaptions.Player1(wrong)!.Color);
+            Assert.Equal(game.RightColor, game.KeyCaptions.Player2(right)!.Color);
+            Assert.Equal(game.WrongColor, game.KeyCaptions.Player1(wrong)!.Color);
             for (int k = 0; k < 3; k++)
             {
-                Assert.Equal(gm.OptionColor, gm.Player1Options.Text(k)!.Color);
-                Assert.Equal(gm.OptionColor, gm.Player2Options.Text(k)!.Color);
+                Assert.Equal(game.OptionColor, game.Player1Options.Text(k)!.Color);
+                Assert.Equal(game.OptionColor, game.Player2Options.Text(k)!.Color);
             }
             d.Host.Input.SetKey(Duel.P1[wrong], false);
             d.Host.Input.SetKey(Duel.P2[right], false);

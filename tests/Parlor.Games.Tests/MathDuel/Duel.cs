@@ -24,12 +24,12 @@ public sealed class Duel
     }
 
     /// <summary>Starts a race with the settings a menu would leave: "+-*/" picks the operations.</summary>
-    public static Duel Race(string ops = "+", bool ai = false, int level = 0, int difficult = 1, int seed = 1, int sfx = 0)
+    public static Duel Race(string ops = "+", bool ai = false, int level = 0, int difficulty = 1, int seed = 1, int sfx = 0)
     {
         var d = Menu(seed, sfx);
         var s = d.Settings;
         (s.Addition, s.Subtraction, s.Multiplication, s.Division) = (ops.Contains('+'), ops.Contains('-'), ops.Contains('*'), ops.Contains('/'));
-        (s.AgainstComputer, s.ComputerLevel, s.Difficulty) = (ai, level, difficult);
+        (s.AgainstComputer, s.ComputerLevel, s.Difficulty) = (ai, level, difficulty);
         d.Host.Scenes.Load("MathGame");
         d.T.Frames(2);
         return d;

@@ -15,7 +15,7 @@ public class PlayoutTests
         for (int seed = 1; seed <= 2; seed++)
         {
             var d = Duel.Race("+-*/", ai, level, seed: seed);
-            var gm = d.Game;
+            var game = d.Game;
         var race = d.Rules;
             var pick = new Random(seed * 101 + level);
             var keys = Duel.P1.Concat(Duel.P2).ToArray();
@@ -43,9 +43,9 @@ public class PlayoutTests
                     Assert.Equal(expected2, d2);
                 }
                 Assert.True(race.TimeLeft < time);
-                Assert.Equal(3, new[] { gm.Player1Options.Text(0)!.Text, gm.Player1Options.Text(1)!.Text, gm.Player1Options.Text(2)!.Text }.Distinct().Count());
-                Assert.Equal(race.Player1Score.ToString(), gm.Player1ScoreText!.Text);
-                Assert.Equal(race.Player2Score.ToString(), gm.Player2ScoreText!.Text);
+                Assert.Equal(3, new[] { game.Player1Options.Text(0)!.Text, game.Player1Options.Text(1)!.Text, game.Player1Options.Text(2)!.Text }.Distinct().Count());
+                Assert.Equal(race.Player1Score.ToString(), game.Player1ScoreText!.Text);
+                Assert.Equal(race.Player2Score.ToString(), game.Player2ScoreText!.Text);
 
                 // The keys go up in a frame of their own; letting go answers nothing.
                 foreach (var k in down) d.Host.Input.SetKey(k, false);
@@ -55,9 +55,9 @@ public class PlayoutTests
             }
             Assert.InRange(frames, 30 * 60 - 3, 30 * 60 + 3);
             d.T.Seconds(1.1f);
-            Assert.True(gm.ResultScreen!.ActiveSelf);
+            Assert.True(game.ResultScreen!.ActiveSelf);
             int code = race.Player1Score > race.Player2Score ? 1 : race.Player1Score < race.Player2Score ? 2 : 3;
-            Assert.Equal(code, gm.WinnerCode);
+            Assert.Equal(code, game.WinnerCode);
         }
     }
 }

@@ -10,11 +10,11 @@ public class RaceTests
     public void Pause_stops_the_clock_the_simulated_player_and_the_keys_until_it_is_resumed()
     {
         var d = Duel.Race("+", ai: true, level: 2);
-        var gm = d.Game;
+        var game = d.Game;
         var race = d.Rules;
         d.T.Seconds(2);
         d.T.Click("PauseButton");
-        Assert.True(gm.PauseScreen!.ActiveSelf);
+        Assert.True(game.PauseScreen!.ActiveSelf);
         Assert.Equal(0, d.Host.Clock.TimeScale);
         float time = race.TimeLeft, ai = race.ComputerDelay;
         var scores = (race.Player1Score, race.Player2Score);
@@ -22,16 +22,16 @@ public class RaceTests
         d.Press(Key.A).Press(Key.S).Press(Key.D);
         Assert.Equal((time, ai), (race.TimeLeft, race.ComputerDelay));
         Assert.Equal(scores, (race.Player1Score, race.Player2Score));
-        Assert.Equal(((int)time).ToString(), gm.TimeText!.Text);
+        Assert.Equal(((int)time).ToString(), game.TimeText!.Text);
 
         d.T.Click("Resume");
-        Assert.False(gm.PauseScreen.ActiveSelf);
+        Assert.False(game.PauseScreen.ActiveSelf);
         Assert.Equal(1, d.Host.Clock.TimeScale);
         d.T.Seconds(1);
         Assert.InRange(race.TimeLeft, time - 1.1f, time - 0.9f);
 
         d.T.Press(Key.P);
-        Assert.True(gm.Paused);
+        Assert.True(game.Paused);
         d.T.Press(Key.Escape).Until(() => d.Host.Scenes.ActiveName == "MathGameMain", 3);
         Assert.Equal(1, d.Host.Clock.TimeScale);
     }
@@ -43,25 +43,25 @@ public class RaceTests
     public void When_time_runs_out_the_higher_score_wins_and_the_end_sound_plays_once(int s1, int s2, int code, string banner, string clip)
     {
         var d = Duel.Race("+-");
-        var gm = d.Game;
+        var game = d.Game;
         var race = d.Rules;
         (race.Player1Score, race.Player2Score) = (s1, s2);
         race.TimeLeft = 0.05f;
         d.T.Frames(4);
         Assert.True(race.IsOver);
-        Assert.Equal(code, gm.WinnerCode);
-        Assert.Equal("0", gm.TimeText!.Text);
+        Assert.Equal(code, game.WinnerCode);
+        Assert.Equal("0", game.TimeText!.Text);
 
         // Once time is up, answers count for nothing.
         d.Press(Key.A, Key.J);
-        gm.Player1Options.ButtonAt(race.RightIndex)!.Press();
-        gm.Player2Options.ButtonAt(race.RightIndex)!.Press();
+        game.Player1Options.ButtonAt(race.RightIndex)!.Press();
+        game.Player2Options.ButtonAt(race.RightIndex)!.Press();
         Assert.Equal((s1, s2), (race.Player1Score, race.Player2Score));
 
         d.T.Seconds(1);
-        Assert.True(gm.ResultScreen!.ActiveSelf);
+        Assert.True(game.ResultScreen!.ActiveSelf);
         Assert.Equal(new[] { banner }, new[] { "Player1Wins", "Player2Wins", "draw" }.Where(b => d.T.Find(b).ActiveSelf));
-        Assert.Equal($"{s1}  :  {s2}", gm.FinalScore!.Text);
+        Assert.Equal($"{s1}  :  {s2}", game.FinalScore!.Text);
         d.T.Seconds(3);
         Assert.Equal(1, d.T.CountPlays(clip));
     }
@@ -84,10 +84,10 @@ public class RaceTests
     public void A_race_without_the_menus_settings_asks_easy_divisions()
     {
         var t = Parlor.Engine.Tests.Support.TestHost.Create(ParlorApp.Scenes(ParlorApp.Games()), "MathGame", clips: Parlor.Games.Tests.TicTacToe.Board.Sounds);
-        var gm = t.First<Parlor.Games.MathDuel.Scene.MathDuelController>();
-        Assert.Null(gm.Settings);
-        Assert.Equal("/", gm.Race.Operation);
-        var parts = gm.Player1QuestionText!.Text.Split(" ÷ ");
+        var game = t.First<Parlor.Games.MathDuel.Scene.MathDuelController>();
+        Assert.Null(game.Settings);
+        Assert.Equal("/", game.Race.Operation);
+        var parts = game.Player1QuestionText!.Text.Split(" ÷ ");
         Assert.InRange(int.Parse(parts[1]), 1, 19);
         Assert.InRange(int.Parse(parts[0]) / int.Parse(parts[1]), 1, 19);
     }
