@@ -45,13 +45,13 @@ public class AnswerTests
         d.Host.Input.SetKey(Duel.P1[wrong], true);
         d.T.Frames(1);
         Assert.Equal(-1, race.Player1Score);
-        Assert.Equal(game.WrongColor, game.KeyCaptions.Player1(wrong)!.Color);
+        Assert.Equal(game.WrongColor, game.Player1Options.Caption(wrong)!.Color);
         Assert.Equal(game.WrongColor, game.Player1Options.Text(wrong)!.Color);
         d.T.Frames(3);
         Assert.Equal(-1, race.Player1Score);
         d.Host.Input.SetKey(Duel.P1[wrong], false);
         d.T.Frames(1);
-        Assert.Equal(game.OptionColor, game.KeyCaptions.Player1(wrong)!.Color);
+        Assert.Equal(game.OptionColor, game.Player1Options.Caption(wrong)!.Color);
         Assert.Equal(game.OptionColor, game.Player1Options.Text(wrong)!.Color);
 
         int right = race.RightIndex;
@@ -59,11 +59,11 @@ public class AnswerTests
         d.Host.Input.SetKey(Duel.P2[right], true);
         d.T.Frames(1);
         Assert.Equal(1, race.Player2Score);
-        Assert.Equal(game.RightColor, game.KeyCaptions.Player2(right)!.Color);
+        Assert.Equal(game.RightColor, game.Player2Options.Caption(right)!.Color);
         Assert.NotEqual(before, game.Player1QuestionText.Text + game.Player1Options.Text(0)!.Text);
         d.Host.Input.SetKey(Duel.P2[right], false);
         d.T.Frames(1);
-        Assert.Equal(game.OptionColor, game.KeyCaptions.Player2(right)!.Color);
+        Assert.Equal(game.OptionColor, game.Player2Options.Caption(right)!.Color);
     }
 
     [Fact]
@@ -188,8 +188,8 @@ public class AnswerTests
             Assert.Equal(game.WrongColor, game.Player1Options.Text(wrong)!.Color);
             d.Host.Input.SetKey(Duel.P2[right], true);
             d.T.Frames(1);
-            Assert.Equal(game.RightColor, game.KeyCaptions.Player2(right)!.Color);
-            Assert.Equal(game.WrongColor, game.KeyCaptions.Player1(wrong)!.Color);
+            Assert.Equal(game.RightColor, game.Player2Options.Caption(right)!.Color);
+            Assert.Equal(game.WrongColor, game.Player1Options.Caption(wrong)!.Color);
             for (int k = 0; k < 3; k++)
             {
                 Assert.Equal(game.OptionColor, game.Player1Options.Text(k)!.Color);

@@ -17,8 +17,6 @@ public sealed class MenuController : Behaviour
 {
     public const string GameScene = "SNE_Main";
 
-    public Button?[] PlayerButtons = new Button?[4];
-    public Button? PlayButton;
     /// <summary>The category toggles by settings key.</summary>
     public readonly Dictionary<string, Toggle> Categories = new();
     public Toggle? AllWords;

@@ -55,7 +55,6 @@ public static class MenuScene
             var b = UiKit.Button(canvas, $"player{n}button", n.ToString(), Column + (n - 2.5f) * 132, 146, 116, 66,
                 ButtonStyle.Secondary with { FontSize = Palette.Heading }, () => menu.ChoosePlayers(count));
             playerButtons[n - 1] = b;
-            menu.PlayerButtons[n - 1] = b;
         }
         menu.PlayersChanged += chosen =>
         {
@@ -77,7 +76,7 @@ public static class MenuScene
             menu.Categories[key] = toggle;
         }
 
-        menu.PlayButton = UiKit.Button(canvas, "PlayButton", "Play", Column, -226, 280, 74,
+        UiKit.Button(canvas, "PlayButton", "Play", Column, -226, 280, 74,
             ButtonStyle.Primary with { FontSize = Palette.Heading - 4 }, menu.Play);
         UiKit.Text(canvas, "Hint", "1–4 players  ·  Enter to play  ·  Esc back to Parlor", Column, -296, 600, 28, Palette.Small - 2, Palette.TextDim);
 

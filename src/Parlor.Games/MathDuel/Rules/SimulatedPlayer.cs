@@ -3,7 +3,7 @@ using Parlor.Engine.Services;
 namespace Parlor.Games.MathDuel.Rules;
 
 /// <summary>
-/// The simulated player's rolls by level. The table's odds (right 1 in 4 at level 0, 1 in 3 at level 1,
+/// The simulated player's rolls by level. Its odds (right 1 in 4 at level 0, 1 in 3 at level 1,
 /// 1 in 2 above) count both ends of each range, so the whole-number draws include their upper end.
 /// </summary>
 public static class SimulatedPlayer

@@ -25,8 +25,7 @@ public sealed class MathDuelController : Behaviour
     public Label? Player1QuestionText;
     /// <summary>The same question on player 2's half.</summary>
     public Label? Player2QuestionText;
-    public readonly AnswerButtons Player1Options = new(), Player2Options = new();
-    public readonly KeyCaptions KeyCaptions = new();
+    public readonly PlayerAnswers Player1Options = new(), Player2Options = new();
     public Rgba RightColor = new(60, 210, 120), WrongColor = new(235, 70, 70), OptionColor = Rgba.White;
 
     public string RightSound = SoundNames.Correct, WrongSound = SoundNames.Wrong;
@@ -57,7 +56,7 @@ public sealed class MathDuelController : Behaviour
     protected override void Start()
     {
         if (Player1ScoreText != null) ScoreColor = Player1ScoreText.Color;
-        if (KeyCaptions.Player1(0) is { } caption) OptionColor = caption.Color;
+        if (Player1Options.Caption(0) is { } caption) OptionColor = caption.Color;
         Source = Owner.AddComponent(new AudioSource());
         EndSource = Owner.AddComponent(new AudioSource());
         Clock.TimeScale = 1;
@@ -222,8 +221,8 @@ public sealed class MathDuelController : Behaviour
 
         for (int k = 0; k < 3; k++)
         {
-            if (input.KeyUp(Player1Keys[k])) Colour(KeyCaptions.Player1(k), Player1Options.Text(k), OptionColor);
-            if (input.KeyUp(Player2Keys[k])) Colour(KeyCaptions.Player2(k), Player2Options.Text(k), OptionColor);
+            if (input.KeyUp(Player1Keys[k])) Colour(Player1Options.Caption(k), Player1Options.Text(k), OptionColor);
+            if (input.KeyUp(Player2Keys[k])) Colour(Player2Options.Caption(k), Player2Options.Text(k), OptionColor);
         }
 
         int first = FirstDown(Player1Keys);
@@ -247,9 +246,10 @@ public sealed class MathDuelController : Behaviour
     {
         var verdict = Race.Judge(index);
         if (verdict == AnswerVerdict.Late) return;
-        var caption = player == 1 ? KeyCaptions.Player1(index) : KeyCaptions.Player2(index);
+        var answers = player == 1 ? Player1Options : Player2Options;
+        var caption = answers.Caption(index);
         // Once the question on screen has been answered, its options hold the next question's numbers.
-        var text = !Race.ShownQuestionIsCurrent ? null : player == 1 ? Player1Options.Text(index) : Player2Options.Text(index);
+        var text = !Race.ShownQuestionIsCurrent ? null : answers.Text(index);
         if (verdict == AnswerVerdict.Right)
         {
             Colour(caption, text, RightColor);

@@ -81,7 +81,6 @@ public static class RaceScene
         if (player == 1) game.Player1QuestionText = question; else game.Player2QuestionText = question;
 
         var options = player == 1 ? game.Player1Options : game.Player2Options;
-        var captions = player == 1 ? game.KeyCaptions.Player1Keys : game.KeyCaptions.Player2Keys;
         string keys = player == 1 ? "ASD" : "JKL";
         for (int k = 0; k < 3; k++)
         {
@@ -98,7 +97,7 @@ public static class RaceScene
             caption.Owner.SetActive(!computer);
             options.Texts[k] = text;
             options.Buttons[k] = button;
-            captions[k] = caption;
+            options.Captions[k] = caption;
         }
 
         var card = UiKit.Panel(side, $"Player{player}Score", 0, CardY, 210, 180, Palette.Paper, 26);
