@@ -32,7 +32,7 @@ public class MenuTests
     public void Player_buttons_store_the_count_with_a_soft_click_that_obeys_the_effects_switch()
     {
         var h = Menu();
-        h.T.Click("player3button");
+        h.T.Click("Player3Button");
         Assert.Equal(3, h.Host.Settings.GetInt("playersayisi"));
         var click = Assert.Single(h.T.Plays, p => p.Clip == SoundNames.Click);
         Assert.Equal(0.7f, click.Volume, 3);
@@ -40,7 +40,7 @@ public class MenuTests
         Assert.Equal(2, h.Host.Settings.GetInt("playersayisi"));
 
         h = Menu(sfx: 1);
-        h.T.Click("player4button");
+        h.T.Click("Player4Button");
         Assert.Equal(4, h.Host.Settings.GetInt("playersayisi"));
         Assert.Equal(0, h.T.CountPlays(SoundNames.Click));
         // The play click sounds even with effects off.

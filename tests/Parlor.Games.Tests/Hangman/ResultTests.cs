@@ -30,13 +30,13 @@ public class ResultTests
 
     [Theory]
     [InlineData(3, new[] { 4, 4, 2 }, 5, "draw")]
-    [InlineData(3, new[] { 5, 3, 2 }, 1, "P1won")]
-    [InlineData(2, new[] { 3, 7 }, 2, "P2won")]
+    [InlineData(3, new[] { 5, 3, 2 }, 1, "Player1Wins")]
+    [InlineData(2, new[] { 3, 7 }, 2, "Player2Wins")]
     public void After_the_tenth_word_the_panel_shows_one_banner_and_the_sound_plays_once(int players, int[] scores, int code, string banner)
     {
         var h = EndWith(players, 0, scores);
         Assert.Equal(code, h.Game.WinnerCode);
-        var banners = new[] { "P1won", "P2won", "P3won", "P4won", "draw" };
+        var banners = new[] { "Player1Wins", "Player2Wins", "Player3Wins", "Player4Wins", "draw" };
         Assert.Equal(new[] { banner }, banners.Where(b => h.T.Find(b).ActiveSelf));
         Assert.False(h.Game.GuessedCount!.Owner.ActiveSelf);
         Assert.True(h.Game.Confetti!.ActiveSelf);
@@ -51,7 +51,7 @@ public class ResultTests
     public void With_effects_off_the_result_shows_without_sound_or_confetti()
     {
         var h = EndWith(3, 1, 5, 3, 2);
-        Assert.True(h.T.Find("P1won").ActiveSelf);
+        Assert.True(h.T.Find("Player1Wins").ActiveSelf);
         Assert.Equal(0, h.T.CountPlays(SoundNames.Win));
         Assert.False(h.Game.Confetti!.ActiveSelf);
     }
@@ -78,7 +78,7 @@ public class ResultTests
         Assert.Equal(verdict == "BadVerdict" ? new[] { "BadVerdict", "SadFace" } : new[] { verdict }, shown);
         Assert.Equal(verdict == "BadVerdict", h.Game.BadWobble!.GetBool("bad"));
         Assert.Equal(score >= 5, h.Game.Confetti!.ActiveSelf);
-        Assert.DoesNotContain(new[] { "P1won", "P2won", "P3won", "P4won", "draw" }, n => h.T.Find(n).ActiveSelf);
+        Assert.DoesNotContain(new[] { "Player1Wins", "Player2Wins", "Player3Wins", "Player4Wins", "draw" }, n => h.T.Find(n).ActiveSelf);
     }
 
     [Fact]

@@ -14,13 +14,13 @@ public static class HangmanResult
 {
     public static void Build(Parlor.Engine.Scene scene, HangmanController game)
     {
-        var result = ResultPanel.Build(scene, "gameoverpanel");
+        var result = ResultPanel.Build(scene, "ResultScreen");
         game.ResultScreen = result.Screen;
         result.Screen.AddComponent(new WatchedLayer());
-        game.WinBanners[0] = result.Banner("P1won", "Player 1 wins!", HangmanColors.Players[0].Lighter(0.25f));
-        game.WinBanners[1] = result.Banner("P2won", "Player 2 wins!", HangmanColors.Players[1]);
-        game.WinBanners[2] = result.Banner("P3won", "Player 3 wins!", HangmanColors.Players[2]);
-        game.WinBanners[3] = result.Banner("P4won", "Player 4 wins!", HangmanColors.Players[3]);
+        game.WinBanners[0] = result.Banner("Player1Wins", "Player 1 wins!", HangmanColors.Players[0].Lighter(0.25f));
+        game.WinBanners[1] = result.Banner("Player2Wins", "Player 2 wins!", HangmanColors.Players[1]);
+        game.WinBanners[2] = result.Banner("Player3Wins", "Player 3 wins!", HangmanColors.Players[2]);
+        game.WinBanners[3] = result.Banner("Player4Wins", "Player 4 wins!", HangmanColors.Players[3]);
         game.DrawBanner = result.Banner("draw", "It's a draw", Palette.Text);
         game.ScoresLine = result.Detail;
 

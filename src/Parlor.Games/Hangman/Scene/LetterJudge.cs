@@ -231,8 +231,7 @@ public sealed class LetterJudge : Behaviour
 
     private void WriteWrong()
     {
-        if (WrongText == null) return;
-        var wrong = Match?.WrongLetters ?? Enumerable.Repeat(' ', Limit).ToArray();
-        WrongText.Text = string.Join("  ", wrong.Select(c => c == ' ' ? '·' : c));
+        if (WrongText == null || Match is not { } match) return;
+        WrongText.Text = string.Join("  ", match.WrongLetters.Select(c => c == ' ' ? '·' : c));
     }
 }

@@ -52,7 +52,7 @@ public static class MenuScene
         for (int n = 1; n <= 4; n++)
         {
             int count = n;
-            var b = UiKit.Button(canvas, $"player{n}button", n.ToString(), Column + (n - 2.5f) * 132, 146, 116, 66,
+            var b = UiKit.Button(canvas, $"Player{n}Button", n.ToString(), Column + (n - 2.5f) * 132, 146, 116, 66,
                 ButtonStyle.Secondary with { FontSize = Palette.Heading }, () => menu.ChoosePlayers(count));
             playerButtons[n - 1] = b;
         }
