@@ -24,6 +24,7 @@ public static class GameScene
 
     public const float WordX = 200;
 
+    /// <summary>Each theme's heading by theme index; the menu's choices show the same words.</summary>
     public static readonly string[] Headings =
     {
         "All words", "Animals", "Colours", "Fruit", "Jobs", "Food", "Sports", "Brands", "Shapes",

@@ -15,12 +15,15 @@ public static class MenuScene
 {
     public const string Name = HangmanController.MenuScene;
 
-    /// <summary>The category toggles: settings key and caption, in the order they are laid out.</summary>
+    /// <summary>The category toggles: settings key and caption (the theme's heading), in the order they are laid out.</summary>
     public static readonly (string Key, string Caption)[] Categories =
     {
-        (Themes.AnimalKey, "Animals"), (Themes.ColorKey, "Colours"), (Themes.FruitKey, "Fruit"), (Themes.JobKey, "Jobs"),
-        (Themes.FoodKey, "Food"), (Themes.SportKey, "Sports"), (Themes.BrandsKey, "Brands"), (Themes.ShapesKey, "Shapes"),
+        Category(Themes.AnimalKey, Themes.Animal), Category(Themes.ColorKey, Themes.Color), Category(Themes.FruitKey, Themes.Fruit),
+        Category(Themes.JobKey, Themes.Job), Category(Themes.FoodKey, Themes.Food), Category(Themes.SportKey, Themes.Sport),
+        Category(Themes.BrandsKey, Themes.Brands), Category(Themes.ShapesKey, Themes.Shapes),
     };
+
+    private static (string Key, string Caption) Category(string key, int theme) => (key, GameScene.Headings[theme]);
 
     private const float Column = 210;
 
@@ -65,7 +68,7 @@ public static class MenuScene
         UiKit.Text(canvas, "WordsHeading", "Words", Column, 76, 400, 40, Palette.Heading - 8, Palette.TextDim);
         // One category at a time: the game plays the first one it finds, so the choice says exactly what comes.
         var group = screen.AddComponent(new ToggleGroup { AllowSwitchOff = true });
-        menu.AllWords = Chip(canvas, Themes.AllKey, "All words", Column, 20, 560);
+        menu.AllWords = Chip(canvas, Themes.AllKey, GameScene.Headings[Themes.All], Column, 20, 560);
         menu.AllWords.ValueChanged += on => { if (on) menu.ChooseAllWords(); };
         for (int i = 0; i < Categories.Length; i++)
         {
