@@ -1,6 +1,6 @@
 namespace Parlor.Games.Hangman.Rules;
 
-/// <summary>The arithmetic of the game that needs no scene: the hidden word, the turn counter, the result, the one-player bands.</summary>
+/// <summary>The arithmetic of a game: the hidden word, the turn counter, the result, the one-player bands.</summary>
 public static class HangmanRules
 {
     public const int WordsPerGame = 10;
@@ -27,10 +27,10 @@ public static class HangmanRules
     }
 
     /// <summary>The counter runs down from the number of players; after 1 it starts again at the top.</summary>
-    public static int PassTurn(int player, int players) => player <= 1 ? players : player - 1;
+    public static int PassTurn(int counter, int players) => counter <= 1 ? players : counter - 1;
 
     /// <summary>The number (1 to 4) of the player to move for a value of the counter.</summary>
-    public static int Mover(int player, int players) => players - player + 1;
+    public static int Mover(int counter, int players) => players - counter + 1;
 
     /// <summary>The player whose score is strictly above every other, or the draw code.</summary>
     public static int Winner(IReadOnlyList<int> scores)
