@@ -12,6 +12,6 @@ public sealed class mancala_restart : Behaviour
     {
         Host.Clock.TimeScale = 1;
         if (fade == null) Host.Scenes.Load(Host.Scenes.ActiveName);
-        else fade.FadeToLevel(Host.Scenes.ActiveName);
+        else fade.FadeToScene(Host.Scenes.ActiveName);
     }
 }

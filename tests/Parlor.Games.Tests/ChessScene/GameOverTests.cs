@@ -28,7 +28,7 @@ public class GameOverTests
         Assert.Equal(0, t.T.CountPlays(SoundNames.Check));
         t.Drag("d8", "h4");
         Assert.True(t.Board.GameOver);
-        Assert.Equal(2, t.Board.kazanamasayisi);
+        Assert.Equal(2, t.Board.WinnerCode);
         Assert.Equal(1, t.T.CountPlays(SoundNames.Win));
         Assert.False(t.Board.GameOverPanel!.ActiveSelf);
         t.T.Seconds(1.05f);
@@ -88,7 +88,7 @@ public class GameOverTests
         var t = ChessTable.From(rows);
         t.Drag(from, to);
         Assert.True(t.Board.GameOver);
-        Assert.Equal(3, t.Board.kazanamasayisi);
+        Assert.Equal(3, t.Board.WinnerCode);
         Assert.Equal(reason, t.Board.EndReason);
         Assert.Equal(1, t.T.CountPlays(SoundNames.Lose));
         t.T.Seconds(1.05f);

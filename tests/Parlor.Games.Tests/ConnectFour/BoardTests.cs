@@ -76,7 +76,7 @@ public class BoardTests
             var f = Four.Start(ai: true, seed: seed, rows: RedToWinInColumn0, first: Piece.Red);
             f.Settle();
             Assert.Equal((int)Piece.Red, f.Field[0, 5]);
-            Assert.Equal(4, f.Gc.kazanmasayi);
+            Assert.Equal(4, f.Gc.WinnerCode);
         }
     }
 
@@ -101,7 +101,7 @@ public class BoardTests
         if (ai && mover == Piece.Red) f.Settle();
         else f.Drop(4);
         Assert.True(f.Gc.gameOver);
-        Assert.Equal(code, f.Gc.kazanmasayi);
+        Assert.Equal(code, f.Gc.WinnerCode);
         Assert.Null(f.VisibleBanner());
         f.T.Seconds(1.05f);
         Assert.Equal(banner, f.VisibleBanner());
@@ -124,7 +124,7 @@ public class BoardTests
         var f = Four.Start(ai, seed: 4, rows: [".RBBBR", "RBBRBR", "BRRBBB", "RBBRRR", "RRBRBR", "RBBRRR"], first: Piece.Blue);
         f.Drop(0);
         Assert.Null(FieldRules.FindLine(f.Field, 1, 4, true));
-        Assert.Equal(3, f.Gc.kazanmasayi);
+        Assert.Equal(3, f.Gc.WinnerCode);
         Assert.True(f.Gc.gameOver);
         // The computer would have no column left: it must not try one.
         f.T.Seconds(1.1f);

@@ -41,7 +41,7 @@ public class PlayoutTests
                     continue;
                 }
                 int expected = blueLine ? 1 : redLine ? (ai ? 4 : 2) : 3;
-                Assert.Equal(expected, f.Gc.kazanmasayi);
+                Assert.Equal(expected, f.Gc.WinnerCode);
             }
             Assert.True(f.Gc.gameOver, $"game {game} did not end");
             f.T.Seconds(1.1f);

@@ -69,7 +69,7 @@ public class EndTests
         PlayHalves(d);
         Assert.True(d.Gc.IsOver);
         Assert.Equal((32, 32), (d.Gc.player1_score, d.Gc.player2_score));
-        Assert.Equal(3, d.Gc.kazanansayi);
+        Assert.Equal(3, d.Gc.WinnerCode);
         Assert.Null(d.VisibleBanner());
         d.T.Seconds(1.05f);
         Assert.Equal("draw", d.VisibleBanner());
@@ -78,7 +78,7 @@ public class EndTests
 
         // Later taps only tap, and the routine run again shows the same and stays silent.
         d.Click(d.H(0, 0));
-        d.Gc.StartRoutine(d.Gc.end.sonsahne(d.Host, () => d.Gc.kazanansayi));
+        d.Gc.StartRoutine(d.Gc.end.ShowResult(d.Host, () => d.Gc.WinnerCode));
         d.T.Seconds(1.1f);
         Assert.Equal("draw", d.VisibleBanner());
         Assert.Equal(1, d.T.CountPlays(SoundNames.Draw));
@@ -93,7 +93,7 @@ public class EndTests
         var d = t.First<DotsController>();
         Assert.Equal(0, d.number_of_box);
         Assert.True(d.IsOver);
-        Assert.Equal(4, d.kazanansayi);
+        Assert.Equal(4, d.WinnerCode);
         t.Seconds(1.05f);
         Assert.True(t.Find("draw").ActiveInHierarchy);
         Assert.Empty(t.Host.Faults);

@@ -39,7 +39,7 @@ public class PlayoutTests
             Assert.True(d.Gc.IsOver);
             var scores = Enumerable.Range(0, players).Select(d.Gc.Score).ToArray();
             int code = d.Gc.EndCode(scores);
-            Assert.Equal(code, d.Gc.kazanansayi);
+            Assert.Equal(code, d.Gc.WinnerCode);
             d.T.Seconds(1.05f);
             Assert.Equal(code == d.Gc.DrawCode ? "draw" : $"p{code}", d.VisibleBanner());
             Assert.Equal(1, d.T.CountPlays(SoundNames.Win) + d.T.CountPlays(SoundNames.Draw));

@@ -135,7 +135,7 @@ public class FourPlayerRulesTests
         g.SideOut += (s, r) => outs.Add((s, r));
         Assert.Equal(MoveKind.Capture, g.Drop((8, 8), (10, 6)).Kind);
         Assert.Equal(new[] { (R, OutReason.NoPieces) }, outs);
-        Assert.Equal((B, 0), (g.turn, g.kazanansayi));
+        Assert.Equal((B, 0), (g.turn, g.WinnerCode));
         g.Drop((10, 6), (11, 5));
         Assert.Equal(U, g.turn);
     }
@@ -149,7 +149,7 @@ public class FourPlayerRulesTests
         g.SideOut += (s, r) => outs.Add((s, r));
         Assert.Equal(MoveKind.Plain, g.Drop((8, 8), (9, 7)).Kind);
         Assert.Equal(new[] { (R, OutReason.NoMoves) }, outs);
-        Assert.Equal((0, U, 0), (g.Count(R), g.turn, g.kazanansayi));
+        Assert.Equal((0, U, 0), (g.Count(R), g.turn, g.WinnerCode));
         Position.AssertConsistent(g);
     }
 
@@ -160,11 +160,11 @@ public class FourPlayerRulesTests
         int winner = 0;
         g.Decided += w => winner = w;
         g.Drop((8, 8), (10, 6));
-        Assert.Equal((1, 1), (winner, g.kazanansayi));
+        Assert.Equal((1, 1), (winner, g.WinnerCode));
 
         var h = Position.Game(Shape, "b8,14 u9,9 r10,10", U);
         h.Drop((9, 9), (11, 11));
-        Assert.Equal(0, h.kazanansayi);
+        Assert.Equal(0, h.WinnerCode);
         Assert.Equal(U, h.turn);
     }
 }

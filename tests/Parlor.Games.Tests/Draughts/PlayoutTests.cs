@@ -43,7 +43,7 @@ public class PlayoutTests
                 Assert.Equal(expected, g.turn);
             }
             var left = Enumerable.Range(0, shape.SideCount).Where(s => g.Count(s) > 0).ToList();
-            Assert.Equal(new[] { g.kazanansayi - 1 }, left);
+            Assert.Equal(new[] { g.WinnerCode - 1 }, left);
         }
     }
 }

@@ -143,8 +143,8 @@ public class TableTests
         Assert.False(screen.ActiveSelf);
         t.T.Seconds(0.2f);
         Assert.True(screen.ActiveSelf);
-        int winner = t.Game.kazanansayi;
-        Assert.Equal(winner, t.Manager.kazanansayi);
+        int winner = t.Game.WinnerCode;
+        Assert.Equal(winner, t.Manager.WinnerCode);
         Assert.Equal(1, t.Manager.EndRoutinesStarted);
         for (int code = 1; code <= t.Mover.sides.Length; code++)
             Assert.Equal(code == winner, t.T.Find($"p{code}").ActiveSelf);

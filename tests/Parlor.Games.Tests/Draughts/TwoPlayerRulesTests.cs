@@ -167,7 +167,7 @@ public class TwoPlayerRulesTests
         int decided = 0;
         g.Decided += w => decided = w;
         g.Drop((3, 5), (5, 3));
-        Assert.Equal((1, 1, 0), (decided, g.kazanansayi, g.Count(1)));
+        Assert.Equal((1, 1, 0), (decided, g.WinnerCode, g.Count(1)));
         Assert.False(g.Drop((5, 3), (6, 2)).Legal);
     }
 
@@ -180,7 +180,7 @@ public class TwoPlayerRulesTests
         g.SideOut += (s, r) => outs.Add((s, r));
         Assert.Equal(MoveKind.Plain, g.Drop((3, 5), (2, 4)).Kind);
         Assert.Equal(new[] { (1, OutReason.NoMoves) }, outs);
-        Assert.Equal((0, 1), (g.Count(1), g.kazanansayi));
+        Assert.Equal((0, 1), (g.Count(1), g.WinnerCode));
         Position.AssertConsistent(g);
     }
 

@@ -33,7 +33,7 @@ public class PlayoutTests
             if (g.LastCapture != lastCapture) { captures++; lastCapture = g.LastCapture; }
         }
         Assert.True(g.gameCompletedScreen!.ActiveSelf, $"no winner after {turns} rolls");
-        var winner = g.Sides.Values.Single(s => WinRule.Code(s.Colour) == g.kimkazandi);
+        var winner = g.Sides.Values.Single(s => WinRule.Code(s.Colour) == g.WinnerCode);
         Assert.Equal(4, winner.TotalInHouse);
         Assert.True(winner.Screen!.ActiveSelf);
         Assert.True(winner.Screenover!.ActiveSelf);

@@ -28,7 +28,7 @@ public class SoundAndNavigationTests
         for (int i = 1; i < 4; i++) t.Place(LudoColour.Red, i, LudoTable.L);
         t.Gs.Sides[LudoColour.Red].TotalInHouse = 3;
         t.Roll(2).Tap(LudoColour.Red, 0);
-        Assert.Equal(2, t.Gs.kimkazandi);
+        Assert.Equal(2, t.Gs.WinnerCode);
         Assert.Empty(t.T.Plays);
 
         t.Gs.ExitMethod();
@@ -36,7 +36,7 @@ public class SoundAndNavigationTests
         t.T.Seconds(1.6f).Click("yesGameCompleted");
         Assert.Equal(3, t.T.CountPlays(SoundNames.Click));
         Assert.Equal(3, t.T.Plays.Count);
-        t.T.Until(() => t.Host.Scenes.ActiveName == "Ludo" && t.Gs.kimkazandi == 0, 3).Frames(1);
+        t.T.Until(() => t.Host.Scenes.ActiveName == "Ludo" && t.Gs.WinnerCode == 0, 3).Frames(1);
         // Playing again keeps the count.
         Assert.Equal(2, t.Gs.Players);
 
@@ -80,7 +80,7 @@ public class SoundAndNavigationTests
     public void The_completion_screens_menu_button_returns_to_the_ludo_menu()
     {
         var t = LudoTable.Start(4);
-        t.Gs.kimkazandi = 2;
+        t.Gs.WinnerCode = 2;
         t.Gs.StartRoutine(t.Gs.GameCompletedRoutine());
         t.T.Seconds(1.6f);
         Assert.True(t.Gs.Sides[LudoColour.Red].Screenover!.ActiveSelf);

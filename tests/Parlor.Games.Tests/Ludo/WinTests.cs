@@ -30,7 +30,7 @@ public class WinTests
         t.Roll(2).Tap(LudoColour.Blue, 3);
         var g = t.Gs;
         Assert.True(g.Sides[LudoColour.Blue].Screen!.ActiveSelf);
-        Assert.Equal(1, g.kimkazandi);
+        Assert.Equal(1, g.WinnerCode);
         Assert.Equal([false, true, false, false], new[] { g.p1, g.p2, g.p3, g.p4 }.Select(p => p!.ActiveSelf));
         Assert.Equal("GREEN", g.playerTurn);
         Assert.Equal(1, t.T.CountPlays(SoundNames.Win));
@@ -58,7 +58,7 @@ public class WinTests
         var t = AlmostHome(3, LudoColour.Yellow);
         t.Gs.p4!.SetActive(true);
         t.Roll(2).Tap(LudoColour.Yellow, 3);
-        Assert.Equal(4, t.Gs.kimkazandi);
+        Assert.Equal(4, t.Gs.WinnerCode);
         Assert.Equal([false, false, true, false], new[] { t.Gs.p1, t.Gs.p2, t.Gs.p3, t.Gs.p4 }.Select(p => p!.ActiveSelf));
         Assert.Equal("RED", t.Gs.playerTurn);
         t.T.Seconds(1.55f);
@@ -71,7 +71,7 @@ public class WinTests
         var t = AlmostHome(2, LudoColour.Green);
         t.Place(LudoColour.Red, 0, 10);
         t.Roll(2).Tap(LudoColour.Green, 3);
-        Assert.Equal(("NONE", 3), (t.Gs.playerTurn, t.Gs.kimkazandi));
+        Assert.Equal(("NONE", 3), (t.Gs.playerTurn, t.Gs.WinnerCode));
         Assert.True(t.Gs.Sides[LudoColour.Green].Screen!.ActiveSelf);
         Assert.All(new[] { t.Gs.p1, t.Gs.p2, t.Gs.p3, t.Gs.p4 }, p => Assert.False(p!.ActiveSelf));
         t.Roll(6);

@@ -79,7 +79,7 @@ public sealed class MancalaGameTests
         Assert.Equal(State.END, t.Game.state);
         Assert.False(t.Game.ClockRunning);
         t.T.Seconds(1.2f);
-        Assert.Equal(code, t.Ui.kazanansayi);
+        Assert.Equal(code, t.Ui.WinnerCode);
         Assert.True(t.Ui.panelEndGame!.ActiveSelf);
         Assert.True((code == 3 ? t.Ui.draw : t.Ui.p1)!.ActiveSelf);
         Assert.False(t.Ui.p2!.ActiveSelf);
@@ -103,7 +103,7 @@ public sealed class MancalaGameTests
         Assert.Equal(State.TURN_START, t.Game.state);
         t.T.Seconds(2.5f);
         Assert.Equal(State.END, t.Game.state);
-        Assert.Equal(2, t.Ui.kazanansayi);
+        Assert.Equal(2, t.Ui.WinnerCode);
         Assert.True(t.Ui.p2!.ActiveSelf);
         // The panel says why the player with fewer stones won.
         Assert.Equal("Player 1's time ran out", t.Ui.p2!.Find("Sub")!.GetComponent<Parlor.Engine.Ui.Label>()!.Text);
@@ -134,7 +134,7 @@ public sealed class MancalaGameTests
 
         // Player 1 lets the clock run out.
         t.T.Seconds(t.Game.turnTime / 0.8f + 1.5f);
-        Assert.Equal(2, t.Ui.kazanansayi);
+        Assert.Equal(2, t.Ui.WinnerCode);
         Assert.Equal(p2Wins, t.Ui.p2!.GetComponent<Parlor.Engine.Ui.Label>()!.Text);
         Assert.Equal(p1TimeOut, t.Ui.p2!.Find("Sub")!.GetComponent<Parlor.Engine.Ui.Label>()!.Text);
         if (mode == Mode.AGAINST_AI)

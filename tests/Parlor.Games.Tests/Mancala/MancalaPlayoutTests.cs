@@ -46,7 +46,7 @@ public sealed class MancalaPlayoutTests
         Assert.True(p1Empty || p2Empty, "the game ends only with an empty side or a clock run out");
         t.T.Seconds(1.2f);
         int expected = counts[7] == counts[0] ? 3 : counts[0] > counts[7] ? 2 : 1;
-        Assert.Equal(expected, t.Ui.kazanansayi);
+        Assert.Equal(expected, t.Ui.WinnerCode);
     }
 
     private static void Check(GameManager game)

@@ -11,9 +11,9 @@ public sealed class EndOfGameTests
 {
     private sealed class Game : Behaviour
     {
-        public int kazanansayi;
+        public int WinnerCode;
         public readonly EndOfGame End = new();
-        public void Finish(int code) { kazanansayi = code; StartRoutine(End.sonsahne(Host, () => kazanansayi)); }
+        public void Finish(int code) { WinnerCode = code; StartRoutine(End.ShowResult(Host, () => WinnerCode)); }
     }
 
     private static (TestHost, Game, Dictionary<string, GameObject>) Make(bool once)
@@ -61,7 +61,7 @@ public sealed class EndOfGameTests
         var (t, game, _) = Make(once: true);
         for (int i = 0; i < 3; i++) { game.Finish(1); t.Seconds(1.1f); }
         Assert.Equal(1, t.CountPlays(SoundNames.Win));
-        Assert.True(game.End.sescal);
+        Assert.True(game.End.EndSoundPlayed);
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public sealed class EndOfGameTests
     {
         var (t, game, o) = Make(once: false);
         game.Finish(1);
-        game.kazanansayi = 2;
+        game.WinnerCode = 2;
         t.Seconds(1.1f);
         Assert.True(o["p2"].ActiveSelf);
         Assert.False(o["p1"].ActiveSelf);

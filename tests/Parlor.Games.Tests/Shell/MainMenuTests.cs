@@ -167,7 +167,7 @@ public sealed class MainMenuTests
         random.AddState(new AnimationClip("spinner_close", 0.25f));
         menu.random_panel = random;
         menu.spin_anim = t.Scene.Add("Spin");
-        var music = music_redirect.redirect(t.Host)!.source!;
+        var music = MenuMusicPlayer.Live(t.Host)!.Source!;
 
         for (int round = 0; round < 2; round++)
         {

@@ -30,8 +30,8 @@ public sealed class NavigationTests
     {
         var t = ShellFixture.Start("AlphaMenu");
         var fade = t.First<LevelChanger>();
-        Assert.False(fade.loading!.ActiveSelf);
-        fade.FadeToLevel("GammaMenu");
+        Assert.False(fade.LoadingCaption!.ActiveSelf);
+        fade.FadeToScene("GammaMenu");
         t.Seconds(0.3f);
         Assert.Equal("AlphaMenu", t.Host.Scenes.ActiveName);
         t.Seconds(0.2f);
@@ -43,9 +43,9 @@ public sealed class NavigationTests
     {
         var t = ShellFixture.Start("AlphaMenu");
         var fade = t.First<LevelChanger>();
-        fade.FadeToLevel("");
+        fade.FadeToScene("");
         t.Seconds(1);
-        Assert.True(fade.loading!.ActiveSelf);
+        Assert.True(fade.LoadingCaption!.ActiveSelf);
         Assert.Equal("AlphaMenu", t.Host.Scenes.ActiveName);
     }
 
@@ -98,18 +98,18 @@ public sealed class NavigationTests
     }
 
     [Fact]
-    public void Delete_dontdestroy_removes_only_the_surviving_chess_settings_and_logs()
+    public void The_chess_settings_remover_removes_only_the_surviving_chess_settings_and_logs()
     {
         var t = ShellFixture.Start("AlphaMenu");
-        var keeper = t.Scene.Add(destroy_dontdestroy.ChessSettingsObject);
+        var keeper = t.Scene.Add(ChessSettingsRemover.ObjectName);
         t.Host.DontDestroyOnLoad(keeper);
-        var cleaner = t.Scene.Add("cleaner").AddComponent(new destroy_dontdestroy());
+        var cleaner = t.Scene.Add("cleaner").AddComponent(new ChessSettingsRemover());
         t.Frames(1);
-        cleaner.delete_dontdestroy();
+        cleaner.RemoveChessSettings();
         t.Frames(1);
         Assert.True(keeper.IsDestroyed);
         Assert.Contains("deleted", t.Log.Lines);
-        cleaner.delete_dontdestroy();
+        cleaner.RemoveChessSettings();
         Assert.Equal(2, t.Log.Lines.Count(l => l == "deleted"));
     }
 }

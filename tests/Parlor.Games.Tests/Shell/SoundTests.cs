@@ -14,7 +14,7 @@ namespace Parlor.Games.Tests.Shell;
 
 public sealed class SoundTests
 {
-    private static AudioSource Music(TestHost t) => music_redirect.redirect(t.Host)!.source!;
+    private static AudioSource Music(TestHost t) => MenuMusicPlayer.Live(t.Host)!.Source!;
 
     [Fact]
     public void First_run_plays_music_at_the_scene_volume_and_shows_both_on_icons()
@@ -23,9 +23,9 @@ public sealed class SoundTests
         var music = Music(t);
         Assert.True(music.IsPlaying);
         Assert.Equal(0.45f, music.Volume, 3);
-        var panel = t.First<in_game_sound_controller>();
-        Assert.Same(Icons.MusicOn, panel.sound_icon!.Sprite);
-        Assert.Same(Icons.SfxOn, panel.sfx_icon!.Sprite);
+        var panel = t.First<SoundPanelController>();
+        Assert.Same(Icons.MusicOn, panel.MusicIcon!.Sprite);
+        Assert.Same(Icons.SfxOn, panel.EffectsIcon!.Sprite);
         Assert.Equal(60, t.Host.Clock.TargetFrameRate);
     }
 
@@ -42,7 +42,7 @@ public sealed class SoundTests
         t.Host.Scenes.Load(ParlorApp.HomeScene);
         t.Frames(3);
         Assert.Equal(0f, Music(t).Volume);
-        Assert.Same(Icons.MusicOff, t.First<in_game_sound_controller>().sound_icon!.Sprite);
+        Assert.Same(Icons.MusicOff, t.First<SoundPanelController>().MusicIcon!.Sprite);
 
         t.Click("MusicButton");
         Assert.Equal(0.45f, Music(t).Volume, 3);
@@ -53,10 +53,10 @@ public sealed class SoundTests
     public void Reloading_the_menu_never_starts_a_second_track()
     {
         var t = ShellFixture.Start();
-        var first = music_redirect.redirect(t.Host);
+        var first = MenuMusicPlayer.Live(t.Host);
         for (int i = 0; i < 3; i++) { t.Host.Scenes.Reload(); t.Frames(2); }
-        Assert.Same(first, music_redirect.redirect(t.Host));
-        Assert.Single(t.Host.AllComponents<music_redirect>());
+        Assert.Same(first, MenuMusicPlayer.Live(t.Host));
+        Assert.Single(t.Host.AllComponents<MenuMusicPlayer>());
         Assert.Equal(1, t.Plays.Count(p => p.Clip == SoundNames.MenuMusic && p.Looping));
     }
 
@@ -66,7 +66,7 @@ public sealed class SoundTests
         var t = ShellFixture.Start();
         t.Click("SfxButton");
         Assert.Equal(1, t.Settings.GetInt(SettingsKeys.Sfx));
-        Assert.Same(Icons.SfxOff, t.First<in_game_sound_controller>().sfx_icon!.Sprite);
+        Assert.Same(Icons.SfxOff, t.First<SoundPanelController>().EffectsIcon!.Sprite);
         t.Host.Audio.ClearRecord();
         t.First<ScrollView>().GoToPage(1);
         t.Seconds(1);
@@ -80,7 +80,7 @@ public sealed class SoundTests
         var settings = SettingsStore.InMemory(log);
         settings.SetInt(SettingsKeys.Sound, 2);
         var t = ShellFixture.Start(settings: settings, log: log);
-        Assert.Same(Icons.MusicOn, t.First<in_game_sound_controller>().sound_icon!.Sprite);
+        Assert.Same(Icons.MusicOn, t.First<SoundPanelController>().MusicIcon!.Sprite);
         Assert.Equal(0f, Music(t).Volume);
         t.Click("MusicButton");
         Assert.Equal(1, settings.GetInt(SettingsKeys.Sound));
@@ -92,7 +92,7 @@ public sealed class SoundTests
         var t = ShellFixture.Start("AlphaMenu");
         t.Settings.SetInt(SettingsKeys.Sfx, 1);
         var button = t.Find("MusicButton").GetComponent<Button>()!;
-        t.Scene.Add("clicks").AddComponent(new button_click_sounds { sounds_buttons = { button }, click = SoundNames.Click });
+        t.Scene.Add("clicks").AddComponent(new ButtonClickSounds { Buttons = { button }, Click = SoundNames.Click });
         t.Frames(1);
         t.Click("MusicButton");
         Assert.Equal(1, t.CountPlays(SoundNames.Click));
@@ -105,8 +105,8 @@ public sealed class SoundTests
         t.Settings.SetInt(SettingsKeys.Sound, 1);
         var a = t.Scene.Add("a").AddComponent(new AudioSource { Volume = 0.8f });
         var b = t.Scene.Add("b").AddComponent(new AudioSource { Volume = 0.8f });
-        t.Scene.Add("mute").AddComponent(new all_sounds_close { musics = { a } });
-        t.Scene.Add("zero").AddComponent(new Parlor.Games.Shell.Navigation.destroy_dontdestroy { sounds = { b } });
+        t.Scene.Add("mute").AddComponent(new MusicMuter { MusicSources = { a } });
+        t.Scene.Add("zero").AddComponent(new MusicOffSilencer { Sources = { b } });
         t.Frames(1);
         Assert.True(a.Mute);
         Assert.Equal(0f, b.Volume);
@@ -123,9 +123,9 @@ public sealed class SoundTests
             first.Click("MusicButton").Click("SfxButton");
 
             var second = ShellFixture.Start(settings: new SettingsStore(file, log), log: log);
-            var panel = second.First<in_game_sound_controller>();
-            Assert.Same(Icons.MusicOff, panel.sound_icon!.Sprite);
-            Assert.Same(Icons.SfxOff, panel.sfx_icon!.Sprite);
+            var panel = second.First<SoundPanelController>();
+            Assert.Same(Icons.MusicOff, panel.MusicIcon!.Sprite);
+            Assert.Same(Icons.SfxOff, panel.EffectsIcon!.Sprite);
             Assert.Equal(0f, Music(second).Volume);
             Assert.Equal(0, second.CountPlays(SoundNames.MenuTick));
         }

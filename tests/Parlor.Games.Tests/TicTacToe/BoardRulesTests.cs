@@ -35,7 +35,7 @@ public class BoardRulesTests
 
         b.Seconds(1.05f);
         Assert.Equal("p1", b.VisibleBanner());
-        Assert.Equal(1, gm.kazanansayi);
+        Assert.Equal(1, gm.WinnerCode);
         Assert.Equal(1, b.T.CountPlays(SoundNames.Win));
         Assert.False(gm._Canvas!.Interactable);
         Assert.Equal(moves.Length, b.T.CountPlays(SoundNames.PenMark));
@@ -53,7 +53,7 @@ public class BoardRulesTests
         Assert.True(b.Gm.wonp1);
         b.Seconds(1.05f);
         Assert.Equal("p2", b.VisibleBanner());
-        Assert.Equal(2, b.Gm.kazanansayi);
+        Assert.Equal(2, b.Gm.WinnerCode);
         // The line and the board's verdict both end the game: one result, one fanfare.
         Assert.Equal(1, b.Gm.ResultRoutinesStarted);
         Assert.Equal(1, b.T.CountPlays(SoundNames.Win));
@@ -109,7 +109,7 @@ public class BoardRulesTests
 
         b.Play(moves[24].Item1, moves[24].Item2).Seconds(1.05f);
         Assert.Equal(25, b.Gm.consumedSlots);
-        Assert.Equal(3, b.Gm.kazanansayi);
+        Assert.Equal(3, b.Gm.WinnerCode);
         Assert.Equal("draw", b.VisibleBanner());
         Assert.Equal(1, b.T.CountPlays(SoundNames.Lose));
         Assert.Equal(0, b.T.CountPlays(SoundNames.Win));

@@ -36,7 +36,7 @@ public class ComputerTests
         Assert.Equal(1, b.T.CountPlays(SoundNames.PenMark));
 
         b.Seconds(1.05f);
-        Assert.Equal(4, b.Gm.kazanansayi);
+        Assert.Equal(4, b.Gm.WinnerCode);
         Assert.Equal("gameover", b.VisibleBanner());
         Assert.Equal(1, b.T.CountPlays(SoundNames.Lose));
         Assert.Equal(0, b.T.CountPlays(SoundNames.Win));

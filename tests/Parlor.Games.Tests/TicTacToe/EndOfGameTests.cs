@@ -21,7 +21,7 @@ public class EndOfGameTests
         b.Seconds(0.9f);
         Assert.False(b.Gm._ResulScreen!.ActiveSelf);
         b.Seconds(0.15f);
-        Assert.Equal(code, b.Gm.kazanansayi);
+        Assert.Equal(code, b.Gm.WinnerCode);
         Assert.True(b.Gm._ResulScreen.ActiveSelf);
         Assert.Equal(banner, b.VisibleBanner());
         Assert.False(b.Gm._Canvas!.Interactable);

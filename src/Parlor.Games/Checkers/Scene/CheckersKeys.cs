@@ -79,6 +79,6 @@ public sealed class CheckersKeys : Behaviour
         if (Game!.IsGameStart || Ui.WinPanel is { ActiveSelf: true }) { Game.BackToChoice(); return; }
         if (Board!.BlockRaycastImage is { ActiveSelf: true }) return;
         if (Ui.ChooseSidePanel is { ActiveInHierarchy: true }) { Ui.OpenChooseModePanel(); return; }
-        Fade?.FadeToLevel(HomeScene);
+        Fade?.FadeToScene(HomeScene);
     }
 }

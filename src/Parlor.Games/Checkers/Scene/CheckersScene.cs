@@ -108,7 +108,7 @@ public static class CheckersScene
         var hud = UiKit.Screen(scene, "Hud", 100);
         var gameHud = UiKit.Node(hud, "GameControls", 0, 0, UiKit.Width, UiKit.Height);
         CheckersPanels.BuildGameControls(gameHud, board, ui, cameras, game, look);
-        UiKit.IconButton(hud, "HomeButton", Icons.Home, -590, 318, 56, onClick: () => fade.FadeToLevel(SplashScene.HomeSceneName));
+        UiKit.IconButton(hud, "HomeButton", Icons.Home, -590, 318, 56, onClick: () => fade.FadeToScene(SplashScene.HomeSceneName));
         UiKit.IconButton(hud, "InfoButton", CheckersArt.Info, 440, 318, 56, onClick: ui.ShowInfoPanel);
         SoundPanel.AddTo(hud, 555, 318);
 

@@ -35,7 +35,7 @@ public static class ChessMenuScene
         UiKit.Backdrop(canvas);
 
         var fade = LevelChanger.AddTo(scene);
-        var settings = scene.Add(destroy_dontdestroy.ChessSettingsObject);
+        var settings = scene.Add(ChessSettingsRemover.ObjectName);
         var music = new GameObject("ChessMusic");
         var menu = new cgmain_controller { fade = fade, music = music, source = settings.AddComponent(new AudioSource()) };
         // The settings object wakes before its music, so a menu that finds the tune already playing
@@ -116,7 +116,7 @@ public static class ChessMenuScene
     private static void Back(GameHost host, LevelChanger fade)
     {
         cgmain_controller.Leave(host);
-        fade.FadeToLevel(SplashScene.HomeSceneName);
+        fade.FadeToScene(SplashScene.HomeSceneName);
     }
 
 

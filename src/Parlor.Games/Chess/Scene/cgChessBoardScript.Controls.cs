@@ -57,7 +57,7 @@ public sealed partial class cgChessBoardScript
         HideGameOver();
         CancelEngine();
         Clock.TimeScale = 1;
-        fade?.FadeToLevel(MenuScene);
+        fade?.FadeToScene(MenuScene);
     }
 
     /// <summary>Straight to the collection's main menu; the chess settings stay behind.</summary>
@@ -66,7 +66,7 @@ public sealed partial class cgChessBoardScript
         CancelEngine();
         Clock.TimeScale = 1;
         cgmain_controller.Leave(Host);
-        fade?.FadeToLevel(HomeScene);
+        fade?.FadeToScene(HomeScene);
     }
 
     /// <summary>Writes the log afresh for every move of the board, in the style chosen now.</summary>

@@ -242,11 +242,11 @@ public sealed partial class cgChessBoardScript
 
     public void _gameOver(bool whiteWins, bool blackWins, string reason = "")
     {
-        kazanamasayisi = whiteWins ? 1 : blackWins ? 2 : 3;
+        WinnerCode = whiteWins ? 1 : blackWins ? 2 : 3;
         GameOver = true;
         EndReason = reason;
         CancelEngine();
         if (_endRoutine != null) StopRoutine(_endRoutine);
-        _endRoutine = StartRoutine(end.sonsahne(Host, () => kazanamasayisi));
+        _endRoutine = StartRoutine(end.ShowResult(Host, () => WinnerCode));
     }
 }

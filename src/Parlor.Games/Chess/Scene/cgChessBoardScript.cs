@@ -62,7 +62,7 @@ public sealed partial class cgChessBoardScript : Behaviour
     public List<Action<List<cgSimpleMove>>> _engineCallbackFunctions = new();
     public readonly Queue<EngineResult> _engineCallbackParams = new();
     public readonly Queue<float> _engineProgress = new();
-    public int kazanamasayisi;
+    public int WinnerCode;
 
     /// <summary>The shell's end-of-game routine with this board's panel and banners.</summary>
     public readonly EndOfGame end = new();

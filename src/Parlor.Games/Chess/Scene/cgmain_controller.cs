@@ -125,7 +125,7 @@ public sealed class cgmain_controller : Behaviour
     {
         if (LoadingBoard) return;
         restarting = false;
-        fade?.FadeToLevel("");
+        fade?.FadeToScene("");
         StartRoutine(Loading());
     }
 
@@ -161,7 +161,7 @@ public sealed class cgmain_controller : Behaviour
         Clock.TimeScale = 1;
         var current = Host.Scenes.ActiveName;
         var changer = Host.Scenes.Active?.FindFirst<LevelChanger>();
-        changer?.FadeToLevel(current);
+        changer?.FadeToScene(current);
         scene_name = string.IsNullOrEmpty(current) ? BoardScene : current;
         StartRoutine(Loading());
     }
@@ -194,9 +194,9 @@ public sealed class cgmain_controller : Behaviour
     /// <summary>Leaving chess for the main menu: the settings object goes and the menu music comes back.</summary>
     public static void Leave(GameHost host)
     {
-        var kept = host.Find(destroy_dontdestroy.ChessSettingsObject);
+        var kept = host.Find(ChessSettingsRemover.ObjectName);
         if (kept is { SurvivesLoads: true }) kept.Destroy();
         host.Log.Debug("deleted");
-        music_redirect.Resume(host);
+        MenuMusicPlayer.Resume(host);
     }
 }

@@ -20,6 +20,6 @@ public sealed class cheesmusic : Behaviour
         if (FromMenu && cgmain_controller.instantiate(Host)?.music is { IsDestroyed: false } carried) music = carried;
         if (music == null || music.IsDestroyed) return;
         music.SetActive(Host.Settings.GetInt(SettingsKeys.Sound) == 0);
-        music_redirect.Silence(Host);
+        MenuMusicPlayer.Silence(Host);
     }
 }

@@ -9,6 +9,6 @@ public sealed class restart_chess : Component
     {
         if (cgmain_controller.instantiate(Host) is { } menu) menu.restart();
         // A board opened without its menu simply loads again as it was built.
-        else Host.Scenes.Active?.FindFirst<Shell.Navigation.LevelChanger>()?.FadeToLevel(Host.Scenes.ActiveName);
+        else Host.Scenes.Active?.FindFirst<Shell.Navigation.LevelChanger>()?.FadeToScene(Host.Scenes.ActiveName);
     }
 }

@@ -37,7 +37,7 @@ public sealed class GameController : Behaviour
     public bool gameOver;
     public bool mouseButtonPressed;
     public bool ai;
-    public int kazanmasayi;
+    public int WinnerCode;
     public readonly List<Animator> blue_rend = new();
     public readonly List<Animator> red_rend = new();
     public bool play_winner;
@@ -101,7 +101,7 @@ public sealed class GameController : Behaviour
         bool music = Host.Settings.GetInt(SettingsKeys.Sound) == 0;
         backgorundmusic?.SetActive(music);
         // The board has its own music; the menu's tune waits silently until the menu comes back.
-        music_redirect.Silence(Host);
+        MenuMusicPlayer.Silence(Host);
         if (music && backgorundmusic?.GetComponent<AudioSource>() is { } tune) tune.Play();
         // Opened without its menu (the die leads straight here): stand in for the menu's first start.
         var live = connecfourmenu.Live(Host);
@@ -365,12 +365,12 @@ public sealed class GameController : Behaviour
 
         if (gameOver)
         {
-            StartRoutine(end.sonsahne(Host, () => kazanmasayi));
-            if (piece == Piece.Blue) kazanmasayi = 1;
-            else if (ai) kazanmasayi = 4;
+            StartRoutine(end.ShowResult(Host, () => WinnerCode));
+            if (piece == Piece.Blue) WinnerCode = 1;
+            else if (ai) WinnerCode = 4;
             else
             {
-                kazanmasayi = 2;
+                WinnerCode = 2;
                 EffectsGate.Play(Host, source, winner_music);
             }
             if (!play_winner)
@@ -384,8 +384,8 @@ public sealed class GameController : Behaviour
         {
             // A full field ends the game too: nobody can move any more.
             gameOver = true;
-            kazanmasayi = 3;
-            StartRoutine(end.sonsahne(Host, () => kazanmasayi));
+            WinnerCode = 3;
+            StartRoutine(end.ShowResult(Host, () => WinnerCode));
         }
         isCheckingForWinner = false;
     }
@@ -395,7 +395,7 @@ public sealed class GameController : Behaviour
     {
         if (menu == null) return;
         menu.reseting = true;
-        menu.levelChanger = fade?.animator;
+        menu.levelChanger = fade?.Animator;
         menu.play();
     }
 
@@ -409,6 +409,6 @@ public sealed class GameController : Behaviour
     {
         // The menu object outlives this scene: a replay it was about to load must not follow the player out.
         menu?.CancelLoad();
-        fade?.FadeToLevel(scene);
+        fade?.FadeToScene(scene);
     }
 }

@@ -27,7 +27,7 @@ public static class MenuScene
 
         var fade = LevelChanger.AddTo(scene);
         var menuObject = scene.Add(connecfourmenu.ObjectName);
-        var menu = new connecfourmenu { levelChanger = fade.animator };
+        var menu = new connecfourmenu { levelChanger = fade.Animator };
 
         UiKit.Text(canvas, "PlayersHeading", "Players", 0, 200, 400, 40, Palette.Heading - 6, Palette.TextDim);
         var one = PlayerCard(canvas, "OnePlayer", "One player", "you against the computer", -185, () => menu.player_bt(1));
@@ -49,7 +49,7 @@ public static class MenuScene
         void Back()
         {
             menu.CancelLoad();
-            fade.FadeToLevel(HomeScene);
+            fade.FadeToScene(HomeScene);
         }
         UiKit.IconButton(canvas, "BackButton", Icons.Back, -590, 318, 56, onClick: Back);
         SoundPanel.AddTo(canvas, 555, 318);

@@ -95,7 +95,7 @@ public static class BoardScene
         UiKit.Text(hud, "Hint", "Click a line between two dots  ·  arrows, Space to turn, Enter to draw  ·  Esc back",
             0, -336, 1000, 28, Palette.Small - 2, Palette.TextDim);
         UiKit.IconButton(hud, "BackButton", Icons.Back, -590, 318, 56, onClick: gc.Back);
-        UiKit.IconButton(hud, "HomeButton", Icons.Home, -522, 318, 56, onClick: () => gc.fade?.FadeToLevel(HomeScene));
+        UiKit.IconButton(hud, "HomeButton", Icons.Home, -522, 318, 56, onClick: () => gc.fade?.FadeToScene(HomeScene));
         SoundPanel.AddTo(hud, 555, 318);
 
         var result = ResultPanel.Build(scene, "gameoverpanel");

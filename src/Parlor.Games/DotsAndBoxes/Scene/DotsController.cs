@@ -23,7 +23,7 @@ public abstract class DotsController : Behaviour
     public Camera2D? mainCamera;
     public player_struct playerTurn;
     public int number_of_box;
-    public int kazanansayi;
+    public int WinnerCode;
     public bool up, down, left, right, result;
 
     /// <summary>Per player, in turn order: the drawn segment and owned box pictures, the score text and the panel.</summary>
@@ -71,7 +71,7 @@ public abstract class DotsController : Behaviour
     /// <summary>The draw's code: one past the players'.</summary>
     public int DrawCode => Players + 1;
 
-    public bool sescal => end.sescal;
+    public bool sescal => end.EndSoundPlayed;
     public int Score(int player) => scores[player];
     public int player1_score => scores[0];
     public int player2_score => scores[1];
@@ -214,8 +214,8 @@ public abstract class DotsController : Behaviour
     {
         if (ending || scores.Sum() != number_of_box) return;
         ending = true;
-        kazanansayi = EndCode(scores);
-        StartRoutine(end.sonsahne(Host, () => kazanansayi));
+        WinnerCode = EndCode(scores);
+        StartRoutine(end.ShowResult(Host, () => WinnerCode));
     }
 
     /// <summary>
@@ -236,7 +236,7 @@ public abstract class DotsController : Behaviour
             if (scorepanels[i]?.GetComponent<Image>() is { } face) face.Color = i == (int)playerTurn ? OnTurn : OffTurn;
     }
 
-    public void Retry() => fade?.FadeToLevel(Scene.Name);
+    public void Retry() => fade?.FadeToScene(Scene.Name);
 
-    public void Back() => fade?.FadeToLevel(MenuScene);
+    public void Back() => fade?.FadeToScene(MenuScene);
 }

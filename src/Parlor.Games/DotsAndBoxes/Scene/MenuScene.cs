@@ -52,11 +52,11 @@ public static class MenuScene
             0, -330, 900, 28, Palette.Small - 2, Palette.TextDim);
 
         var fade = LevelChanger.AddTo(scene);
-        UiKit.IconButton(canvas, "BackButton", Icons.Back, -590, 318, 56, onClick: () => fade.FadeToLevel(HomeScene));
+        UiKit.IconButton(canvas, "BackButton", Icons.Back, -590, 318, 56, onClick: () => fade.FadeToScene(HomeScene));
         SoundPanel.AddTo(canvas, 555, 318);
 
         canvas.AddComponent(new KeyBindings()
-            .On(Key.Escape, () => fade.FadeToLevel(HomeScene))
+            .On(Key.Escape, () => fade.FadeToScene(HomeScene))
             .On(Key.D2, buttons.player2game)
             .On(Key.D3, buttons.player3game)
             .On(Key.D4, buttons.player4game)

@@ -73,9 +73,9 @@ public sealed class DraughtsGame
     public int turn { get; private set; }
 
     /// <summary>The winner's number counted from 1, or 0 while the game goes on.</summary>
-    public int kazanansayi { get; private set; }
+    public int WinnerCode { get; private set; }
 
-    public bool Over => kazanansayi != 0;
+    public bool Over => WinnerCode != 0;
 
     /// <summary>Raised as a piece is taken off, once the end test has seen the new count.</summary>
     public event Action<Pawn>? Killed;
@@ -223,7 +223,7 @@ public sealed class DraughtsGame
         if (Over) return;
         int winner = Winner(pan, twoVtwo);
         if (winner == 0) return;
-        kazanansayi = winner;
+        WinnerCode = winner;
         Decided?.Invoke(winner);
     }
 

@@ -26,7 +26,7 @@ public abstract class DraughtsManager : Behaviour
     public LevelChanger? fade;
     public GameObject? p1, p2, p3, p4;
     public Label? detail;
-    public int kazanansayi;
+    public int WinnerCode;
     public string HomeScene = SplashScene.HomeSceneName;
 
     public readonly EndOfGame end = new();
@@ -54,14 +54,14 @@ public abstract class DraughtsManager : Behaviour
     /// <summary>The end test, run after every removal.</summary>
     public void control()
     {
-        if (kazanansayi != 0 || game.kazanansayi == 0) return;
-        kazanansayi = game.kazanansayi;
+        if (WinnerCode != 0 || game.WinnerCode == 0) return;
+        WinnerCode = game.WinnerCode;
         EndRoutinesStarted++;
-        StartRoutine(end.sonsahne(Host, () => kazanansayi));
+        StartRoutine(end.ShowResult(Host, () => WinnerCode));
     }
 
     /// <summary>Plays the same board again.</summary>
     public abstract void reset();
 
-    public void Back() => fade?.FadeToLevel(HomeScene);
+    public void Back() => fade?.FadeToScene(HomeScene);
 }

@@ -108,6 +108,6 @@ public static class DraughtsTable
         manager.p2 = banners[1];
         if (sides.Length > 2) manager.p3 = banners[2];
         if (sides.Length > 3) manager.p4 = banners[3];
-        result.Buttons(manager.reset, () => manager.fade?.FadeToLevel(manager.HomeScene), "Retry", "MainMenu", "Play again", "Menu");
+        result.Buttons(manager.reset, () => manager.fade?.FadeToScene(manager.HomeScene), "Retry", "MainMenu", "Play again", "Menu");
     }
 }

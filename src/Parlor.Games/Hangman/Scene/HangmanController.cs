@@ -130,7 +130,7 @@ public sealed class HangmanController : Behaviour
     {
         if (Host.Input.BackPressed)
         {
-            Fade?.FadeToLevel(MenuScene);
+            Fade?.FadeToScene(MenuScene);
             return;
         }
         int wordsLeft = Math.Max(Match.WordsLeft, 0);
@@ -173,8 +173,8 @@ public sealed class HangmanController : Behaviour
         {
             if (ScoresLine != null)
                 ScoresLine.Text = string.Join("   ", scores.Take(Players).Select((s, i) => $"P{i + 1}  {s}"));
-            yield return End.sonsahne(Host, () => WinnerCode);
-            if (End.sescal && !verdictShown)
+            yield return End.ShowResult(Host, () => WinnerCode);
+            if (End.EndSoundPlayed && !verdictShown)
             {
                 verdictShown = true;
                 Confetti?.SetActive(true);
@@ -216,7 +216,7 @@ public sealed class HangmanController : Behaviour
     };
 
     /// <summary>Play again: the game starts afresh by loading its scene again.</summary>
-    public void Retry() => Fade?.FadeToLevel(Scene.Name);
+    public void Retry() => Fade?.FadeToScene(Scene.Name);
 
-    public void Menu() => Fade?.FadeToLevel(MenuScene);
+    public void Menu() => Fade?.FadeToScene(MenuScene);
 }

@@ -49,7 +49,7 @@ public sealed class MenuController : Behaviour
     {
         // The play click sounds whatever "sfx" says.
         EffectsGate.PlayAlways(Host, Source, ClickSound);
-        Fade?.FadeToLevel(GameScene);
+        Fade?.FadeToScene(GameScene);
     }
 
     /// <summary>The all-words toggle clears the categories, which turns it on at the next frame.</summary>
@@ -70,7 +70,7 @@ public sealed class MenuController : Behaviour
         AllWords?.SetIsOn(!any, notify: false);
 
         var input = Host.Input;
-        if (input.BackPressed) { Fade?.FadeToLevel(BackScene); return; }
+        if (input.BackPressed) { Fade?.FadeToScene(BackScene); return; }
         if (input.KeyDown(Key.Enter)) Play();
         for (int n = 1; n <= 4; n++)
             if (input.KeyDown(Key.D0 + n)) ChoosePlayers(n);

@@ -90,7 +90,7 @@ public static class MenuScene
         link.PuzzleButton = UiKit.Button(links, "PuzzleLink", "Puzzles", 0, 0, 112, 44, quiet, link.OpenPuzzle).Owner;
         link.HomeButton = UiKit.Button(links, "HomeLink", "Web site", 120, 0, 112, 44, quiet, link.OpenHome).Owner;
 
-        UiKit.IconButton(canvas, "BackButton", Icons.Back, -590, 318, 56, onClick: () => fade.FadeToLevel(menu.BackScene));
+        UiKit.IconButton(canvas, "BackButton", Icons.Back, -590, 318, 56, onClick: () => fade.FadeToScene(menu.BackScene));
         SoundPanel.AddTo(canvas, 555, 318);
         menuObject.AddComponent(menu);
     }

@@ -5,7 +5,7 @@ public static class WinRule
 {
     public const int Pieces = 4;
 
-    /// <summary>kimkazandi: 1 blue, 2 red, 3 green, 4 yellow.</summary>
+    /// <summary>WinnerCode: 1 blue, 2 red, 3 green, 4 yellow.</summary>
     public static int Code(LudoColour c) => c switch
     {
         LudoColour.Blue => 1,

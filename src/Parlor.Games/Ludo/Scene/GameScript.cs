@@ -26,7 +26,7 @@ public sealed partial class GameScript : Behaviour
     public int selectDiceNumAnimation;
     public string currentPlayerName = CaptureRule.NoSquare;
     public string currentPlayer = CaptureRule.NoSquare;
-    public int kimkazandi;
+    public int WinnerCode;
     public RandomSource? randomNo;
 
     public GameObject? diceRoll;
@@ -269,7 +269,7 @@ public sealed partial class GameScript : Behaviour
             if (side.Screen is not { ActiveSelf: true }) sound?.WinCue();
             side.Screen?.SetActive(true);
             Host.Log.Debug($"{ColourWords.Caption(x)} Player WON");
-            kimkazandi = WinRule.Code(x);
+            WinnerCode = WinRule.Code(x);
             StartRoutine(GameCompletedRoutine());
             int label = WinRule.Label(x, Players);
             var labels = new[] { p1, p2, p3, p4 };
@@ -281,7 +281,7 @@ public sealed partial class GameScript : Behaviour
     private void TwoPlayerWin(LudoColour x)
     {
         sound?.WinCue();
-        kimkazandi = WinRule.Code(x);
+        WinnerCode = WinRule.Code(x);
         Sides[x].Screen?.SetActive(true);
         StartRoutine(GameCompletedRoutine());
         playerTurn = ColourWords.None;
@@ -317,7 +317,7 @@ public sealed partial class GameScript : Behaviour
     public IEnumerator GameCompletedRoutine()
     {
         yield return new WaitForSeconds(CompletionDelay);
-        var display = kimkazandi switch
+        var display = WinnerCode switch
         {
             1 => Sides[LudoColour.Blue].Screenover,
             2 => Sides[LudoColour.Red].Screenover,
@@ -332,13 +332,13 @@ public sealed partial class GameScript : Behaviour
     public void yesGameCompleted()
     {
         sound?.ButtonCue();
-        fade?.FadeToLevel(SceneName);
+        fade?.FadeToScene(SceneName);
     }
 
     public void noGameCompleted()
     {
         sound?.ButtonCue();
-        fade?.FadeToLevel(MenuSceneName);
+        fade?.FadeToScene(MenuSceneName);
     }
 
     // ---- leaving ----
@@ -352,7 +352,7 @@ public sealed partial class GameScript : Behaviour
     public void yesMethod()
     {
         sound?.ButtonCue();
-        fade?.FadeToLevel(MenuSceneName);
+        fade?.FadeToScene(MenuSceneName);
     }
 
     public void noMethod()

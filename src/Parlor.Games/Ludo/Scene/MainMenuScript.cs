@@ -29,12 +29,12 @@ public sealed class MainMenuScript : Behaviour
         Back();
     }
 
-    public void Back() => fade?.FadeToLevel(BackScene);
+    public void Back() => fade?.FadeToScene(BackScene);
 
     private void Choose(int players)
     {
         Settings(Host).howManyPlayers = players;
-        fade?.FadeToLevel(GameScript.SceneName);
+        fade?.FadeToScene(GameScript.SceneName);
     }
 
     protected override void Update()

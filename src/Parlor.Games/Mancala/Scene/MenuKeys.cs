@@ -33,7 +33,7 @@ public sealed class MenuKeys : Behaviour
             else if (input.KeyDown(Key.D3) || input.KeyDown(Key.H)) menu.buttonAIHard?.Press();
             return;
         }
-        if (input.BackPressed) fade?.FadeToLevel(SplashScene.HomeSceneName);
+        if (input.BackPressed) fade?.FadeToScene(SplashScene.HomeSceneName);
         else if (input.KeyDown(Key.D1) || input.KeyDown(Key.Enter)) menu.buttonPlayAI?.Press();
         else if (input.KeyDown(Key.L)) menu.buttonAILevels?.Press();
         else if (input.KeyDown(Key.D2)) menu.buttonPlaySolo?.Press();

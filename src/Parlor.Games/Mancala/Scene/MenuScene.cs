@@ -71,7 +71,7 @@ public static class MenuScene
         menu.panelAIDifficulty = levels;
 
         var hint = UiKit.Text(canvas, "Hint", MenuKeys.MainHint, 0, -318, 760, 26, Palette.Small - 2, Palette.TextDim);
-        UiKit.IconButton(canvas, "HomeButton", Icons.Home, -590, 318, 56, onClick: () => fade.FadeToLevel(SplashScene.HomeSceneName));
+        UiKit.IconButton(canvas, "HomeButton", Icons.Home, -590, 318, 56, onClick: () => fade.FadeToScene(SplashScene.HomeSceneName));
         SoundPanel.AddTo(canvas, 555, 318);
 
         scene.Add("MainInterfaceManager").AddComponent(menu);

@@ -35,7 +35,7 @@ public sealed class GameInterfaceManager : InterfaceManager
     public string drawses = SoundNames.Draw;
     public Label? winner_text;
     public float messageDelay = 2f;
-    public int kazanansayi;
+    public int WinnerCode;
 
     /// <summary>A line shown under the banner instead of the final score; empty for the score.</summary>
     public string endDetail = "";
@@ -69,8 +69,8 @@ public sealed class GameInterfaceManager : InterfaceManager
             string reason = timedOut == GameManager.Turn.NONE ? SideNames.MostStones : SideNames.RanOutOfTime(timedOut, AgainstComputer);
             if (p1Reason != null) p1Reason.Text = reason;
             if (p2Reason != null) p2Reason.Text = reason;
-            p1WinBadge?.SetActive(kazanansayi == 1);
-            p2WinBadge?.SetActive(kazanansayi == 2);
+            p1WinBadge?.SetActive(WinnerCode == 1);
+            p2WinBadge?.SetActive(WinnerCode == 2);
         };
         end.Code(1, p1, win).Code(2, p2, win).Code(3, draw, drawses);
     }
@@ -155,7 +155,7 @@ public sealed class GameInterfaceManager : InterfaceManager
             _ => 0,
         };
         if (code == 0) return;
-        kazanansayi = code;
+        WinnerCode = code;
         StartRoutine(sonsahne());
     }
 
@@ -167,7 +167,7 @@ public sealed class GameInterfaceManager : InterfaceManager
         ShowEndGamePanel(loser == GameManager.Turn.PLAYER_1 ? GameManager.WinState.PLAYER_2_WIN : GameManager.WinState.PLAYER_1_WIN);
     }
 
-    public System.Collections.IEnumerator sonsahne() => end.sonsahne(Host, () => kazanansayi);
+    public System.Collections.IEnumerator sonsahne() => end.ShowResult(Host, () => WinnerCode);
 
     public void main_menu_redirect()
     {

@@ -186,13 +186,13 @@ public sealed class MathDuelController : Behaviour
     public void Restart()
     {
         Clock.TimeScale = 1;
-        Fade?.FadeToLevel(Scene.Name);
+        Fade?.FadeToScene(Scene.Name);
     }
 
     public void MainMenu()
     {
         Clock.TimeScale = 1;
-        Fade?.FadeToLevel(MenuScene);
+        Fade?.FadeToScene(MenuScene);
     }
 
     private static readonly Key[] Player1Keys = { Key.A, Key.S, Key.D };
@@ -212,7 +212,7 @@ public sealed class MathDuelController : Behaviour
             if (ResultRoutinesStarted == 0)
             {
                 ResultRoutinesStarted++;
-                StartRoutine(End.sonsahne(Host, () => WinnerCode));
+                StartRoutine(End.ShowResult(Host, () => WinnerCode));
             }
         }
         if (Race.IsOver) return;

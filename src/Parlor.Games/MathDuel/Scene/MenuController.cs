@@ -84,7 +84,7 @@ public sealed class MenuController : Behaviour
         var s = Settings;
         if (s == null) return;
         s.Difficulty = 1;
-        if (!s.AgainstComputer) Fade?.FadeToLevel(GameScene);
+        if (!s.AgainstComputer) Fade?.FadeToScene(GameScene);
         // One player chooses the simulated player's level next.
         else if (!LevelPanelOpen) ToggleLevelPanel();
     }
@@ -94,7 +94,7 @@ public sealed class MenuController : Behaviour
         if (Settings is not { } s) return;
         s.AgainstComputer = true;
         s.ComputerLevel = level;
-        Fade?.FadeToLevel(GameScene);
+        Fade?.FadeToScene(GameScene);
     }
 
     public void ShowSliderValue()
@@ -108,7 +108,7 @@ public sealed class MenuController : Behaviour
         if (input.BackPressed)
         {
             if (LevelPanelOpen) ToggleLevelPanel();
-            else Fade?.FadeToLevel(BackScene);
+            else Fade?.FadeToScene(BackScene);
             return;
         }
         if (input.KeyDown(Key.Enter)) Play();

@@ -58,7 +58,7 @@ public static class MenuScene
             Palette.Small - 2, Palette.TextDim);
         UiKit.Text(canvas, "Keys", "Player 1 answers with A S D, player 2 with J K L", 0, -300, 760, 28, Palette.Small - 2, Palette.TextDim);
 
-        UiKit.IconButton(canvas, "BackButton", Icons.Back, -590, 318, 56, onClick: () => fade.FadeToLevel(menu.BackScene));
+        UiKit.IconButton(canvas, "BackButton", Icons.Back, -590, 318, 56, onClick: () => fade.FadeToScene(menu.BackScene));
         SoundPanel.AddTo(canvas, 555, 318);
 
         LevelPanel(scene, menu);

@@ -195,7 +195,7 @@ public sealed class DiceSwipeControl : Behaviour
             yield return null;
         }
         if (gui != null) gui.Text = face.Label;
-        fade?.FadeToLevel(face.Scene);
+        fade?.FadeToScene(face.Scene);
         yield return new WaitForSeconds(5);
         ReadFace(body);
     }

@@ -40,10 +40,7 @@ public sealed class RandomChoosers : Behaviour
         for (int i = 0; i < pages.Count; i++)
         {
             pages[i].Root.SetActive(i == index);
-            var face = pages[i].Tab.Owner.GetComponent<Image>();
-            if (face != null) face.Color = i == index ? Palette.Gold : Palette.PanelLight;
-            var label = Kit.UiKit.LabelOf(pages[i].Tab);
-            if (label != null) label.Color = i == index ? Palette.Ink : Palette.Text;
+            Kit.ChoiceLook.Show(pages[i].Tab, i == index);
         }
         if (changed) pages[index].Enter?.Invoke();
     }

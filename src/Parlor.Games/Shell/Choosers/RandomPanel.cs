@@ -28,7 +28,7 @@ public static class RandomPanel
         foreach (var name in new[] { "Emblem", "Title", "Tagline", "Bursts" })
             if (canvas.Find(name) is { } o) choosers.HiddenWhileOpen.Add(o);
 
-        UiKit.Text(root, "RandomTitle", "Let chance pick a game", 0, 292, 700, 60, Palette.Heading, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
+        MenuHeader.Title(root, "Let chance pick a game", 0, 292, 700, 60, Palette.Heading, "RandomTitle");
         UiKit.IconButton(root, "RandomBack", Icons.Back, -575, 292, 60, onClick: choosers.Close);
 
         string[] titles = ["Wheel", "Cases", "Die"];

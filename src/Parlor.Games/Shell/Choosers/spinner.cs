@@ -116,7 +116,7 @@ public sealed class spinner : Behaviour
         else if (!first_proccess)
         {
             first_proccess = true;
-            fade?.FadeToLevel(redirect_name);
+            fade?.FadeToScene(redirect_name);
             Host.Log.Debug("Wait time end");
         }
     }

@@ -1,5 +1,4 @@
 using Parlor.Engine;
-using Parlor.Engine.Graphics;
 using Parlor.Engine.Ui;
 using Parlor.Games.Art;
 
@@ -19,14 +18,12 @@ public sealed class QuitDialog : Component
 
     public static QuitDialog AddTo(Scene scene)
     {
-        var root = UiKit.Screen(scene, "QuitDialog", sortingOrder: 500);
-        root.AddComponent(new Image { Color = new Rgba(5, 5, 15, 170) });
-        var dialog = root.AddComponent(new QuitDialog());
-        var box = UiKit.Panel(root, "Box", 0, 0, 520, 260, Palette.PanelLight);
+        var modal = ModalDialog.Build(scene, "QuitDialog", 500, 520, 260);
+        var dialog = modal.Owner.AddComponent(new QuitDialog());
+        var box = modal.Box;
         UiKit.Text(box, "Question", "Leave Parlor?", 0, 60, 460, 60, Palette.Heading);
         UiKit.Button(box, "Stay", "Stay", -120, -50, 200, 64, ButtonStyle.Secondary, dialog.Toggle);
         UiKit.Button(box, "Quit", "Quit", 120, -50, 200, 64, ButtonStyle.Danger, dialog.Confirm);
-        root.SetActive(false);
         return dialog;
     }
 }

@@ -28,12 +28,9 @@ public sealed class ResultPanel
     public static ResultPanel Build(Parlor.Engine.Scene scene, string screenName = "_ResulScreen", string panelName = "ResultPanel",
         float width = 640, float height = 380, int sortingOrder = 200)
     {
-        var screen = UiKit.Screen(scene, screenName, sortingOrder);
-        screen.AddComponent(new Image { Color = new Rgba(6, 7, 20, 150) });
-        var panel = UiKit.Panel(screen, panelName, 0, 10, width, height, Palette.PanelLight, 28);
-        var detail = UiKit.Text(panel, "FinalScore", "", 0, -10, width - 80, 40, Palette.Heading, Palette.Text);
-        screen.SetActive(false);
-        return new ResultPanel(screen, panel, detail);
+        var dialog = ModalDialog.Build(scene, screenName, sortingOrder, width, height, panelName, 28, new Rgba(6, 7, 20, 150), boxY: 10);
+        var detail = UiKit.Text(dialog.Box, "FinalScore", "", 0, -10, width - 80, 40, Palette.Heading, Palette.Text);
+        return new ResultPanel(dialog.Owner, dialog.Box, detail);
     }
 
     /// <summary>A hidden banner in the panel's top half; <paramref name="sub"/> is a smaller line beneath it.</summary>

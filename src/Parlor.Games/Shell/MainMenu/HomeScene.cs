@@ -65,7 +65,7 @@ public static class HomeScene
 
         var music = scene.Add("Music Player");
         music.AddComponent(new AudioSource { Clip = host.Audio.Clip(SoundNames.MenuMusic), Loop = true, Volume = 0.45f });
-        music.AddComponent(new music_redirect());
+        music.AddComponent(new MenuMusicPlayer());
 
         var quit = QuitDialog.AddTo(scene);
         canvas.AddComponent(new HomeKeys
@@ -145,9 +145,7 @@ public static class HomeScene
 
     private static void AddTitle(GameObject canvas)
     {
-        var emblem = UiKit.Node(canvas, "Emblem", -150, 282, 78, 78);
-        emblem.AddComponent(new Image { Sprite = Emblem.Sprite, RaycastTarget = false });
-        UiKit.Text(canvas, "Title", "Parlor", 40, 286, 320, 90, Palette.Display, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
+        MenuHeader.Add(canvas, Emblem.Sprite, -150, 282, 78, "Parlor", 40, 286, 320, 90, logoName: "Emblem");
         UiKit.Text(canvas, "Tagline", "board and party games for one to four", 0, 226, 700, 30, Palette.Small, Palette.TextDim);
     }
 

@@ -33,7 +33,7 @@ public sealed class menu_controller : Behaviour
 
     public void redirect(string scene_name)
     {
-        fade?.FadeToLevel(scene_name);
+        fade?.FadeToScene(scene_name);
         if (Host.Settings.GetInt(SettingsKeys.Sfx) == 0) source?.PlayOneShot(Host.Audio.Clip(click_clip), 0.7f);
         Host.Scenes.Load(scene_name);
     }
@@ -52,14 +52,14 @@ public sealed class menu_controller : Behaviour
             game_container.Play("container_open");
             random_panel.Play("spinner_close");
             StartRoutine(close_container(AnimationLength(random_panel, "spinner_close"), random_panel.Owner));
-            music_redirect.Resume(Host);
+            MenuMusicPlayer.Resume(Host);
         }
         else
         {
             spin_anim?.SetActive(false);
             random_panel.Play("spinner_open");
             game_container.Play("container_close");
-            music_redirect.Silence(Host);
+            MenuMusicPlayer.Silence(Host);
             StartRoutine(close_container(AnimationLength(game_container, "container_close"), game_container.Owner));
         }
     }

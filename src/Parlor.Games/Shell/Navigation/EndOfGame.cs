@@ -7,10 +7,10 @@ using Parlor.Games.Shell.Sound;
 namespace Parlor.Games.Shell.Navigation;
 
 /// <summary>
-/// The end-of-game routine every game shares (<see cref="sonsahne"/>): a second after the outcome is
+/// The end-of-game routine every game shares (<see cref="ShowResult"/>): a second after the outcome is
 /// decided it shows the end panel with the one banner for the winner code and plays the end sound.
 /// Each game sets its codes, panel, banners and sounds; with <see cref="PlayOnce"/> the sound plays
-/// only the first time (the game's <c>sescal</c> flag).
+/// only the first time.
 /// </summary>
 public sealed class EndOfGame
 {
@@ -26,7 +26,7 @@ public sealed class EndOfGame
     public Action<int>? OnShow { get; set; }
 
     /// <summary>Set once the end sound has played, when it plays only once.</summary>
-    public bool sescal { get; private set; }
+    public bool EndSoundPlayed { get; private set; }
 
     /// <summary>The code's banner (null for none) and end sound (a clip name, null for none).</summary>
     public EndOfGame Code(int code, GameObject? banner, string? sound)
@@ -39,7 +39,7 @@ public sealed class EndOfGame
     public bool Knows(int code) => banners.ContainsKey(code);
 
     /// <summary>The routine: give it a way to read the winner code, which is read after the wait.</summary>
-    public IEnumerator sonsahne(GameHost host, Func<int> winnerCode)
+    public IEnumerator ShowResult(GameHost host, Func<int> winnerCode)
     {
         yield return new WaitForSeconds(Delay);
         int code = winnerCode();
@@ -49,7 +49,7 @@ public sealed class EndOfGame
         foreach (var (c, banner) in banners)
             if (c != code) banner?.SetActive(false);
         banners[code]?.SetActive(true);
-        if (PlayOnce && sescal) yield break;
-        if (sounds[code] is string clip && EffectsGate.Play(host, Source, clip) && PlayOnce) sescal = true;
+        if (PlayOnce && EndSoundPlayed) yield break;
+        if (sounds[code] is string clip && EffectsGate.Play(host, Source, clip) && PlayOnce) EndSoundPlayed = true;
     }
 }

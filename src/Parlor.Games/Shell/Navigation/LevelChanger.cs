@@ -9,31 +9,31 @@ using Parlor.Games.Shell.Kit;
 namespace Parlor.Games.Shell.Navigation;
 
 /// <summary>
-/// The fade of a scene: <see cref="FadeToLevel"/> starts the fade-out, and when its clip ends the
+/// The fade of a scene: <see cref="FadeToScene"/> starts the fade-out, and when its clip ends the
 /// loading caption shows and the named scene loads. A fresh scene fades in from black first.
 /// </summary>
 public sealed class LevelChanger : Behaviour
 {
-    public Animator? animator;
-    public string level_name = "";
-    public GameObject? loading;
+    public Animator? Animator;
+    public string TargetScene = "";
+    public GameObject? LoadingCaption;
 
     public const float FadeSeconds = 0.4f;
     public const float FadeInSeconds = 0.35f;
     public const int Layer = 1000;
 
-    protected override void Start() => loading?.SetActive(false);
+    protected override void Start() => LoadingCaption?.SetActive(false);
 
-    public void FadeToLevel(string levelIndex)
+    public void FadeToScene(string scene)
     {
-        level_name = levelIndex;
-        animator?.SetTrigger("FadeOut");
+        TargetScene = scene;
+        Animator?.SetTrigger("FadeOut");
     }
 
     public void OnFadeComplete()
     {
-        loading?.SetActive(true);
-        if (!string.IsNullOrEmpty(level_name)) Host.Scenes.Load(level_name);
+        LoadingCaption?.SetActive(true);
+        if (!string.IsNullOrEmpty(TargetScene)) Host.Scenes.Load(TargetScene);
     }
 
     /// <summary>The fade object: a full-canvas veil with its animator and the loading caption.</summary>
@@ -45,7 +45,7 @@ public sealed class LevelChanger : Behaviour
         var loading = UiKit.Node(root, "loading", 0, -300, 600, 60);
         loading.AddComponent(new Label { Text = "Loading…", FontSize = Palette.Body, Color = Palette.TextDim });
         loading.SetActive(false);
-        changer.loading = loading;
+        changer.LoadingCaption = loading;
 
         void Alpha(float a) => veil.Color = veil.Color.WithAlpha((byte)Math.Clamp(a * 255, 0, 255));
         var animator = root.AddComponent(new Animator());
@@ -56,7 +56,7 @@ public sealed class LevelChanger : Behaviour
         animator.AfterEnd("FadeIn", "Idle");
         animator.OnTrigger("FadeOut", "FadeOut");
         animator.Play("FadeIn");
-        changer.animator = animator;
+        changer.Animator = animator;
         return root;
     }
 

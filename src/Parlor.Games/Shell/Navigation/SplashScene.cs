@@ -88,6 +88,6 @@ public sealed class SplashExit : Behaviour
     private IEnumerator LeaveLater(float after)
     {
         if (after > 0) yield return new WaitForSeconds(after);
-        Fade.FadeToLevel(Next);
+        Fade.FadeToScene(Next);
     }
 }

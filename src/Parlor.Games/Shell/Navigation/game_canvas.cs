@@ -21,20 +21,20 @@ public sealed class game_canvas : Behaviour
 
     public void redirect(string level_name)
     {
-        fade?.FadeToLevel(level_name);
+        fade?.FadeToScene(level_name);
         Clock.TimeScale = 1;
-        fade?.FadeToLevel(level_name);
+        fade?.FadeToScene(level_name);
         Host.Scenes.Load(level_name);
     }
 
     public void redirectreklamli(string level_name)
     {
-        fade?.FadeToLevel(level_name);
+        fade?.FadeToScene(level_name);
         Clock.TimeScale = 1;
         Host.Ads.RequestInterstitial();
         if (Host.Ads.IsInterstitialReady) Host.Ads.ShowInterstitial();
         Host.Ads.RequestInterstitial();
-        fade?.FadeToLevel(level_name);
+        fade?.FadeToScene(level_name);
         Host.Scenes.Load(level_name);
     }
 }

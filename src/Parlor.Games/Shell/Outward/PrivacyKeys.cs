@@ -17,7 +17,7 @@ public sealed class PrivacyKeys : Behaviour
         if (input.BackPressed)
         {
             if (Note.IsOpen) Note.Hide();
-            else Fade.FadeToLevel(ParlorApp.HomeScene);
+            else Fade.FadeToScene(ParlorApp.HomeScene);
             return;
         }
         if (Note.IsOpen) return;

@@ -29,14 +29,12 @@ public sealed class PrivacyNote : Component
 
     public static PrivacyNote AddTo(Scene scene)
     {
-        var root = UiKit.Screen(scene, "PrivacyNote", sortingOrder: 600);
-        root.AddComponent(new Image { Color = new Rgba(5, 5, 15, 180) });
-        var note = root.AddComponent(new PrivacyNote());
-        var box = UiKit.Panel(root, "NoteBox", 0, 0, 860, 440, Palette.PanelLight);
+        var modal = ModalDialog.Build(scene, "PrivacyNote", 600, 860, 440, "NoteBox", dim: new Rgba(5, 5, 15, 180));
+        var note = modal.Owner.AddComponent(new PrivacyNote());
+        var box = modal.Box;
         UiKit.Text(box, "NoteTitle", Title, 0, 170, 700, 56, Palette.Heading, Palette.Gold);
         UiKit.Text(box, "NoteText", string.Join("\n", Lines), 0, 20, 800, 220, Palette.Body - 2).LineSpacing = 1.35f;
         UiKit.Button(box, "NoteClose", "Close", 0, -160, 220, 62, onClick: note.Hide);
-        root.SetActive(false);
         return note;
     }
 }

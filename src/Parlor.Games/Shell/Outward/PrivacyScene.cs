@@ -24,9 +24,9 @@ public static class PrivacyScene
         var ad = canvas.AddComponent(new InterstitialAd());
         var control = canvas.AddComponent(new privacy { note = note });
 
-        UiKit.IconButton(canvas, "Back", Icons.Back, -575, 300, 60, onClick: () => fade.FadeToLevel(ParlorApp.HomeScene));
+        UiKit.IconButton(canvas, "Back", Icons.Back, -575, 300, 60, onClick: () => fade.FadeToScene(ParlorApp.HomeScene));
         SoundPanel.AddTo(canvas, 555, 300);
-        UiKit.Text(canvas, "Title", "Hangman", 0, 250, 600, 80, Palette.Display, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
+        MenuHeader.Title(canvas, "Hangman", 0, 250, 600, 80);
 
         var card = UiKit.Panel(canvas, "Card", 0, -10, 820, 360);
         UiKit.Text(card, "Heading", "Before you play", 0, 130, 700, 50, Palette.Heading);

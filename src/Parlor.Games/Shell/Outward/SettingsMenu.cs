@@ -86,12 +86,12 @@ public static class SettingsMenu
     /// <summary>The prompt that asks for a rating; it comes back by itself after six put-offs.</summary>
     private static ratebuttondcont RatingPrompt(Scene scene, OutsideAddresses addresses)
     {
-        var root = UiKit.Screen(scene, "RatePanel", sortingOrder: 550);
-        root.AddComponent(new Image { Color = new Rgba(5, 5, 15, 170) });
+        var modal = ModalDialog.Build(scene, "RatePanel", 550, 620, 320, "RateBox");
+        var root = modal.Owner;
         var control = root.AddComponent(new ratebuttondcont { Addresses = addresses, ratepanel = root });
         var check = scene.Add("RateCheck");
         check.AddComponent(new ratecount { ratepanel = root });
-        var box = UiKit.Panel(root, "RateBox", 0, 0, 620, 320, Palette.PanelLight);
+        var box = modal.Box;
         UiKit.Text(box, "RateQuestion", "Enjoying Parlor?", 0, 100, 560, 56, Palette.Heading, Palette.Gold);
         UiKit.Text(box, "RateText", "A rating in the store helps others find it.", 0, 40, 560, 40, Palette.Body - 2, Palette.TextDim);
         UiKit.IconButton(box, "RateClose", Icons.Back, -270, 120, 48, onClick: control.rateclose);
@@ -99,7 +99,6 @@ public static class SettingsMenu
         if (canRate) UiKit.Button(box, "RateYes", "Rate it", -190, -70, 170, 62, onClick: control.rateyesbutton);
         UiKit.Button(box, "RateLater", "Later", canRate ? 0 : -100, -70, 170, 62, ButtonStyle.Secondary, control.ratelaterbutton);
         UiKit.Button(box, "RateNo", "No, thanks", canRate ? 190 : 100, -70, 170, 62, ButtonStyle.Secondary, control.ratenobutton);
-        root.SetActive(false);
         return control;
     }
 }

@@ -28,7 +28,7 @@ public sealed class MainMenuScript : Behaviour
     protected override void Start()
     {
         // Desktop windows keep their own frame pacing; the board's tune silenced the menu music.
-        music_redirect.Resume(Host);
+        MenuMusicPlayer.Resume(Host);
     }
 
     protected override void Update()
@@ -49,7 +49,7 @@ public sealed class MainMenuScript : Behaviour
     private void Play(int players)
     {
         SnakesShared.Of(Host).howManyPlayers = players;
-        fade?.FadeToLevel(SnakeLadderScript.BoardScene);
+        fade?.FadeToScene(SnakeLadderScript.BoardScene);
     }
 
     public void Sound_UI()
@@ -67,5 +67,5 @@ public sealed class MainMenuScript : Behaviour
         if (soundIcon != null) soundIcon.Sprite = soundOn == 1 ? Icons.SfxOn : Icons.SfxOff;
     }
 
-    public void QuitMethod() => fade?.FadeToLevel(BackScene);
+    public void QuitMethod() => fade?.FadeToScene(BackScene);
 }

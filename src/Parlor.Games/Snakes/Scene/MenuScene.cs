@@ -60,7 +60,7 @@ public static class MenuScene
         UiKit.Button(canvas, "QuitButton", "Main menu", 80, -200, 200, 60, ButtonStyle.Quiet, menu.QuitMethod);
         UiKit.Text(canvas, "Hint", "1 2 3 4 choose and play  ·  Esc back to Parlor", 0, -300, 640, 28, Palette.Small - 2, Palette.TextDim);
 
-        UiKit.IconButton(canvas, "HomeButton", Icons.Home, -590, 318, 56, onClick: () => fade.FadeToLevel(SplashScene.HomeSceneName));
+        UiKit.IconButton(canvas, "HomeButton", Icons.Home, -590, 318, 56, onClick: () => fade.FadeToScene(SplashScene.HomeSceneName));
         SoundPanel.AddTo(canvas, 555, 318);
 
         scene.Add("MainMenuScript").AddComponent(menu);

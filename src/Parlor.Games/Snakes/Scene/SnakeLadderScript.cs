@@ -345,13 +345,13 @@ public sealed class SnakeLadderScript : Behaviour
     public void YesMethod_WinScreen()
     {
         Clock.TimeScale = 1;
-        fade?.FadeToLevel(BoardScene);
+        fade?.FadeToScene(BoardScene);
     }
 
     public void NoMethod_WinScreen()
     {
         Clock.TimeScale = 1;
-        fade?.FadeToLevel(MenuScene);
+        fade?.FadeToScene(MenuScene);
     }
 
     /// <summary>The leave button: asks first, with the game paused behind the question.</summary>
@@ -366,7 +366,7 @@ public sealed class SnakeLadderScript : Behaviour
     {
         Clock.TimeScale = 1;
         sounds?.Play(SnakeCue.Button);
-        fade?.FadeToLevel(MenuScene);
+        fade?.FadeToScene(MenuScene);
     }
 
     public void NoMethod()

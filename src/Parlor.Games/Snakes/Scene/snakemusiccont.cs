@@ -12,7 +12,7 @@ public sealed class snakemusiccont : Behaviour
     protected override void Start()
     {
         // The board has a tune of its own: the menu music waits until the game's menu brings it back.
-        music_redirect.Silence(Host);
+        MenuMusicPlayer.Silence(Host);
         // The loop starts even with music off, so switching it on resumes the tune rather than starting nothing.
         if (music is { IsPlaying: false, Clip: not null })
         {

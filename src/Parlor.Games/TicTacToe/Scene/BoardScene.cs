@@ -84,7 +84,7 @@ public static class BoardScene
 
         var hud = UiKit.Screen(scene, "Hud", 300);
         UiKit.IconButton(hud, "BackButton", Icons.Back, -590, 318, 56, onClick: gm.Back);
-        UiKit.IconButton(hud, "HomeButton", Icons.Home, -522, 318, 56, onClick: () => gm.fade?.FadeToLevel(HomeScene));
+        UiKit.IconButton(hud, "HomeButton", Icons.Home, -522, 318, 56, onClick: () => gm.fade?.FadeToScene(HomeScene));
         SoundPanel.AddTo(hud, 555, 318);
 
         ResultScreen(scene, gm, info);

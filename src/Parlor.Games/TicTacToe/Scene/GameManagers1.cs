@@ -52,7 +52,7 @@ public sealed class GameManagers1 : Behaviour
     public Label? p2_score_text;
     public bool wonp1;
 
-    public int kazanansayi;
+    public int WinnerCode;
     public GameObject? _ResulScreen, p1, p2, draw, gameover;
 
     public Label? round_mark;
@@ -245,8 +245,8 @@ public sealed class GameManagers1 : Behaviour
     /// <summary>The one handler of every button on the board.</summary>
     public void OnClick(GameObject button)
     {
-        if (button.Name == "Retry") fade?.FadeToLevel(GameScene);
-        if (button.Name == "MainMenu") fade?.FadeToLevel(DemoScene);
+        if (button.Name == "Retry") fade?.FadeToScene(GameScene);
+        if (button.Name == "MainMenu") fade?.FadeToScene(DemoScene);
         if (button.Name != Slot || waitingAI || Decided) return;
         // A cell that already holds a mark (or a scored line) cannot be played again.
         if (button.GetComponent<SlotData>() is not { } slot || !map[slot._WidgetPos._Row, slot._WidgetPos._Col].IsEmpty) return;
@@ -257,10 +257,10 @@ public sealed class GameManagers1 : Behaviour
         EffectsGate.Play(Host, source, drawing_sounds);
     }
 
-    public void Retry() => fade?.FadeToLevel(GameScene);
+    public void Retry() => fade?.FadeToScene(GameScene);
 
     /// <summary>The back control: the way back to the game's menu, with the fade.</summary>
-    public void Back() => fade?.FadeToLevel(MenuScene);
+    public void Back() => fade?.FadeToScene(MenuScene);
 
     public void onInputKey(string key)
     {
@@ -377,12 +377,12 @@ public sealed class GameManagers1 : Behaviour
     public void ShowResults()
     {
         Decided = true;
-        kazanansayi = LineFinder.ResultCode(playeroneScore, playertwoScore, ai);
+        WinnerCode = LineFinder.ResultCode(playeroneScore, playertwoScore, ai);
         // One move can end the game twice over (its line, then the board's verdict); one routine serves both.
         if (resultFrame == Clock.FrameCount) return;
         resultFrame = Clock.FrameCount;
         ResultRoutinesStarted++;
-        StartRoutine(end.sonsahne(Host, () => kazanansayi));
+        StartRoutine(end.ShowResult(Host, () => WinnerCode));
     }
 
     private void ShowRound(char m)

@@ -63,7 +63,7 @@ public sealed class MainMenu : Behaviour
 
     public void play_bt()
     {
-        if (modeSelected) fade?.FadeToLevel(GameScene);
+        if (modeSelected) fade?.FadeToScene(GameScene);
     }
 
     public void onInputKey(string key)
@@ -77,6 +77,6 @@ public sealed class MainMenu : Behaviour
         }
         if (key != BackButton || Host.Scenes.ActiveName != MainMenuScene) return;
         if (string.IsNullOrEmpty(BackScene)) Host.Quit();
-        else fade?.FadeToLevel(BackScene);
+        else fade?.FadeToScene(BackScene);
     }
 }

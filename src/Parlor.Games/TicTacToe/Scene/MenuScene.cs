@@ -62,7 +62,7 @@ public static class MenuScene
         UiKit.Button(canvas, "Play", "Play", 0, -266, 260, 72, ButtonStyle.Primary with { FontSize = Palette.Heading - 4 }, menu.play_bt);
         UiKit.Text(canvas, "Hint", "1 2 3 pick a board  ·  Enter to play  ·  Esc back to Parlor", 0, -336, 600, 28, Palette.Small - 2, Palette.TextDim);
 
-        UiKit.IconButton(canvas, "BackButton", Icons.Back, -590, 318, 56, onClick: () => fade.FadeToLevel(SplashScene.HomeSceneName));
+        UiKit.IconButton(canvas, "BackButton", Icons.Back, -590, 318, 56, onClick: () => fade.FadeToScene(SplashScene.HomeSceneName));
         SoundPanel.AddTo(canvas, 555, 318);
 
         menuObject.AddComponent(menu);

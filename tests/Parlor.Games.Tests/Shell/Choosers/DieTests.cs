@@ -92,10 +92,10 @@ public sealed class DieTests
         t.Until(() =>
         {
             if (seen.Count == 0 || seen[^1] != die.gui!.Text) seen.Add(die.gui!.Text);
-            return fade.level_name != "";
+            return fade.TargetScene != "";
         }, 6, "the fade");
         Assert.Equal(new[] { 4, 3, 2, 1, 0 }.Select(n => face.Label + ": opening in " + n + " s ...").Append(face.Label), seen.Skip(seen.Count - 6));
-        Assert.Equal(face.Scene, fade.level_name);
+        Assert.Equal(face.Scene, fade.TargetScene);
     }
 
     [Fact]
@@ -115,8 +115,8 @@ public sealed class DieTests
         die.close_panel();
         Assert.Null(die.diceClone);
         var fade = t.First<LevelChanger>();
-        t.Until(() => fade.level_name != "", 20, "the counting die to open its game");
-        Assert.Equal(DieFaceTable.For(die.diceCount).Scene, fade.level_name);
+        t.Until(() => fade.TargetScene != "", 20, "the counting die to open its game");
+        Assert.Equal(DieFaceTable.For(die.diceCount).Scene, fade.TargetScene);
         Assert.NotNull(first);
     }
 }

@@ -108,7 +108,7 @@ public sealed class WheelTests
         var expected = new[] { 3, 2, 1, 0 }.Select(n => "Opening '<color=red>" + chosen.Label + "</color>' in " + n + " s. Press Close to stop.");
         Assert.Equal(expected, seen.SkipWhile(s => !s.StartsWith("Opening")));
         Assert.Contains("Wait time end", t.Host.Log.Lines);
-        Assert.Equal(chosen.Scene, t.First<Parlor.Games.Shell.Navigation.LevelChanger>().level_name);
+        Assert.Equal(chosen.Scene, t.First<Parlor.Games.Shell.Navigation.LevelChanger>().TargetScene);
     }
 
     private static void SpinToCountdown(TestHost t, spinner wheel)
@@ -127,7 +127,7 @@ public sealed class WheelTests
         wheel.turn_button();
         t.Seconds(5);
         Assert.Equal(spinner.Cancelled, wheel.loading_text!.Text);
-        Assert.Equal("", t.First<Parlor.Games.Shell.Navigation.LevelChanger>().level_name);
+        Assert.Equal("", t.First<Parlor.Games.Shell.Navigation.LevelChanger>().TargetScene);
 
         SpinToCountdown(t, wheel);
         t.Press(Key.Escape);

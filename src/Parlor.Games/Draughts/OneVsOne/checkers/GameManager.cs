@@ -5,5 +5,5 @@ namespace Parlor.Games.Draughts.OneVsOne.checkers;
 /// <summary>The two-player game's end; replay fades out and loads the board again.</summary>
 public sealed class GameManager : DraughtsManager
 {
-    public override void reset() => fade?.FadeToLevel(Scene.Name);
+    public override void reset() => fade?.FadeToScene(Scene.Name);
 }

@@ -8,46 +8,44 @@ namespace Parlor.Games.Shell.Sound;
 /// a later load of the main menu removes itself. Silencing sets the volume to 0 and keeps the music
 /// running, so turning it on again resumes where it is.
 /// </summary>
-public sealed class music_redirect : Behaviour
+public sealed class MenuMusicPlayer : Behaviour
 {
-    public AudioSource? source;
-    public float start_volume;
+    public AudioSource? Source;
+    public float StartVolume;
 
     /// <summary>The live player of this run, or null.</summary>
-    public static music_redirect? redirect(GameHost host) => host.Shared.Instance<music_redirect>();
+    public static MenuMusicPlayer? Live(GameHost host) => host.Shared.Instance<MenuMusicPlayer>();
 
     protected override void Start()
     {
         Clock.TargetFrameRate = 60;
-        source = Owner.GetComponent<AudioSource>();
-        start_volume = source?.Volume ?? 0;
+        Source = Owner.GetComponent<AudioSource>();
+        StartVolume = Source?.Volume ?? 0;
         if (Host.Shared.Claim(this))
         {
             Host.DontDestroyOnLoad(Owner);
-            if (source is { IsPlaying: false, Clip: not null }) source.Play();
+            if (Source is { IsPlaying: false, Clip: not null }) Source.Play();
         }
         else
         {
             Owner.Destroy();
             return;
         }
-        play_music();
-        if (Host.Settings.GetInt(SettingsKeys.Sound) == 1) stop_music();
-        else play_music();
+        PlayMusic();
     }
 
-    public void play_music()
+    public void PlayMusic()
     {
-        if (Host.Settings.GetInt(SettingsKeys.Sound) != 0) { stop_music(); return; }
-        if (source != null) source.Volume = start_volume;
+        if (!MusicGate.Open(Host.Settings)) { StopMusic(); return; }
+        if (Source != null) Source.Volume = StartVolume;
     }
 
-    public void stop_music()
+    public void StopMusic()
     {
-        if (source != null) source.Volume = 0;
+        if (Source != null) Source.Volume = 0;
     }
 
-    public void seskesme()
+    public void Remove()
     {
         Host.Shared.Release(this);
         Owner.Destroy();
@@ -56,8 +54,8 @@ public sealed class music_redirect : Behaviour
     protected override void OnDestroy() => Host.Shared.Release(this);
 
     /// <summary>Resumes the live player if there is one (it obeys "sound" itself).</summary>
-    public static void Resume(GameHost host) => redirect(host)?.play_music();
+    public static void Resume(GameHost host) => Live(host)?.PlayMusic();
 
     /// <summary>Silences the live player if there is one.</summary>
-    public static void Silence(GameHost host) => redirect(host)?.stop_music();
+    public static void Silence(GameHost host) => Live(host)?.StopMusic();
 }

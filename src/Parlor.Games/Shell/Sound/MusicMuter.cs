@@ -4,13 +4,13 @@ using Parlor.Engine.Audio;
 namespace Parlor.Games.Shell.Sound;
 
 /// <summary>Mutes a scene's music sources when it starts if music is off.</summary>
-public sealed class all_sounds_close : Behaviour
+public sealed class MusicMuter : Behaviour
 {
-    public List<AudioSource> musics = new();
+    public List<AudioSource> MusicSources = new();
 
     protected override void Start()
     {
-        bool off = Host.Settings.GetInt(SettingsKeys.Sound) != 0;
-        foreach (var s in musics) s.Mute = off;
+        bool off = !MusicGate.Open(Host.Settings);
+        foreach (var s in MusicSources) s.Mute = off;
     }
 }
