@@ -175,4 +175,25 @@ public class GuessTests
         }
         Assert.Equal(2, h.Mover);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_click_start_hit_and_error_sounds_play_whatever_the_effects_switch_says_and_the_letter_sounds_obey_it(int sfx)
+    {
+        bool on = sfx == 0;
+        var h = Hangman.Start(players: 2, sfx: sfx);
+        Assert.Equal(1, h.T.CountPlays(SoundNames.CountdownBeep));
+        h.Game.ShowWord("fig");
+        h.Type("fig");
+        Assert.Equal(3, h.T.CountPlays(SoundNames.Click));
+        Assert.Equal((on ? 3 : 0, on ? 1 : 0), (h.T.CountPlays(SoundNames.Correct), h.T.CountPlays(SoundNames.Chime)));
+        Assert.Equal(1, h.T.CountPlays(SoundNames.LadderUp));
+
+        h.T.Until(() => h.Game.Keyboard!.ActiveSelf, 3, "the next word");
+        while (!h.Match.WordOver) h.Type(h.Absent().ToString());
+        Assert.Equal(3 + HangmanPictures.Misses, h.T.CountPlays(SoundNames.Click));
+        Assert.Equal(on ? HangmanPictures.Misses : 0, h.T.CountPlays(SoundNames.Wrong));
+        Assert.Equal((1, on ? 1 : 0), (h.T.CountPlays(SoundNames.Lose), h.T.CountPlays(SoundNames.SnakeDown)));
+    }
 }

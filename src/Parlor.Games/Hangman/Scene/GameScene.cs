@@ -1,6 +1,7 @@
 using System.Numerics;
 using Parlor.Engine;
 using Parlor.Engine.Animation;
+using Parlor.Engine.Audio;
 using Parlor.Engine.Graphics;
 using Parlor.Engine.Ui;
 using Parlor.Games.Art;
@@ -8,6 +9,7 @@ using Parlor.Games.Hangman.Rules;
 using Parlor.Games.Shell.Kit;
 using Parlor.Games.Shell.Navigation;
 using Parlor.Games.Shell.Sound;
+using Parlor.Games.Sounds;
 
 namespace Parlor.Games.Hangman.Scene;
 
@@ -42,8 +44,8 @@ public static class GameScene
         var canvas = UiKit.Screen(scene, "Canvas");
 
         var gameObject = UiKit.Node(canvas, "HangmanController", 0, 0);
-        var sounds = gameObject.AddComponent(new HangmanSounds());
-        var game = new HangmanController { Sounds = sounds };
+        var sounds = gameObject.AddComponent(Sounds());
+        var game = new HangmanController { Sounds = sounds, ResultSource = gameObject.AddComponent(new AudioSource()) };
         var gallows = new GallowsView();
         var judge = new LetterJudge { Controller = game, Gallows = gallows, Sounds = sounds };
         game.Judge = judge;
@@ -138,6 +140,13 @@ public static class GameScene
         gameObject.AddComponent(judge);
         keysObject.AddComponent(keyInput);
     }
+
+    private static SoundBag<HangmanCue> Sounds() => new SoundBag<HangmanCue>()
+        .Cue(HangmanCue.Click, SoundNames.Click).Cue(HangmanCue.Start, SoundNames.CountdownBeep)
+        .Cue(HangmanCue.Hit, SoundNames.LadderUp).Cue(HangmanCue.Error, SoundNames.Lose)
+        .Cue(HangmanCue.Right, SoundNames.Correct).Cue(HangmanCue.Wrong, SoundNames.Wrong)
+        .Cue(HangmanCue.Repeated, SoundNames.ErrorBuzz).Cue(HangmanCue.AlreadyShown, SoundNames.Pop)
+        .Cue(HangmanCue.Won, SoundNames.Chime).Cue(HangmanCue.Lost, SoundNames.SnakeDown);
 
     private static void PlayerCards(GameObject canvas, HangmanController game, LetterJudge judge)
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using Parlor.Engine;
 using Parlor.Engine.Animation;
+using Parlor.Engine.Audio;
 using Parlor.Engine.Graphics;
 using Parlor.Engine.Routines;
 using Parlor.Engine.Ui;
@@ -33,7 +34,9 @@ public sealed class HangmanController : Behaviour
     public GameObject? Keyboard, Picture, PlayButton, ThemeDropdown;
 
     public LetterJudge? Judge;
-    public HangmanSounds? Sounds;
+    public SoundBag<HangmanCue>? Sounds;
+    /// <summary>Plays the result's sounds.</summary>
+    public AudioSource? ResultSource;
     public LevelChanger? Fade;
     public string WinSound = SoundNames.Win;
     public string DrawSound = SoundNames.Draw;
@@ -77,14 +80,14 @@ public sealed class HangmanController : Behaviour
         for (int p = 0; p < PlayerCards.Length; p++) PlayerCards[p]?.SetActive(p < players);
 
         End.Panel = ResultScreen;
-        End.Source = Sounds?.Source;
+        End.Source = ResultSource;
         for (int p = 0; p < WinBanners.Length; p++) End.Code(p + 1, WinBanners[p], WinSound);
         End.Code(HangmanRules.DrawCode, DrawBanner, DrawSound);
         End.OnShow = _ => GuessedCount?.Owner.SetActive(false);
 
         WriteScores();
         if (WordsLeftText != null) WordsLeftText.Text = HangmanRules.WordsPerGame.ToString();
-        Sounds?.Play(Sounds.StartSound);
+        Sounds?.PlayAlways(HangmanCue.Start);
         Hint?.Owner.SetActive(true);
         WordSlots?.Owner.SetActive(true);
         Keyboard?.SetActive(true);
@@ -201,7 +204,7 @@ public sealed class HangmanController : Behaviour
         {
             verdictShown = true;
             shown?.SetActive(true);
-            if (shown?.GetComponent<VerdictSound>()?.Sound is string clip) EffectsGate.Play(Host, Sounds?.Source, clip);
+            if (shown?.GetComponent<VerdictSound>()?.Sound is string clip) EffectsGate.Play(Host, ResultSource, clip);
             if (guessed >= 5) Confetti?.SetActive(true);
         }
     }

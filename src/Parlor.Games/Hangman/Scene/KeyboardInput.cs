@@ -1,6 +1,7 @@
 using Parlor.Engine;
 using Parlor.Engine.Input;
 using Parlor.Engine.Ui;
+using Parlor.Games.Shell.Sound;
 
 namespace Parlor.Games.Hangman.Scene;
 
@@ -13,14 +14,14 @@ public sealed class KeyboardInput : Behaviour
     public const string Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
 
     public LetterJudge? Judge;
-    public HangmanSounds? Sounds;
+    public SoundBag<HangmanCue>? Sounds;
     public GameObject? Keyboard;
     public readonly Dictionary<char, Button> Keys = new();
 
     public void PressLetter(string letter)
     {
         if (string.IsNullOrEmpty(letter)) return;
-        Sounds?.Play(Sounds.ClickSound);
+        Sounds?.PlayAlways(HangmanCue.Click);
         Judge?.JudgeLetter(letter[0]);
     }
 

@@ -2,12 +2,10 @@ using System.Collections;
 using System.Numerics;
 using Parlor.Engine;
 using Parlor.Engine.Animation;
-using Parlor.Engine.Audio;
 using Parlor.Engine.Routines;
 using Parlor.Engine.Ui;
 using Parlor.Games.Hangman.Rules;
 using Parlor.Games.Shell.Sound;
-using Parlor.Games.Sounds;
 
 namespace Parlor.Games.Hangman.Scene;
 
@@ -26,13 +24,6 @@ public sealed class LetterJudge : Behaviour
     /// <summary>The lost-word look's animator bool.</summary>
     public const string LostBool = "lost";
 
-    public string WrongSound = SoundNames.Wrong;
-    public string LostSound = SoundNames.SnakeDown;
-    public string WonSound = SoundNames.Chime;
-    public string RepeatedSound = SoundNames.ErrorBuzz;
-    public string AlreadyShownSound = SoundNames.Pop;
-    public string RightSound = SoundNames.Correct;
-
     /// <summary>The "+1" on each player's card, shown when the player wins a word.</summary>
     public GameObject?[] ScoreEffects = new GameObject?[4];
     public Animator? LostLook;
@@ -41,8 +32,7 @@ public sealed class LetterJudge : Behaviour
 
     public HangmanController? Controller;
     public GallowsView? Gallows;
-    public HangmanSounds? Sounds;
-    public AudioSource? Source;
+    public SoundBag<HangmanCue>? Sounds;
 
     /// <summary>Set when a word ends, so the keyboard brings every key back.</summary>
     public bool KeysToRestore;
@@ -63,7 +53,6 @@ public sealed class LetterJudge : Behaviour
 
     protected override void Start()
     {
-        Source = Owner.AddComponent(new AudioSource());
         Gallows?.ShowPicture(0);
         if (Controller?.WordSlots?.Owner is { } w)
         {
@@ -75,7 +64,7 @@ public sealed class LetterJudge : Behaviour
         WriteWrong();
     }
 
-    private void Sound(string clip) => EffectsGate.Play(Host, Source, clip);
+    private void Sound(HangmanCue cue) => Sounds?.Play(cue);
 
     /// <summary>Shakes the object with the tag about its resting place, so shakes in a row never drift.</summary>
     private void Shake(string tag)
@@ -100,20 +89,20 @@ public sealed class LetterJudge : Behaviour
         switch (guess.Kind)
         {
             case GuessKind.AlreadyShown:
-                Sound(AlreadyShownSound);
+                Sound(HangmanCue.AlreadyShown);
                 Shake(WordTag);
                 return;
             case GuessKind.Hit:
                 Controller.RefreshWord();
-                Sound(RightSound);
+                Sound(HangmanCue.Right);
                 break;
             case GuessKind.RepeatedMiss:
-                Sound(WrongSound);
+                Sound(HangmanCue.Wrong);
                 Shake(KeyboardTag);
-                Sound(RepeatedSound);
+                Sound(HangmanCue.Repeated);
                 break;
             default:
-                Sound(WrongSound);
+                Sound(HangmanCue.Wrong);
                 WriteWrong();
                 Shake(KeyboardTag);
                 if (guess.WordLost) ShowLost();
@@ -126,21 +115,21 @@ public sealed class LetterJudge : Behaviour
     private void ShowLost()
     {
         HideEffects();
-        Sound(LostSound);
+        Sound(HangmanCue.Lost);
         KeysToRestore = true;
         if (CorrectWord != null)
         {
             CorrectWord.Text = "The word was " + Match!.Word;
             CorrectWord.Owner.SetActive(true);
         }
-        Sounds?.Play(Sounds.ErrorSound);
+        Sounds?.PlayAlways(HangmanCue.Error);
         Controller!.Keyboard?.SetActive(false);
         ending = StartRoutine(LostWord());
     }
 
     private void ShowWon(int scorer)
     {
-        Sound(WonSound);
+        Sound(HangmanCue.Won);
         HideEffects();
         if (scorer is >= 1 and <= 4 && ScoreEffects[scorer - 1] is { } effect)
         {
@@ -149,7 +138,7 @@ public sealed class LetterJudge : Behaviour
             Host.Tweens.Scale(effect, Vector3.One, 0.35f).SetEase(Ease.OutBack);
         }
         KeysToRestore = true;
-        Sounds?.Play(Sounds.HitSound);
+        Sounds?.PlayAlways(HangmanCue.Hit);
         ending = StartRoutine(Slide(SlideSeconds));
     }
 
