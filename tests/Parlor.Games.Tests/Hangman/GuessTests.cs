@@ -170,7 +170,7 @@ public class GuessTests
             var c = h.Game.KeyLabels[0].Color;
             Assert.Equal(expected[p - 1], (c.R, c.G, c.B));
             Assert.All(Enumerable.Range(1, 4), q =>
-                Assert.Equal(q == p ? (byte)255 : (byte)130, h.Game.CardImages[q - 1]!.Color.R));
+                Assert.Equal(q == p ? (byte)255 : (byte)130, h.Game.Seats!.Faces[q - 1]!.Color.R));
             h.Type(h.Absent().ToString());
         }
         Assert.Equal(2, h.Mover);

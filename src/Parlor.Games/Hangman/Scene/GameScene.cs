@@ -150,13 +150,14 @@ public static class GameScene
 
     private static void PlayerCards(GameObject canvas, HangmanController game, LetterJudge judge)
     {
+        game.Seats = canvas.AddComponent(new SeatLights { LitFace = Rgba.White, DimFace = HangmanColors.Waiting });
         for (int p = 0; p < 4; p++)
         {
             float x = -95 + (p % 2) * 190, y = 37 - (p / 2) * 98;
             var color = HangmanColors.Players[p];
             var card = UiKit.Node(canvas, $"Player{p + 1}Panel", x, y, 178, 84);
             card.AddComponent(new Shadow { Radius = 18 });
-            game.CardImages[p] = card.AddComponent(new Image { Sprite = CardFace(color), RaycastTarget = false });
+            game.Seats.Faces.Add(card.AddComponent(new Image { Sprite = CardFace(color), RaycastTarget = false }));
             UiKit.Text(card, "Name", $"Player {p + 1}", -20, 14, 110, 30, Palette.Small, Palette.Ink);
             game.ScoreTexts[p] = UiKit.Text(card, $"p{p + 1}score", "0", 56, -2, 60, 60, Palette.Heading + 4, Palette.Ink);
             UiKit.Text(card, "Caption", "words", -20, -16, 110, 26, Palette.Small - 4, Palette.Ink.WithAlpha(170));

@@ -2,10 +2,10 @@ using System.Collections;
 using Parlor.Engine;
 using Parlor.Engine.Animation;
 using Parlor.Engine.Audio;
-using Parlor.Engine.Graphics;
 using Parlor.Engine.Routines;
 using Parlor.Engine.Ui;
 using Parlor.Games.Hangman.Rules;
+using Parlor.Games.Shell.Kit;
 using Parlor.Games.Shell.Navigation;
 using Parlor.Games.Shell.Sound;
 using Parlor.Games.Sounds;
@@ -28,7 +28,8 @@ public sealed class HangmanController : Behaviour
     public Label? GuessedCount, WordsLeftText, Hint, ScoresLine;
     public WordSlots? WordSlots;
     public List<Label> KeyLabels = new();
-    public Image?[] CardImages = new Image?[4];
+    /// <summary>Lights the card of the player to move and greys the others.</summary>
+    public SeatLights? Seats;
     public Label?[] ScoreTexts = new Label?[4];
     public GameObject?[] PlayerCards = new GameObject?[4];
     public GameObject? Keyboard, Picture, PlayButton, ThemeDropdown;
@@ -78,6 +79,8 @@ public sealed class HangmanController : Behaviour
         int players = settings.GetInt(SettingsKeys.HangmanPlayers) is int n and >= 1 and <= 4 ? n : 1;
         Match = new HangmanMatch(players, theme, Judge?.Limit ?? HangmanRules.MissesPerWord);
         for (int p = 0; p < PlayerCards.Length; p++) PlayerCards[p]?.SetActive(p < players);
+
+        if (Seats != null) Seats.Changed += ColourKeys;
 
         End.Panel = ResultScreen;
         End.Source = ResultSource;
@@ -140,11 +143,7 @@ public sealed class HangmanController : Behaviour
         WriteScores();
         if (WordsLeftText != null && ScoreOf(WordsLeftText.Text) != wordsLeft) WordsLeftText.Text = wordsLeft.ToString();
 
-        int mover = Mover;
-        for (int p = 0; p < CardImages.Length; p++)
-            if (CardImages[p] is { } image) image.Color = p + 1 == mover ? Rgba.White : HangmanColors.Waiting;
-        var keyColor = HangmanColors.Players[Math.Clamp(mover, 1, 4) - 1];
-        foreach (var label in KeyLabels) label.Color = keyColor;
+        Seats?.Light(Mover - 1);
         if (Match.Theme == Themes.All) ShowHeading(Match.HintTheme);
 
         if (IsOver && ResultRoutinesStarted == 0)
@@ -154,6 +153,13 @@ public sealed class HangmanController : Behaviour
             ResultRoutinesStarted++;
             StartRoutine(ShowResult());
         }
+    }
+
+    /// <summary>The keyboard takes the colour of the player to move.</summary>
+    private void ColourKeys(int seat)
+    {
+        var keyColor = HangmanColors.Players[Math.Clamp(seat, 0, 3)];
+        foreach (var label in KeyLabels) label.Color = keyColor;
     }
 
     // Only a changed score makes a new text.
