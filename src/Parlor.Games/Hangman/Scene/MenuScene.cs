@@ -38,9 +38,7 @@ public static class MenuScene
         var menuObject = UiKit.Node(canvas, "MenuController", 0, 0);
         var menu = new MenuController { Fade = fade };
 
-        var logo = UiKit.Node(canvas, "Logo", -150, 296, 80, 80);
-        logo.AddComponent(new Image { Sprite = HangmanGame.Logo, RaycastTarget = false });
-        UiKit.Text(canvas, "Title", "Hangman", 60, 296, 320, 80, Palette.Display - 8, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
+        MenuHeader.Add(canvas, HangmanGame.Logo, -150, 296, 80, HangmanGame.DisplayName, 60, 296, 320, 80, Palette.Display - 8);
 
         // The picture steps on its own, so it keeps a picture apart from the rest of the menu.
         var paper = UiKit.Panel(screen, "PicturePaper", -370, 10, 360, 400, Palette.Paper, 24);

@@ -29,9 +29,7 @@ public static class MenuScene
         var menuObject = UiKit.Node(canvas, "MenuController", 0, 0);
         var menu = new MenuController { Fade = fade };
 
-        var logo = UiKit.Node(canvas, "Logo", -175, 286, 84, 84);
-        logo.AddComponent(new Image { Sprite = MathDuelGame.Logo, RaycastTarget = false });
-        UiKit.Text(canvas, "Title", "Math Duel", 60, 288, 380, 80, Palette.Display - 8, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
+        MenuHeader.Add(canvas, MathDuelGame.Logo, -175, 286, 84, MathDuelGame.DisplayName, 60, 288, 380, 80, Palette.Display - 8);
         UiKit.Text(canvas, "Tagline", "A minute of sums: the first right answer scores a point, a wrong one costs a point", 0, 222, 900, 30,
             Palette.Small, Palette.TextDim);
 
@@ -67,9 +65,9 @@ public static class MenuScene
 
     private static void LevelPanel(Parlor.Engine.Scene scene, MenuController menu)
     {
-        var screen = UiKit.Screen(scene, "LevelChoice", 200);
-        screen.AddComponent(new Image { Color = new Rgba(6, 7, 20, 160) });
-        var panel = UiKit.Panel(screen, "LevelPanel", 0, 0, 620, 420, Palette.PanelLight, 28);
+        // Shown as built: the menu hides it as it starts.
+        var dialog = ModalDialog.Dress(UiKit.Screen(scene, "LevelChoice", 200), 620, 420, "LevelPanel", 28, new Rgba(6, 7, 20, 160));
+        var panel = dialog.Box;
         UiKit.Text(panel, "Title", "The computer's level", 0, 160, 540, 60, Palette.Heading, Palette.Gold);
         var levels = new[] { ("Easy", "E"), ("Normal", "N"), ("Hard", "H") };
         for (int i = 0; i < levels.Length; i++)
@@ -91,7 +89,7 @@ public static class MenuScene
         slider.ValueChanged += _ => menu.ShowSliderValue();
 
         UiKit.Button(panel, "CloseLevels", "Back", 0, -140, 200, 56, ButtonStyle.Quiet, menu.ToggleLevelPanel);
-        menu.LevelPanel = screen;
+        menu.LevelPanel = dialog.Owner;
     }
 
     /// <summary>A square toggle with the operation's sign; lit while it is on.</summary>

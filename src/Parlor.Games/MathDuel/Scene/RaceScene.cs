@@ -117,15 +117,13 @@ public static class RaceScene
 
     private static void PausePanel(Parlor.Engine.Scene scene, MathDuelController game)
     {
-        var screen = UiKit.Screen(scene, "PauseScreen", 400);
-        screen.AddComponent(new Image { Color = new Rgba(6, 7, 20, 170) });
-        var panel = UiKit.Panel(screen, "PausePanel", 0, 0, 520, 360, Palette.PanelLight, 28);
+        var dialog = ModalDialog.Build(scene, "PauseScreen", 400, 520, 360, "PausePanel", 28, new Rgba(6, 7, 20, 170));
+        var panel = dialog.Box;
         UiKit.Text(panel, "Title", "Paused", 0, 120, 400, 80, Palette.Display - 12, Palette.Gold);
         UiKit.Button(panel, "Resume", "Resume", 0, 30, 300, 64, ButtonStyle.Primary, game.TogglePause);
         UiKit.Button(panel, "Restart", "Restart", 0, -50, 300, 60, ButtonStyle.Secondary, game.Restart);
         UiKit.Button(panel, "MainMenu", "Menu", 0, -124, 300, 60, ButtonStyle.Secondary, game.MainMenu);
-        screen.SetActive(false);
-        game.PauseScreen = screen;
+        game.PauseScreen = dialog.Owner;
     }
 
     private static readonly Sprite ClockFace = Sprite.From("race_clock", (p, r, t) =>
