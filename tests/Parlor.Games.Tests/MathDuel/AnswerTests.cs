@@ -200,4 +200,22 @@ public class AnswerTests
             d.T.Frames(1);
         }
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_answer_sounds_and_the_end_sound_obey_the_effects_switch(int sfx)
+    {
+        int expected = sfx == 0 ? 1 : 0;
+        var d = Duel.Race("+", sfx: sfx);
+        var race = d.Rules;
+        d.Press(Duel.P1[d.Wrong]);
+        d.Press(Duel.P2[race.RightIndex]);
+        Assert.Equal((-1, 1), (race.Player1Score, race.Player2Score));
+        Assert.Equal((expected, expected), (d.T.CountPlays(SoundNames.Wrong), d.T.CountPlays(SoundNames.Correct)));
+        race.TimeLeft = 0.02f;
+        d.T.Seconds(1.2f);
+        Assert.True(d.Game.ResultScreen!.ActiveSelf);
+        Assert.Equal(expected, d.T.CountPlays(SoundNames.Win));
+    }
 }

@@ -28,9 +28,9 @@ public sealed class MathDuelController : Behaviour
     public readonly PlayerAnswers Player1Options = new(), Player2Options = new();
     public Rgba RightColor = new(60, 210, 120), WrongColor = new(235, 70, 70), OptionColor = Rgba.White;
 
-    public string RightSound = SoundNames.Correct, WrongSound = SoundNames.Wrong;
+    public SoundBag<DuelCue>? Sounds;
     public string WinSound = SoundNames.Win, DrawSound = SoundNames.Draw;
-    public AudioSource? Source, EndSource;
+    public AudioSource? EndSource;
 
     public GameObject? ResultScreen, Player1Banner, Player2Banner, DrawBanner, PauseScreen;
     public bool Paused;
@@ -57,7 +57,6 @@ public sealed class MathDuelController : Behaviour
     {
         if (Player1ScoreText != null) ScoreColor = Player1ScoreText.Color;
         if (Player1Options.Caption(0) is { } caption) OptionColor = caption.Color;
-        Source = Owner.AddComponent(new AudioSource());
         EndSource = Owner.AddComponent(new AudioSource());
         Clock.TimeScale = 1;
         Settings = RaceSettings.Of(Host);
@@ -145,7 +144,7 @@ public sealed class MathDuelController : Behaviour
         if (!Race.AnswerRight(player)) return;
         WriteScores();
         ShowQuestion();
-        Sound(RightSound);
+        Sound(DuelCue.Right);
     }
 
     private void ClickedWrong(int player)
@@ -154,13 +153,13 @@ public sealed class MathDuelController : Behaviour
         WriteScores();
         // Player 1's wrong click gives the simulated player a fresh roll.
         if (player == 1 && AgainstComputer) Race.RollComputer();
-        Sound(WrongSound);
+        Sound(DuelCue.Wrong);
     }
 
     /// <summary>The question now drawn is the one the next frame's presses answer.</summary>
     protected override void LateUpdate() => Race.MarkShown();
 
-    private void Sound(string clip) => EffectsGate.Play(Host, Source, clip);
+    private void Sound(DuelCue cue) => Sounds?.Play(cue);
 
     public void WriteScores()
     {
@@ -253,7 +252,7 @@ public sealed class MathDuelController : Behaviour
         if (verdict == AnswerVerdict.Right)
         {
             Colour(caption, text, RightColor);
-            Sound(RightSound);
+            Sound(DuelCue.Right);
             Race.AnswerRight(player);
             WriteScores();
             ShowQuestion();
@@ -261,7 +260,7 @@ public sealed class MathDuelController : Behaviour
         else
         {
             Colour(caption, text, WrongColor);
-            Sound(WrongSound);
+            Sound(DuelCue.Wrong);
             Race.AnswerWrong(player);
             WriteScores();
         }
@@ -277,7 +276,7 @@ public sealed class MathDuelController : Behaviour
     {
         var action = Race.ComputerStep(Clock.DeltaTime);
         if (action == null) return;
-        if (action != SimulatedAction.Nothing) Sound(action == SimulatedAction.Right ? RightSound : WrongSound);
+        if (action != SimulatedAction.Nothing) Sound(action == SimulatedAction.Right ? DuelCue.Right : DuelCue.Wrong);
         WriteScores();
         if (action == SimulatedAction.Right) ShowQuestion();
     }

@@ -6,6 +6,7 @@ using Parlor.Games.Art;
 using Parlor.Games.Shell.Kit;
 using Parlor.Games.Shell.Navigation;
 using Parlor.Games.Shell.Sound;
+using Parlor.Games.Sounds;
 
 namespace Parlor.Games.MathDuel.Scene;
 
@@ -26,7 +27,10 @@ public static class RaceScene
         ground.AddComponent(new WatchedLayer());
         var canvas = UiKit.Screen(scene, "Canvas");
         var controllerObject = UiKit.Node(canvas, "MathDuelController", 0, 0);
-        var game = new MathDuelController();
+        var game = new MathDuelController
+        {
+            Sounds = controllerObject.AddComponent(new SoundBag<DuelCue>().Cue(DuelCue.Right, SoundNames.Correct).Cue(DuelCue.Wrong, SoundNames.Wrong)),
+        };
         bool ai = RaceSettings.Of(scene.Host)?.AgainstComputer ?? false;
 
         Side(ground, canvas, game, 1, "Player 1", P1Color);
