@@ -129,4 +129,12 @@ public class WordTests
         Assert.Equal(shown, new string(mask));
         Assert.Equal(toGuess, count);
     }
+
+    [Fact]
+    public void The_category_keys_are_the_collections_list_of_hangman_keys()
+    {
+        var keys = Themes.CategoryKeys.Select(c => c.Key).Append(Themes.AllKey);
+        Assert.Equal(Parlor.Games.Shell.Sound.SettingsKeys.HangmanCategories.Order(), keys.Order());
+        Assert.Equal(Themes.CategoryKeys.Select(c => c.Key).Order(), Parlor.Games.Hangman.Scene.MenuScene.Categories.Select(c => c.Key).Order());
+    }
 }
