@@ -5,12 +5,14 @@ public static class Themes
 {
     public const int All = 0, Animal = 1, Color = 2, Fruit = 3, Job = 4, Food = 5, Sport = 6, Brands = 7, Shapes = 8;
 
-    public const string AllKey = "all";
+    /// <summary>The settings keys: 1 while the all-words choice or a category is switched on.</summary>
+    public const string AllKey = "all", AnimalKey = "animal", ColorKey = "color", FruitKey = "fruit", JobKey = "job",
+        FoodKey = "food", SportKey = "sport", BrandsKey = "brands", ShapesKey = "shapes";
 
     /// <summary>The category keys in the order the game looks for the first one switched on.</summary>
     public static readonly (string Key, int Index)[] CategoryKeys =
     {
-        ("animal", Animal), ("color", Color), ("fruit", Fruit), ("shapes", Shapes),
-        ("sport", Sport), ("job", Job), ("brands", Brands), ("food", Food),
+        (AnimalKey, Animal), (ColorKey, Color), (FruitKey, Fruit), (ShapesKey, Shapes),
+        (SportKey, Sport), (JobKey, Job), (BrandsKey, Brands), (FoodKey, Food),
     };
 }

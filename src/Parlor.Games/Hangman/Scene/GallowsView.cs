@@ -9,19 +9,19 @@ namespace Parlor.Games.Hangman.Scene;
 /// wrong letter shows the next, so the limit is one less than their number: the last picture comes with the
 /// miss that loses the word.
 /// </summary>
-public sealed class S_UIManager : Behaviour
+public sealed class GallowsView : Behaviour
 {
-    public IReadOnlyList<Sprite> hangmanSprites = HangmanPictures.All;
-    public Image? hangmanImage;
+    public IReadOnlyList<Sprite> Pictures = HangmanPictures.All;
+    public Image? Image;
 
-    public int Limit => Math.Max(hangmanSprites.Count - 1, 1);
+    public int Limit => Math.Max(Pictures.Count - 1, 1);
     public int Shown { get; private set; }
 
     /// <summary>Shows picture number <paramref name="index"/> when there is one; otherwise the picture stays.</summary>
     public void ShowPicture(int index)
     {
-        if (index < 0 || index >= hangmanSprites.Count || hangmanImage == null) return;
-        hangmanImage.Sprite = hangmanSprites[index];
+        if (index < 0 || index >= Pictures.Count || Image == null) return;
+        Image.Sprite = Pictures[index];
         Shown = index;
     }
 }

@@ -6,24 +6,24 @@ namespace Parlor.Games.Hangman.Scene;
 /// The maker's pages. The collection has no address of its own, so each link reads its address from the
 /// settings store; a link with none configured (or one the outside-address hook would refuse) is not shown.
 /// </summary>
-public sealed class Link : Behaviour
+public sealed class MakerLinks : Behaviour
 {
     public const string MobileKey = "link_mobile", PuzzleKey = "link_puzzle", HomeKey = "link_home";
 
-    public GameObject? mobileButton, puzzleButton, homeButton;
+    public GameObject? MobileButton, PuzzleButton, HomeButton;
 
     protected override void Start()
     {
-        mobileButton?.SetActive(Configured(MobileKey));
-        puzzleButton?.SetActive(Configured(PuzzleKey));
-        homeButton?.SetActive(Configured(HomeKey));
+        MobileButton?.SetActive(Configured(MobileKey));
+        PuzzleButton?.SetActive(Configured(PuzzleKey));
+        HomeButton?.SetActive(Configured(HomeKey));
     }
 
     public bool Configured(string key) => Parlor.Engine.Services.OutsideLinks.IsSafe(Host.Settings.GetString(key), out _);
 
-    public void mobile() => Open(MobileKey);
-    public void puzzle() => Open(PuzzleKey);
-    public void home() => Open(HomeKey);
+    public void OpenMobile() => Open(MobileKey);
+    public void OpenPuzzle() => Open(PuzzleKey);
+    public void OpenHome() => Open(HomeKey);
 
     private void Open(string key)
     {

@@ -1,20 +1,20 @@
 using Parlor.Engine;
 
-namespace Parlor.Games.MathDuel.MathGame;
+namespace Parlor.Games.MathDuel.Scene;
 
 /// <summary>
 /// The race's choices, made in the menu and kept for the run: the first copy survives scene loads, and a
 /// copy that comes with a later load of the menu removes itself, so choices made once stay.
 /// </summary>
-public sealed class settings : Behaviour
+public sealed class RaceSettings : Behaviour
 {
-    public int difficult;
-    public bool addition, subtraction, multiplication, division;
-    public bool AI;
-    public int ai_difficult;
+    public int Difficulty;
+    public bool Addition, Subtraction, Multiplication, Division;
+    public bool AgainstComputer;
+    public int ComputerLevel;
 
     /// <summary>The live settings of this run, or null before the menu has made them.</summary>
-    public static settings? setting(GameHost host) => host.Shared.Instance<settings>();
+    public static RaceSettings? Of(GameHost host) => host.Shared.Instance<RaceSettings>();
 
     protected override void Awake()
     {
@@ -28,10 +28,10 @@ public sealed class settings : Behaviour
     public List<string> Operations()
     {
         var list = new List<string>(4);
-        if (addition) list.Add("+");
-        if (subtraction) list.Add("-");
-        if (division) list.Add("/");
-        if (multiplication) list.Add("*");
+        if (Addition) list.Add(Rules.Operations.Addition);
+        if (Subtraction) list.Add(Rules.Operations.Subtraction);
+        if (Division) list.Add(Rules.Operations.Division);
+        if (Multiplication) list.Add(Rules.Operations.Multiplication);
         return list;
     }
 }
