@@ -2,6 +2,7 @@ using System.Numerics;
 using Parlor.Engine;
 using Parlor.Engine.Graphics;
 using Parlor.Games.Art;
+using Parlor.Games.Chess.Rules;
 using Parlor.Games.Chess.Scene;
 using Parlor.Games.Shell.Catalog;
 

@@ -11,7 +11,6 @@ namespace Parlor.Games.DotsAndBoxes;
 public static class DotsAndBoxesGame
 {
     public const string DisplayName = "Dots and Boxes";
-    public const string MenuSceneName = "DotsMenu";
 
     public static readonly Rgba Accent = Palette.Teal;
 
@@ -19,15 +18,15 @@ public static class DotsAndBoxesGame
 
     public static GameDefinition Definition { get; } = new(
         DisplayName,
-        MenuSceneName,
+        MenuScene.Name,
         Logo,
         Accent,
         new Dictionary<string, SceneBuilder>
         {
-            [MenuSceneName] = MenuScene.Build,
-            [GameController.SceneName] = BoardScene.For(2),
-            [GameManager2.SceneName] = BoardScene.For(3),
-            [GameManager3.SceneName] = BoardScene.For(4),
+            [MenuScene.Name] = MenuScene.Build,
+            [BoardScene.TwoPlayerScene] = BoardScene.For(2),
+            [BoardScene.ThreePlayerScene] = BoardScene.For(3),
+            [BoardScene.FourPlayerScene] = BoardScene.For(4),
         });
 
     /// <summary>A sheet of three by three dots: one box closed in red, a blue line, a red line.</summary>

@@ -12,27 +12,27 @@ public class BoardTests
     public void The_menu_sets_a_six_by_six_field_with_four_to_win_under_a_camera_sized_from_the_rows()
     {
         var f = Four.Start(ai: true);
-        Assert.Equal((6, 6, 4, true), (f.Gc.numColumns, f.Gc.numRows, f.Gc.numPiecesToWin, f.Gc.ai));
+        Assert.Equal((6, 6, 4, true), (f.Controller.NumColumns, f.Controller.NumRows, f.Controller.NumPiecesToWin, f.Controller.VersusComputer));
         Assert.Equal(36, f.T.Find("Cells").Children.Count(c => c.Name == "Cell"));
-        Assert.Equal(4f, f.Gc.mainCamera!.OrthographicSize);
-        Assert.Equal(new System.Numerics.Vector2(2.5f, -2.5f), f.Gc.mainCamera.Center);
+        Assert.Equal(4f, f.Controller.MainCamera!.OrthographicSize);
+        Assert.Equal(new System.Numerics.Vector2(2.5f, -2.5f), f.Controller.MainCamera.Center);
         Assert.Equal(0, f.Discs());
 
         // A line longer than the field can hold is cut down to the field.
-        f.Gc.numPiecesToWin = 9;
-        f.Gc.starting();
-        Assert.Equal(6, f.Gc.numPiecesToWin);
+        f.Controller.NumPiecesToWin = 9;
+        f.Controller.StartGame();
+        Assert.Equal(6, f.Controller.NumPiecesToWin);
     }
 
     [Fact]
     public void A_disc_falls_to_the_bottom_knocks_once_and_passes_the_turn()
     {
         var f = Four.Start(ai: false, seed: 2);
-        var mover = f.Gc.Mover;
+        var mover = f.Controller.Mover;
         f.Drop(3);
         Assert.Equal((int)mover, f.Field[3, 5]);
         Assert.Equal(1, f.Discs());
-        Assert.NotEqual(mover, f.Gc.Mover);
+        Assert.NotEqual(mover, f.Controller.Mover);
         Assert.Equal(1, f.T.CountPlays(SoundNames.DiscDrop));
         // The disc has come to rest in its cell.
         var disc = f.T.Find("Discs").Children.Single();
@@ -43,12 +43,12 @@ public class BoardTests
     public void A_drop_into_a_full_column_places_nothing_keeps_the_turn_and_still_knocks()
     {
         var f = Four.Start(ai: false, seed: 2, rows: ["B.....", "R.....", "B.....", "R.....", "B.....", "R....."]);
-        var mover = f.Gc.Mover;
+        var mover = f.Controller.Mover;
         f.Drop(0);
         Assert.Equal(6, f.Discs());
-        Assert.Equal(mover, f.Gc.Mover);
+        Assert.Equal(mover, f.Controller.Mover);
         Assert.Equal(1, f.T.CountPlays(SoundNames.DiscDrop));
-        Assert.False(f.Gc.gameOver);
+        Assert.False(f.Controller.GameOver);
     }
 
     [Fact]
@@ -56,10 +56,10 @@ public class BoardTests
     {
         var f = Four.Start(ai: false, seed: 2);
         for (int i = 0; i < 8; i++) f.T.Press(Key.Left);
-        Assert.Equal(0, f.Gc.AimColumn);
+        Assert.Equal(0, f.Controller.AimColumn);
         f.T.Press(Key.Right).Press(Key.Right);
-        Assert.Equal(2, f.Gc.AimColumn);
-        var mover = f.Gc.Mover;
+        Assert.Equal(2, f.Controller.AimColumn);
+        var mover = f.Controller.Mover;
         f.T.Press(Key.Space);
         f.Settle();
         Assert.Equal((int)mover, f.Field[2, 5]);
@@ -76,7 +76,7 @@ public class BoardTests
             var f = Four.Start(ai: true, seed: seed, rows: RedToWinInColumn0, first: Piece.Red);
             f.Settle();
             Assert.Equal((int)Piece.Red, f.Field[0, 5]);
-            Assert.Equal(4, f.Gc.WinnerCode);
+            Assert.Equal(4, f.Controller.WinnerCode);
         }
     }
 
@@ -100,16 +100,16 @@ public class BoardTests
         var f = Four.Start(ai, seed: 3, rows: rows, first: mover);
         if (ai && mover == Piece.Red) f.Settle();
         else f.Drop(4);
-        Assert.True(f.Gc.gameOver);
-        Assert.Equal(code, f.Gc.WinnerCode);
+        Assert.True(f.Controller.GameOver);
+        Assert.Equal(code, f.Controller.WinnerCode);
         Assert.Null(f.VisibleBanner());
         f.T.Seconds(1.05f);
         Assert.Equal(banner, f.VisibleBanner());
         Assert.Equal(1, f.T.CountPlays(sound!));
         Assert.Equal(0, f.T.CountPlays(sound == SoundNames.Win ? SoundNames.Lose : SoundNames.Win));
         // The winner's discs pulse; the loser's stay still.
-        Assert.All(mover == Piece.Blue ? f.Gc.blue_rend : f.Gc.red_rend, a => Assert.True(a.Enabled));
-        Assert.All(mover == Piece.Blue ? f.Gc.red_rend : f.Gc.blue_rend, a => Assert.False(a.Enabled));
+        Assert.All(mover == Piece.Blue ? f.Controller.BluePulses : f.Controller.RedPulses, a => Assert.True(a.Enabled));
+        Assert.All(mover == Piece.Blue ? f.Controller.RedPulses : f.Controller.BluePulses, a => Assert.False(a.Enabled));
         // Nothing more is dropped once the game is over.
         int discs = f.Discs();
         f.Drop(0).T.Seconds(0.5f);
@@ -124,8 +124,8 @@ public class BoardTests
         var f = Four.Start(ai, seed: 4, rows: [".RBBBR", "RBBRBR", "BRRBBB", "RBBRRR", "RRBRBR", "RBBRRR"], first: Piece.Blue);
         f.Drop(0);
         Assert.Null(FieldRules.FindLine(f.Field, 1, 4, true));
-        Assert.Equal(3, f.Gc.WinnerCode);
-        Assert.True(f.Gc.gameOver);
+        Assert.Equal(3, f.Controller.WinnerCode);
+        Assert.True(f.Controller.GameOver);
         // The computer would have no column left: it must not try one.
         f.T.Seconds(1.1f);
         Assert.Equal("draw", f.VisibleBanner());

@@ -15,10 +15,10 @@ public sealed class Four
 
     public TestHost T { get; }
     public GameHost Host => T.Host;
-    public GameController Gc => GameController.controller(Host) ?? throw new InvalidOperationException("no board");
-    public int[,] Field => Gc.field!;
+    public ConnectFourController Controller => ConnectFourController.Live(Host) ?? throw new InvalidOperationException("no board");
+    public int[,] Field => Controller.Field!;
 
-    public static TestHost Host0(string scene, int seed = 1, int sfx = 0) =>
+    public static TestHost OpenHost(string scene, int seed = 1, int sfx = 0) =>
         ParlorHosts.Open(scene, seed, s => s.SetInt("sfx", sfx));
 
     /// <summary>
@@ -27,11 +27,11 @@ public sealed class Four
     /// </summary>
     public static Four Start(bool ai, int seed = 1, int sfx = 0, string[]? rows = null, Piece first = Piece.Empty)
     {
-        var f = new Four(Host0(connecfourmenu.SceneName, seed, sfx));
+        var f = new Four(OpenHost(MenuScene.Name, seed, sfx));
         f.T.Press(ai ? Key.D1 : Key.D2).Press(Key.Enter);
-        f.T.Until(() => GameController.controller(f.Host)?.field != null, 4, "the board");
+        f.T.Until(() => ConnectFourController.Live(f.Host)?.Field != null, 4, "the board");
         if (rows != null) f.Lay(rows);
-        if (first != Piece.Empty) f.Gc.isPlayersTurn = first == Piece.Blue;
+        if (first != Piece.Empty) f.Controller.IsPlayersTurn = first == Piece.Blue;
         f.T.Frames(1);
         return f;
     }
@@ -39,7 +39,7 @@ public sealed class Four
     /// <summary>Points at a column over the field and presses, then waits until the drop (and any reply) is settled.</summary>
     public Four Drop(int column)
     {
-        var at = Gc.mainCamera!.WorldToCanvas(new Vector2(column, 1.2f));
+        var at = Controller.MainCamera!.WorldToCanvas(new Vector2(column, 1.2f));
         Host.Input.SetPointer(at, false);
         T.Frames(1);
         Host.Input.SetPointer(at, true);
@@ -50,7 +50,7 @@ public sealed class Four
 
     public Four Settle()
     {
-        T.Until(() => Gc.gameOver || (!Gc.isDropping && !Gc.isCheckingForWinner && (!Gc.ai || Gc.isPlayersTurn)), 10, "the drop to settle");
+        T.Until(() => Controller.GameOver || (!Controller.IsDropping && !Controller.IsCheckingForWinner && (!Controller.VersusComputer || Controller.IsPlayersTurn)), 10, "the drop to settle");
         T.Frames(1);
         return this;
     }
@@ -58,9 +58,7 @@ public sealed class Four
     /// <summary>Lays out discs as rows of text, top row first: B blue, R red, anything else empty.</summary>
     public Four Lay(params string[] rows)
     {
-        for (int r = 0; r < rows.Length; r++)
-            for (int c = 0; c < rows[r].Length; c++)
-                Field[c, r] = rows[r][c] switch { 'B' => (int)Piece.Blue, 'R' => (int)Piece.Red, _ => 0 };
+        Rows.LayInto(Field, rows);
         return this;
     }
 
@@ -71,10 +69,5 @@ public sealed class Four
         return null;
     }
 
-    public int Discs()
-    {
-        int n = 0;
-        foreach (var v in Field) if (v != 0) n++;
-        return n;
-    }
+    public int Discs() => Rows.Discs(Field);
 }

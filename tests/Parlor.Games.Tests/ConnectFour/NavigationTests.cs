@@ -10,26 +10,26 @@ public class NavigationTests
     [Fact]
     public void The_main_menu_opens_the_game_menu_and_play_loads_the_board_a_second_later()
     {
-        var t = Four.Host0("Home");
+        var t = Four.OpenHost("Home");
         Assert.Contains(ParlorApp.Games().Games, g => g.DisplayName == "Connect Four" && g.MenuScene == "connectfourmenu");
         t.Seconds(0.5f);
         for (int i = 0; i < 12 && t.Find("Caption").GetComponent<Parlor.Engine.Ui.Label>()!.Text != "Connect Four"; i++) t.Press(Key.Right).Seconds(0.4f);
         t.Press(Key.Enter).Until(() => t.Host.Scenes.ActiveName == "connectfourmenu", 3).Frames(2);
 
         t.Click("OnePlayer").Click("Play").Click("Play");
-        var menu = connecfourmenu.Live(t.Host)!;
-        Assert.True(menu.ai);
+        var menu = ConnectFourMenu.Live(t.Host)!;
+        Assert.True(menu.VersusComputer);
         t.Seconds(0.8f);
         Assert.Equal("connectfourmenu", t.Host.Scenes.ActiveName);
-        t.Until(() => GameController.controller(t.Host)?.field != null, 2);
-        var gc = GameController.controller(t.Host)!;
+        t.Until(() => ConnectFourController.Live(t.Host)?.Field != null, 2);
+        var gc = ConnectFourController.Live(t.Host)!;
         Assert.Equal("connectfour", t.Host.Scenes.ActiveName);
         // The menu object came along and handed over its settings, once however often play was pressed.
-        Assert.Same(menu, gc.menu);
-        Assert.True(gc.ai);
-        Assert.Equal(36, gc.field!.Length);
+        Assert.Same(menu, gc.Menu);
+        Assert.True(gc.VersusComputer);
+        Assert.Equal(36, gc.Field!.Length);
         t.Seconds(1.5f);
-        Assert.Same(gc, GameController.controller(t.Host));
+        Assert.Same(gc, ConnectFourController.Live(t.Host));
     }
 
     [Fact]
@@ -37,16 +37,16 @@ public class NavigationTests
     {
         var f = Four.Start(ai: true, seed: 5, rows: ["......", "......", "......", "......", "......", ".BBB.."], first: Piece.Blue);
         f.Drop(4).T.Seconds(1.1f);
-        var first = f.Gc;
-        f.T.Click("Retry").Until(() => GameController.controller(f.Host) is { field: not null } g && g != first, 4);
-        Assert.True(f.Gc.ai);
-        Assert.Equal((6, 6), (f.Gc.numColumns, f.Gc.numRows));
+        var first = f.Controller;
+        f.T.Click("Retry").Until(() => ConnectFourController.Live(f.Host) is { Field: not null } g && g != first, 4);
+        Assert.True(f.Controller.VersusComputer);
+        Assert.Equal((6, 6), (f.Controller.NumColumns, f.Controller.NumRows));
         Assert.Equal(0, f.Discs());
         Assert.False(f.T.Find("game_over_panel").ActiveSelf);
 
         f.Lay("......", "......", "......", "......", "......", ".BBB..");
-        f.Gc.isPlayersTurn = true;
-        f.T.Until(() => f.Gc.WaitingDisc != null && f.Gc.isPlayersTurn, 3);
+        f.Controller.IsPlayersTurn = true;
+        f.T.Until(() => f.Controller.WaitingDisc != null && f.Controller.IsPlayersTurn, 3);
         f.Drop(4).T.Seconds(1.1f);
         f.T.Click("MainMenu").Until(() => f.Host.Scenes.ActiveName == "connectfourmenu", 3);
     }
@@ -56,7 +56,7 @@ public class NavigationTests
     {
         var f = Four.Start(ai: false, seed: 5, rows: ["......", "......", "......", "......", "......", ".BBB.."], first: Piece.Blue);
         f.Drop(4).T.Seconds(1.1f);
-        var menu = f.Gc.menu!;
+        var menu = f.Controller.Menu!;
         f.T.Click("Retry");
         Assert.True(menu.IsLoading);
         f.T.Press(Key.Escape);
@@ -69,14 +69,14 @@ public class NavigationTests
     public void A_new_menu_replaces_the_older_menu_object_and_Escape_leads_back_to_the_main_menu()
     {
         var f = Four.Start(ai: true);
-        var older = connecfourmenu.Live(f.Host)!;
+        var older = ConnectFourMenu.Live(f.Host)!;
         f.T.Press(Key.Escape).Until(() => f.Host.Scenes.ActiveName == "connectfourmenu", 3).Frames(2);
-        var newer = connecfourmenu.Live(f.Host)!;
+        var newer = ConnectFourMenu.Live(f.Host)!;
         Assert.NotSame(older, newer);
         Assert.True(older.Owner.IsDestroyed);
-        Assert.Single(f.Host.AllComponents<connecfourmenu>());
+        Assert.Single(f.Host.AllComponents<ConnectFourMenu>());
         // The new menu starts from its own choice, not the one the old object held.
-        Assert.False(newer.ai);
+        Assert.False(newer.VersusComputer);
 
         // Leaving before the board comes drops the pending load.
         f.T.Press(Key.Enter).Press(Key.Escape).Until(() => f.Host.Scenes.ActiveName == "Home", 3).Seconds(1.5f);
@@ -86,14 +86,14 @@ public class NavigationTests
     [Fact]
     public void The_board_opened_by_name_alone_starts_a_game_of_its_own_and_can_be_played_again()
     {
-        var t = Four.Host0("connectfour", seed: 9);
+        var t = Four.OpenHost("connectfour", seed: 9);
         t.Frames(2);
-        var gc = GameController.controller(t.Host)!;
-        Assert.NotNull(gc.field);
-        Assert.Equal((6, 6), (gc.numColumns, gc.numRows));
+        var gc = ConnectFourController.Live(t.Host)!;
+        Assert.NotNull(gc.Field);
+        Assert.Equal((6, 6), (gc.NumColumns, gc.NumRows));
         Assert.NotNull(gc.WaitingDisc);
-        gc.reset_bt();
-        t.Until(() => GameController.controller(t.Host) is { field: not null } g && g != gc, 4);
+        gc.PlayAgain();
+        t.Until(() => ConnectFourController.Live(t.Host) is { Field: not null } g && g != gc, 4);
     }
 
     [Theory]
@@ -103,7 +103,7 @@ public class NavigationTests
     {
         var t = Parlor.Games.Tests.Support.ParlorHosts.Open("connectfour", settings: s => s.SetInt("sound", sound));
         t.Frames(2);
-        var music = t.Find("backgorundmusic");
+        var music = t.Find("BackgroundMusic");
         Assert.Equal(sound == 0, music.ActiveSelf);
         Assert.Equal(sound == 0, music.GetComponent<Parlor.Engine.Audio.AudioSource>()!.IsPlaying);
         Assert.False(t.Find("game_over_panel").ActiveSelf);

@@ -16,11 +16,11 @@ public class PlayoutTests
             var pick = new Random(seedBase + game);
             // The computer may open the game.
             f.Settle();
-            for (int move = 0; move < 80 && !f.Gc.gameOver; move++)
+            for (int move = 0; move < 80 && !f.Controller.GameOver; move++)
             {
-                var mover = f.Gc.Mover;
+                var mover = f.Controller.Mover;
                 int before = f.Discs();
-                int column = pick.Next(f.Gc.numColumns);
+                int column = pick.Next(f.Controller.NumColumns);
                 bool open = FieldRules.LandingRow(f.Field, column) >= 0;
                 f.Drop(column);
                 int placed = f.Discs() - before;
@@ -28,22 +28,22 @@ public class PlayoutTests
                 Assert.Equal(f.Discs(), f.T.Find("Discs").Children.Count(d => !d.IsDestroyed));
                 if (!open) Assert.Equal(0, placed);
                 else if (!ai) Assert.Equal(1, placed);
-                else Assert.True(placed == 2 || (placed == 1 && f.Gc.gameOver), $"placed {placed}");
+                else Assert.True(placed == 2 || (placed == 1 && f.Controller.GameOver), $"placed {placed}");
 
                 var blueLine = FieldRules.FindLine(f.Field, 1, 4, true) != null;
                 var redLine = FieldRules.FindLine(f.Field, 2, 4, true) != null;
                 Assert.False(blueLine && redLine);
-                Assert.Equal(blueLine || redLine || !FieldRules.HasEmptyCell(f.Field), f.Gc.gameOver);
-                if (!f.Gc.gameOver)
+                Assert.Equal(blueLine || redLine || !FieldRules.HasEmptyCell(f.Field), f.Controller.GameOver);
+                if (!f.Controller.GameOver)
                 {
                     // Against the computer the turn comes back to the player; between two it passes on a placed disc.
-                    Assert.Equal(ai || !open ? mover : Other(mover), f.Gc.Mover);
+                    Assert.Equal(ai || !open ? mover : Other(mover), f.Controller.Mover);
                     continue;
                 }
                 int expected = blueLine ? 1 : redLine ? (ai ? 4 : 2) : 3;
-                Assert.Equal(expected, f.Gc.WinnerCode);
+                Assert.Equal(expected, f.Controller.WinnerCode);
             }
-            Assert.True(f.Gc.gameOver, $"game {game} did not end");
+            Assert.True(f.Controller.GameOver, $"game {game} did not end");
             f.T.Seconds(1.1f);
             Assert.NotNull(f.VisibleBanner());
             Assert.Empty(f.Host.Faults);

@@ -35,18 +35,18 @@ public class BoxTests
         var others = "TBLR".Where(s => s != last).ToArray();
         foreach (var s in others) d.Click(Side(d, c, r, s));
         int closer = d.Turn;
-        Assert.Equal(0, d.Gc.player1_score + d.Gc.player2_score);
+        Assert.Equal(0, d.Controller.Score(0) + d.Controller.Score(1));
         d.Click(Side(d, c, r, last));
 
-        Assert.Equal(1, d.Gc.Score(closer));
-        Assert.Equal(1, d.Gc.player1_score + d.Gc.player2_score);
+        Assert.Equal(1, d.Controller.Score(closer));
+        Assert.Equal(1, d.Controller.Score(0) + d.Controller.Score(1));
         Assert.Equal(closer, d.Turn);
-        Assert.Equal(CreateGameBoard.MarkBox, d.Box(c, r).Tag);
-        Assert.Same(d.Gc.Spirite_Box[closer], d.Box(c, r).GetComponent<Image>()!.Sprite);
+        Assert.Equal(GridLayout.OwnedBoxTag, d.Box(c, r).Tag);
+        Assert.Same(d.Controller.BoxSprites[closer], d.Box(c, r).GetComponent<Image>()!.Sprite);
         Assert.Equal(1, d.T.CountPlays(SoundNames.Chime));
         // Only the one box is owned: the neighbours beyond a border were never looked at, the inner ones stay open.
-        Assert.Single(d.Board.box_transform.Cast<GameObject>(), b => b.Tag == CreateGameBoard.MarkBox);
-        Assert.Equal(closer == 0 ? "1" : "0", d.T.Find("player1_textfield").GetComponent<Label>()!.Text);
+        Assert.Single(d.Grid.Boxes.Cast<GameObject>(), b => b.Tag == GridLayout.OwnedBoxTag);
+        Assert.Equal(closer == 0 ? "1" : "0", d.T.Find("Player1Score").GetComponent<Label>()!.Text);
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public class BoxTests
         d.ClickAll(d.H(2, 3), d.H(2, 4), d.V(2, 3), d.H(3, 3), d.H(3, 4), d.V(4, 3));
         int closer = d.Turn;
         d.Click(d.V(3, 3));
-        Assert.Equal(2, d.Gc.Score(closer));
+        Assert.Equal(2, d.Controller.Score(closer));
         Assert.Equal(closer, d.Turn);
         Assert.Equal(2, d.T.CountPlays(SoundNames.Chime));
     }
@@ -75,7 +75,7 @@ public class BoxTests
         Assert.Equal(turn, d.Turn);
         Assert.Equal(taps + 2, d.T.Plays.Count);
         Assert.Same(sprite, d.H(4, 4).GetComponent<Image>()!.Sprite);
-        Assert.Equal(CreateGameBoard.IsPlay, d.H(4, 4).Tag);
+        Assert.Equal(GridLayout.DrawnTag, d.H(4, 4).Tag);
         Assert.Equal("Untagged", d.Box(4, 4).Tag);
 
         // Nothing under the pointer: no ray hit, no sound.
@@ -91,7 +91,7 @@ public class BoxTests
     public void Turns_pass_in_order_and_each_player_taps_with_a_sound_of_their_own(int players)
     {
         var d = Dots.Start(players, seed: 11);
-        var sounds = d.Gc.TapSounds;
+        var sounds = d.Controller.TapSounds;
         Assert.Equal(players, sounds.Distinct().Count());
         int first = d.Turn;
         for (int i = 0; i < players * 2; i++)
@@ -101,21 +101,6 @@ public class BoxTests
             d.Click(d.H(i % 8, i / 8 * 2));
             Assert.Equal(before + 1, d.T.CountPlays(sounds[(first + i) % players]));
         }
-    }
-
-    public static TheoryData<int, float, int> FirstPlayers => new()
-    {
-        { 2, 0f, 0 }, { 2, 0.499f, 0 }, { 2, 0.5f, 1 }, { 2, 1f, 1 },
-        { 3, 0.3f, 0 }, { 3, 0.31f, 1 }, { 3, 0.6f, 1 }, { 3, 0.61f, 2 }, { 3, 1f, 2 },
-        { 4, 0.25f, 0 }, { 4, 0.26f, 1 }, { 4, 0.5f, 1 }, { 4, 0.75f, 2 }, { 4, 0.76f, 3 }, { 4, 1f, 3 },
-    };
-
-    [Theory]
-    [MemberData(nameof(FirstPlayers))]
-    public void The_first_player_is_drawn_by_the_bands_of_each_player_count(int players, float r, int first)
-    {
-        var d = Dots.Start(players);
-        Assert.Equal(first, (int)d.Gc.FirstPlayer(r));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Parlor.Engine;
 using Parlor.Engine.Tests.Support;
 using Parlor.Games.DotsAndBoxes.Scene;
+using Parlor.Games.Shell.Sound;
 using Parlor.Games.Tests.Support;
 
 namespace Parlor.Games.Tests.DotsAndBoxes;
@@ -9,29 +10,27 @@ namespace Parlor.Games.Tests.DotsAndBoxes;
 /// <summary>A Dots and Boxes board on a headless host, played by clicking its segments.</summary>
 public sealed class Dots
 {
-    public static readonly string[] Scenes = ["", "", "play", "play2", "play3"];
-
-    private Dots(TestHost t) => T = t;
+        private Dots(TestHost t) => T = t;
 
     public TestHost T { get; }
     public GameHost Host => T.Host;
-    public DotsController Gc => T.First<DotsController>();
-    public CreateGameBoard Board => T.First<CreateGameBoard>();
+    public DotsAndBoxesController Controller => T.First<DotsAndBoxesController>();
+    public GridLayout Grid => T.First<GridLayout>();
 
     public static TestHost Open(string scene, int seed = 1, int sfx = 0, int? size = 8) =>
         ParlorHosts.Open(scene, seed, s =>
         {
-            s.SetInt("sfx", sfx);
+            s.SetInt(SettingsKeys.Sfx, sfx);
             if (size is not int n) return;
-            s.SetInt("width", n);
-            s.SetInt("height", n);
+            s.SetInt(SettingsKeys.DotsWidth, n);
+            s.SetInt(SettingsKeys.DotsHeight, n);
         });
 
-    public static Dots Start(int players, int seed = 1, int sfx = 0, int? size = 8) => new(Open(Scenes[players], seed, sfx, size));
+    public static Dots Start(int players, int seed = 1, int sfx = 0, int? size = 8) => new(Open(BoardScene.SceneFor(players), seed, sfx, size));
 
-    public GameObject H(int c, int r) => Board.horizontal_line[c, r];
-    public GameObject V(int c, int r) => Board.vertical_line[c, r];
-    public GameObject Box(int c, int r) => Board.box_transform[c, r];
+    public GameObject H(int c, int r) => Grid.HorizontalSegments[c, r];
+    public GameObject V(int c, int r) => Grid.VerticalSegments[c, r];
+    public GameObject Box(int c, int r) => Grid.Boxes[c, r];
 
     /// <summary>Clicks the middle of a piece of the grid.</summary>
     public Dots Click(GameObject piece)
@@ -46,7 +45,7 @@ public sealed class Dots
         return this;
     }
 
-    public int Turn => (int)Gc.playerTurn;
+    public int Turn => Controller.Turn;
 
     public string? VisibleBanner()
     {
@@ -57,7 +56,7 @@ public sealed class Dots
 
     public IEnumerable<GameObject> Segments()
     {
-        foreach (var s in Board.vertical_line) yield return s;
-        foreach (var s in Board.horizontal_line) yield return s;
+        foreach (var s in Grid.VerticalSegments) yield return s;
+        foreach (var s in Grid.HorizontalSegments) yield return s;
     }
 }

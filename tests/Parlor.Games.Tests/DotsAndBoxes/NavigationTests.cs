@@ -18,10 +18,10 @@ public class NavigationTests
         t.Click(button);
         Assert.Equal(scene, t.Host.Scenes.ActiveName);
         t.Frames(1);
-        var gc = t.First<DotsController>();
+        var gc = t.First<DotsAndBoxesController>();
         Assert.Equal(players, gc.Players);
-        Assert.Equal(64, gc.number_of_box);
-        Assert.Equal(144, t.First<CreateGameBoard>().vertical_line.Length + t.First<CreateGameBoard>().horizontal_line.Length);
+        Assert.Equal(64, gc.BoxCount);
+        Assert.Equal(144, t.First<GridLayout>().VerticalSegments.Length + t.First<GridLayout>().HorizontalSegments.Length);
     }
 
     [Theory]
@@ -31,7 +31,7 @@ public class NavigationTests
     public void The_slider_and_play_open_the_board_of_its_whole_number(int value, string scene)
     {
         var t = Dots.Open("DotsMenu", size: null);
-        t.First<PlayerSize>().p_slider!.Value = value;
+        t.First<PlayerCountChooser>().Slider!.Value = value;
         t.Click("Play");
         Assert.Equal(scene, t.Host.Scenes.ActiveName);
     }
@@ -40,14 +40,14 @@ public class NavigationTests
     public void The_keys_pick_the_players_and_a_value_off_the_slider_opens_nothing()
     {
         var t = Dots.Open("DotsMenu", size: null);
-        var sizer = t.First<PlayerSize>();
+        var sizer = t.First<PlayerCountChooser>();
         t.Press(Key.Right).Press(Key.Right);
-        Assert.Equal(3f, sizer.p_slider!.Value);
+        Assert.Equal(3f, sizer.Slider!.Value);
         Assert.Equal("4 players", t.Find("SliderValue").GetComponent<Label>()!.Text);
         // A slider that somehow reads outside 1 to 3 opens nothing.
-        sizer.p_slider.MaxValue = 5;
-        sizer.p_slider.Value = 4;
-        sizer.ch();
+        sizer.Slider.MaxValue = 5;
+        sizer.Slider.Value = 4;
+        sizer.OpenChosen();
         t.Frames(1);
         Assert.Equal("DotsMenu", t.Host.Scenes.ActiveName);
         t.Press(Key.D3);
@@ -59,8 +59,8 @@ public class NavigationTests
     {
         var d = Dots.Start(3, seed: 3);
         d.Click(d.H(0, 0));
-        d.Gc.Retry();
-        d.T.Until(() => d.Host.Scenes.ActiveName == "play2" && d.Gc.Score(0) == 0 && d.Segments().All(s => s.Tag != CreateGameBoard.IsPlay), 3);
+        d.Controller.Retry();
+        d.T.Until(() => d.Host.Scenes.ActiveName == "play2" && d.Controller.Score(0) == 0 && d.Segments().All(s => s.Tag != GridLayout.DrawnTag), 3);
 
         d.T.Press(Key.Escape).Until(() => d.Host.Scenes.ActiveName == "DotsMenu", 3).Frames(2);
         d.T.Press(Key.Escape).Until(() => d.Host.Scenes.ActiveName == "Home", 3);
@@ -79,7 +79,7 @@ public class NavigationTests
         Assert.Same(d.V(1, 1), cursor.Marked);
         int turn = d.Turn;
         d.T.Press(Key.Enter);
-        Assert.Equal(CreateGameBoard.IsPlay, d.V(1, 1).Tag);
+        Assert.Equal(GridLayout.DrawnTag, d.V(1, 1).Tag);
         Assert.NotEqual(turn, d.Turn);
         // The marker keeps to the grid.
         for (int i = 0; i < 12; i++) d.T.Press(Key.Right).Press(Key.Down);

@@ -1,3 +1,4 @@
+using Parlor.Games.DotsAndBoxes.Rules;
 using Parlor.Games.DotsAndBoxes.Scene;
 using Parlor.Games.Sounds;
 
@@ -29,23 +30,23 @@ public class PlayoutTests
                 drawn++;
                 int closed = Total(d) - before;
 
-                Assert.Equal(CreateGameBoard.IsPlay, segment.Tag);
-                Assert.Equal(drawn, d.Segments().Count(s => s.Tag == CreateGameBoard.IsPlay));
+                Assert.Equal(GridLayout.DrawnTag, segment.Tag);
+                Assert.Equal(drawn, d.Segments().Count(s => s.Tag == GridLayout.DrawnTag));
                 Assert.InRange(closed, 0, 2);
-                Assert.Equal(Total(d), d.Board.box_transform.Cast<Parlor.Engine.GameObject>().Count(b => b.Tag == CreateGameBoard.MarkBox));
+                Assert.Equal(Total(d), d.Grid.Boxes.Cast<Parlor.Engine.GameObject>().Count(b => b.Tag == GridLayout.OwnedBoxTag));
                 Assert.Equal(closed > 0 ? turn : (turn + 1) % players, d.Turn);
             }
             Assert.Equal(64, Total(d));
-            Assert.True(d.Gc.IsOver);
-            var scores = Enumerable.Range(0, players).Select(d.Gc.Score).ToArray();
-            int code = d.Gc.EndCode(scores);
-            Assert.Equal(code, d.Gc.WinnerCode);
+            Assert.True(d.Controller.IsOver);
+            var scores = Enumerable.Range(0, players).Select(d.Controller.Score).ToArray();
+            int code = Outcome.EndCode(scores);
+            Assert.Equal(code, d.Controller.WinnerCode);
             d.T.Seconds(1.05f);
-            Assert.Equal(code == d.Gc.DrawCode ? "draw" : $"p{code}", d.VisibleBanner());
+            Assert.Equal(code == d.Controller.DrawCode ? "draw" : $"p{code}", d.VisibleBanner());
             Assert.Equal(1, d.T.CountPlays(SoundNames.Win) + d.T.CountPlays(SoundNames.Draw));
             Assert.Empty(d.Host.Faults);
         }
     }
 
-    private static int Total(Dots d) => Enumerable.Range(0, d.Gc.Players).Sum(d.Gc.Score);
+    private static int Total(Dots d) => Enumerable.Range(0, d.Controller.Players).Sum(d.Controller.Score);
 }

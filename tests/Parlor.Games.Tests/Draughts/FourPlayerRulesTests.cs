@@ -1,4 +1,3 @@
-using Parlor.Games.Draughts.FourPlayers;
 using Parlor.Games.Draughts.Rules;
 
 namespace Parlor.Games.Tests.Draughts;
@@ -6,19 +5,19 @@ namespace Parlor.Games.Tests.Draughts;
 /// <summary>What the cross-shaped board changes: the arms, four forward directions, crowning edges, the turn cycle.</summary>
 public class FourPlayerRulesTests
 {
-    private static readonly BoardLayout Shape = BoardLayout.Instance;
+    private static readonly FourPlayerBoard Shape = FourPlayerBoard.Instance;
     private const int B = 0, U = 1, L = 2, R = 3;
 
     [Fact]
     public void Each_side_starts_with_twelve_men_on_its_arm_and_the_corners_are_off_the_board()
     {
-        var g = new DraughtsGame(Shape);
+        var g = new DraughtsMatch(Shape);
         Assert.All(Enumerable.Range(0, 4), s => Assert.Equal(12, g.Count(s)));
-        Assert.Contains(g.Pawns(B), p => (p.Field!.X, p.Field.Y) == (11, 15));
-        Assert.Contains(g.Pawns(U), p => (p.Field!.X, p.Field.Y) == (4, 0));
-        Assert.Contains(g.Pawns(L), p => (p.Field!.X, p.Field.Y) == (1, 11));
-        Assert.Contains(g.Pawns(R), p => (p.Field!.X, p.Field.Y) == (15, 11));
-        Assert.Equal(32, g.board.All().Count(f => BoardLayout.CutCorner(f.X, f.Y) && !f.Playable && !f.Free) / 2);
+        Assert.Contains(g.Pieces(B), p => (p.Square!.X, p.Square.Y) == (11, 15));
+        Assert.Contains(g.Pieces(U), p => (p.Square!.X, p.Square.Y) == (4, 0));
+        Assert.Contains(g.Pieces(L), p => (p.Square!.X, p.Square.Y) == (1, 11));
+        Assert.Contains(g.Pieces(R), p => (p.Square!.X, p.Square.Y) == (15, 11));
+        Assert.Equal(32, g.Board.All().Count(f => FourPlayerBoard.CutCorner(f.X, f.Y) && !f.Playable && !f.Free) / 2);
         Position.AssertConsistent(g);
     }
 
@@ -65,7 +64,7 @@ public class FourPlayerRulesTests
         var g = Position.Game(Shape, pieces, side);
         var move = g.Drop(from, to);
         Assert.Equal(kind, move.Kind);
-        if (!move.Legal) Assert.Equal(side, g.turn);
+        if (!move.Legal) Assert.Equal(side, g.Turn);
         Position.AssertConsistent(g);
     }
 
@@ -95,9 +94,9 @@ public class FourPlayerRulesTests
     {
         var far = side == B ? "u9,9" : "b9,9";
         var g = Position.Game(Shape, $"{"bulr"[side]}{from.Item1},{from.Item2} {far}", side);
-        var pawn = g.At(from.Item1, from.Item2);
-        Assert.Equal(MoveKind.Plain, g.TryMove(pawn, to.Item1, to.Item2).Kind);
-        Assert.Equal(crowned ? State.Queen : State.Counter, pawn.state);
+        var piece = g.At(from.Item1, from.Item2);
+        Assert.Equal(MoveKind.Plain, g.TryMove(piece, to.Item1, to.Item2).Kind);
+        Assert.Equal(crowned ? PieceState.Queen : PieceState.Man, piece.State);
     }
 
     [Fact]
@@ -105,39 +104,39 @@ public class FourPlayerRulesTests
     {
         var g = Position.Game(Shape, "b2,6 l1,5 u9,9");
         Assert.Equal(MoveKind.Capture, g.Drop((2, 6), (0, 4)).Kind);
-        Assert.Equal(State.Queen, g.At(0, 4).state);
+        Assert.Equal(PieceState.Queen, g.At(0, 4).State);
     }
 
     [Fact]
     public void The_turn_goes_Bottom_Right_Upper_Left_and_passes_over_a_side_with_no_pieces()
     {
         var g = Position.Game(Shape, "b6,12 r12,6 u8,2 l2,8");
-        var order = new List<int> { g.turn };
-        g.Drop((6, 12), (7, 11)); order.Add(g.turn);
-        g.Drop((12, 6), (11, 5)); order.Add(g.turn);
-        g.Drop((8, 2), (9, 3)); order.Add(g.turn);
-        g.Drop((2, 8), (3, 9)); order.Add(g.turn);
+        var order = new List<int> { g.Turn };
+        g.Drop((6, 12), (7, 11)); order.Add(g.Turn);
+        g.Drop((12, 6), (11, 5)); order.Add(g.Turn);
+        g.Drop((8, 2), (9, 3)); order.Add(g.Turn);
+        g.Drop((2, 8), (3, 9)); order.Add(g.Turn);
         Assert.Equal(new[] { B, R, U, L, B }, order);
 
         // Right has no pieces at all: Bottom's move hands the turn to Upper.
         var h = Position.Game(Shape, "b6,12 u8,2 l2,8");
         h.Drop((6, 12), (7, 11));
-        Assert.Equal(U, h.turn);
+        Assert.Equal(U, h.Turn);
         h.Drop((8, 2), (9, 3));
-        Assert.Equal(L, h.turn);
+        Assert.Equal(L, h.Turn);
     }
 
     [Fact]
     public void A_side_whose_last_piece_is_taken_is_out_and_the_cycle_skips_it_while_the_others_play_on()
     {
         var g = Position.Game(Shape, "b8,8 r9,7 u4,2 l2,8");
-        var outs = new List<(int, OutReason)>();
+        var outs = new List<(int, SideOutReason)>();
         g.SideOut += (s, r) => outs.Add((s, r));
         Assert.Equal(MoveKind.Capture, g.Drop((8, 8), (10, 6)).Kind);
-        Assert.Equal(new[] { (R, OutReason.NoPieces) }, outs);
-        Assert.Equal((B, 0), (g.turn, g.WinnerCode));
+        Assert.Equal(new[] { (R, SideOutReason.NoPieces) }, outs);
+        Assert.Equal((B, 0), (g.Turn, g.WinnerCode));
         g.Drop((10, 6), (11, 5));
-        Assert.Equal(U, g.turn);
+        Assert.Equal(U, g.Turn);
     }
 
     [Fact]
@@ -145,11 +144,11 @@ public class FourPlayerRulesTests
     {
         // Right's man on (15,7) is hemmed in: both steps and both jumps are blocked.
         var g = Position.Game(Shape, "b14,6 b14,8 b13,5 b13,9 b8,8 r15,7 u6,2 l2,8");
-        var outs = new List<(int, OutReason)>();
+        var outs = new List<(int, SideOutReason)>();
         g.SideOut += (s, r) => outs.Add((s, r));
         Assert.Equal(MoveKind.Plain, g.Drop((8, 8), (9, 7)).Kind);
-        Assert.Equal(new[] { (R, OutReason.NoMoves) }, outs);
-        Assert.Equal((0, U, 0), (g.Count(R), g.turn, g.WinnerCode));
+        Assert.Equal(new[] { (R, SideOutReason.NoMoves) }, outs);
+        Assert.Equal((0, U, 0), (g.Count(R), g.Turn, g.WinnerCode));
         Position.AssertConsistent(g);
     }
 
@@ -165,6 +164,6 @@ public class FourPlayerRulesTests
         var h = Position.Game(Shape, "b8,14 u9,9 r10,10", U);
         h.Drop((9, 9), (11, 11));
         Assert.Equal(0, h.WinnerCode);
-        Assert.Equal(U, h.turn);
+        Assert.Equal(U, h.Turn);
     }
 }

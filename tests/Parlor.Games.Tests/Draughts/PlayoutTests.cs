@@ -8,8 +8,8 @@ public class PlayoutTests
     public static TheoryData<string> Boards => new() { "two", "four" };
 
     private static BoardShape ShapeOf(string board) => board == "two"
-        ? Parlor.Games.Draughts.OneVsOne.BoardLayout.Instance
-        : Parlor.Games.Draughts.FourPlayers.BoardLayout.Instance;
+        ? TwoPlayerBoard.Instance
+        : FourPlayerBoard.Instance;
 
     [Theory]
     [MemberData(nameof(Boards))]
@@ -18,7 +18,7 @@ public class PlayoutTests
         var shape = ShapeOf(board);
         for (int seed = 1; seed <= 12; seed++)
         {
-            var g = new DraughtsGame(shape);
+            var g = new DraughtsMatch(shape);
             var pick = new Random(seed);
             var outs = new List<int>();
             g.SideOut += (s, _) => outs.Add(s);
@@ -26,21 +26,21 @@ public class PlayoutTests
             while (!g.Over)
             {
                 Assert.True(++moves < 20000, $"seed {seed}: no end after {moves} drops");
-                int mover = g.turn;
+                int mover = g.Turn;
                 Assert.True(g.Count(mover) > 0, $"seed {seed}: a side without pieces is to move");
                 var legal = g.LegalMoves(mover).ToList();
                 Assert.NotEmpty(legal);
                 var before = Enumerable.Range(0, shape.SideCount).Select(g.Count).ToArray();
                 var move = legal[pick.Next(legal.Count)];
-                Assert.Equal(move.Kind, g.TryMove(move.Pawn!, move.End!.X, move.End.Y).Kind);
+                Assert.Equal(move.Kind, g.TryMove(move.Piece!, move.End!.X, move.End.Y).Kind);
 
                 Position.AssertConsistent(g);
                 for (int s = 0; s < shape.SideCount; s++) Assert.True(g.Count(s) <= before[s]);
                 Assert.True(g.Count(mover) > 0 || outs.Contains(mover));
-                if (move.Crowns) Assert.True(move.Pawn!.state is State.Queen or State.Dead);
+                if (move.Crowns) Assert.True(move.Piece!.State is PieceState.Queen or PieceState.Taken);
                 if (g.Over) break;
                 int expected = move.Kind == MoveKind.Capture && g.Count(mover) > 0 ? mover : g.NextSide(mover);
-                Assert.Equal(expected, g.turn);
+                Assert.Equal(expected, g.Turn);
             }
             var left = Enumerable.Range(0, shape.SideCount).Where(s => g.Count(s) > 0).ToList();
             Assert.Equal(new[] { g.WinnerCode - 1 }, left);

@@ -7,9 +7,9 @@ public static class Position
 {
     private static readonly Dictionary<char, int> Sides = new() { ['b'] = 0, ['u'] = 1, ['l'] = 2, ['r'] = 3 };
 
-    public static DraughtsGame Game(BoardShape shape, string pieces, int turn = 0)
+    public static DraughtsMatch Game(BoardShape shape, string pieces, int turn = 0)
     {
-        var game = new DraughtsGame(shape, Parse(pieces));
+        var game = new DraughtsMatch(shape, Parse(pieces));
         game.SetTurn(turn);
         return game;
     }
@@ -24,22 +24,22 @@ public static class Position
         }
     }
 
-    public static Pawn At(this DraughtsGame g, int x, int y) =>
-        g.board[x, y].PawnController ?? throw new InvalidOperationException($"no piece on ({x},{y})");
+    public static Piece At(this DraughtsMatch g, int x, int y) =>
+        g.Board[x, y].Piece ?? throw new InvalidOperationException($"no piece on ({x},{y})");
 
-    public static Move Drop(this DraughtsGame g, (int X, int Y) from, (int X, int Y) to) => g.TryMove(g.At(from.X, from.Y), to.X, to.Y);
+    public static Move Drop(this DraughtsMatch g, (int X, int Y) from, (int X, int Y) to) => g.TryMove(g.At(from.X, from.Y), to.X, to.Y);
 
     /// <summary>Every piece's count, field and state agree with one another.</summary>
-    public static void AssertConsistent(DraughtsGame g)
+    public static void AssertConsistent(DraughtsMatch g)
     {
         for (int side = 0; side < g.Shape.SideCount; side++)
         {
-            var alive = g.Pawns(side).Where(p => p.Alive).ToList();
+            var alive = g.Pieces(side).Where(p => p.Alive).ToList();
             Assert.Equal(alive.Count, g.Count(side));
-            foreach (var p in alive) Assert.Same(p, p.Field!.PawnController);
+            foreach (var p in alive) Assert.Same(p, p.Square!.Piece);
         }
-        int occupied = g.board.All().Count(f => f.PawnController != null);
-        Assert.Equal(g.AllPawns().Count(p => p.Alive), occupied);
-        Assert.All(g.board.All().Where(f => !f.Playable), f => Assert.Null(f.PawnController));
+        int occupied = g.Board.All().Count(f => f.Piece != null);
+        Assert.Equal(g.AllPieces().Count(p => p.Alive), occupied);
+        Assert.All(g.Board.All().Where(f => !f.Playable), f => Assert.Null(f.Piece));
     }
 }

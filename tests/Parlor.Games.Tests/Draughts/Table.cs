@@ -1,11 +1,9 @@
 using System.Numerics;
 using Parlor.Engine;
-using Parlor.Engine.Services;
-using Parlor.Engine.Settings;
 using Parlor.Engine.Tests.Support;
 using Parlor.Games.Draughts.Rules;
 using Parlor.Games.Draughts.Scene;
-using Parlor.Games.Tests.Shell;
+using Parlor.Games.Tests.Support;
 
 namespace Parlor.Games.Tests.Draughts;
 
@@ -16,16 +14,13 @@ public sealed class Table
 
     public TestHost T { get; }
     public GameHost Host => T.Host;
-    public PieceMover Mover => T.First<PieceMover>();
-    public DraughtsManager Manager => T.First<DraughtsManager>();
-    public DraughtsGame Game => Mover.game;
+    public DraughtsController Controller => T.First<DraughtsController>();
+    public DraughtsResult Result => T.First<DraughtsResult>();
+    public DraughtsMatch Match => Controller.Match;
 
     public static Table Start(string scene, int sfx = 0)
     {
-        var log = new Log();
-        var settings = SettingsStore.InMemory(log);
-        settings.SetInt("sfx", sfx);
-        var t = TestHost.Create(ParlorApp.Scenes(ParlorApp.Games()), scene, clips: ShellFixture.Clips, settings: settings, log: log);
+        var t = ParlorHosts.Open(scene, settings: s => s.SetInt("sfx", sfx));
         t.Seconds(0.5f);
         return new Table(t);
     }
@@ -33,33 +28,33 @@ public sealed class Table
     /// <summary>The canvas point at the centre of a square (or of where one would be, off the board).</summary>
     public Vector2 At(int x, int y)
     {
-        var c = Game.board.CalculatePosition(0, 0);
-        float fs = Game.board.fieldSize;
+        var c = Match.Board.CentreOf(0, 0);
+        float fs = Match.Board.SquareSize;
         var local = new Vector2(c.X + x * fs, c.Y - y * fs);
-        return Vector2.Transform(local, Mover.corner.WorldMatrix);
+        return Vector2.Transform(local, Controller.Corner.WorldMatrix);
     }
 
-    public PawnController View(int x, int y) => Mover.views[Game.board[x, y].PawnController!];
+    public PieceView View(int x, int y) => Controller.Views[Match.Board[x, y].Piece!];
 
     public Table Drag((int X, int Y) from, (int X, int Y) to)
     {
         T.Drag(At(from.X, from.Y), At(to.X, to.Y));
-        T.Seconds(PieceMover.ReturnSeconds + 0.05f);
+        T.Seconds(DraughtsController.ReturnSeconds + 0.05f);
         return this;
     }
 
     /// <summary>Every piece's view stands where the rules say, and taken pieces are hidden.</summary>
     public void AssertViewsMatch()
     {
-        foreach (var (pawn, view) in Mover.views)
+        foreach (var (piece, view) in Controller.Views)
         {
-            Assert.Equal(!pawn.Alive, view.Hidden);
-            Assert.False(view.dragging);
-            if (!pawn.Alive) continue;
-            var at = Game.board.CalculatePosition(pawn.Field!.X, pawn.Field.Y);
+            Assert.Equal(!piece.Alive, view.Hidden);
+            Assert.False(view.Dragging);
+            if (!piece.Alive) continue;
+            var at = Match.Board.CentreOf(piece.Square!.X, piece.Square.Y);
             Assert.Equal(new Vector2(at.X, at.Y), new Vector2(view.Owner.LocalPosition.X, view.Owner.LocalPosition.Y));
-            Assert.Same(Mover.pieces, view.Owner.Parent);
-            Assert.Same(pawn.IsQueen ? view.queenSprite : Mover.sides[pawn.Side].Man, view.sprite);
+            Assert.Same(Controller.Pieces, view.Owner.Parent);
+            Assert.Same(piece.IsQueen ? view.QueenSprite : Controller.Sides[piece.Side].Man, view.Sprite);
         }
     }
 }

@@ -28,30 +28,30 @@ public class TableTests
         foreach (var bad in new[] { (from.Item1 + 1, from.Item2 + 1), (from.Item1 + 1, from.Item2), (from.Item1 + 2, from.Item2 + 2), (-1, from.Item2) })
         {
             t.Drag(from, bad);
-            Assert.Same(piece.pawn, t.Game.board[from.Item1, from.Item2].PawnController);
-            Assert.Equal(0, t.Game.turn);
+            Assert.Same(piece.Piece, t.Match.Board[from.Item1, from.Item2].Piece);
+            Assert.Equal(0, t.Match.Turn);
             t.AssertViewsMatch();
         }
         // A refused piece slides back from where it was let go rather than jumping.
         t.T.Drag(t.At(from.Item1, from.Item2), t.At(from.Item1 + 3, from.Item2 - 3));
-        Assert.Same(t.Mover.held, piece.Owner.Parent);
+        Assert.Same(t.Controller.Held, piece.Owner.Parent);
         Assert.NotEqual(t.At(from.Item1, from.Item2), TestHostCentre(piece));
         t.T.Seconds(0.25f);
         t.AssertViewsMatch();
 
         int clicks = t.T.CountPlays(SoundNames.WoodKnock);
         t.Drag(from, to);
-        Assert.Same(piece.pawn, t.Game.board[to.Item1, to.Item2].PawnController);
-        Assert.NotEqual(0, t.Game.turn);
+        Assert.Same(piece.Piece, t.Match.Board[to.Item1, to.Item2].Piece);
+        Assert.NotEqual(0, t.Match.Turn);
         Assert.Equal(clicks + 2, t.T.CountPlays(SoundNames.WoodKnock));
         t.AssertViewsMatch();
 
         // The side that just moved cannot touch its pieces now.
         t.Drag(to, (to.Item1 + 1, to.Item2 - 1));
-        Assert.Same(piece.pawn, t.Game.board[to.Item1, to.Item2].PawnController);
+        Assert.Same(piece.Piece, t.Match.Board[to.Item1, to.Item2].Piece);
     }
 
-    private static System.Numerics.Vector2 TestHostCentre(Parlor.Games.Draughts.Scene.PawnController p) =>
+    private static System.Numerics.Vector2 TestHostCentre(Parlor.Games.Draughts.Scene.PieceView p) =>
         Parlor.Engine.Tests.Support.TestHost.CentreOf(p.Owner);
 
     [Fact]
@@ -59,17 +59,17 @@ public class TableTests
     {
         var t = Table.Start("Checkers1v1");
         t.T.Press(Key.Enter);
-        Assert.True(t.Mover.CursorShown);
-        Assert.Equal((7, 5), t.Mover.Cursor);
+        Assert.True(t.Controller.CursorShown);
+        Assert.Equal((7, 5), t.Controller.Cursor);
         t.T.Press(Key.Enter);
-        Assert.True(t.Mover.KeyboardHeld);
-        Assert.Contains(t.Mover.Targets, m => (m.End!.X, m.End.Y) == (6, 4));
+        Assert.True(t.Controller.KeyboardHeld);
+        Assert.Contains(t.Controller.Targets, m => (m.End!.X, m.End.Y) == (6, 4));
         t.T.Press(Key.Left).Press(Key.Up).Press(Key.Space);
-        Assert.Equal(0, t.Game.board[6, 4].playerPosition);
-        Assert.Equal(1, t.Game.turn);
+        Assert.Equal(0, t.Match.Board[6, 4].Owner);
+        Assert.Equal(1, t.Match.Turn);
         // Enter on a square without a piece of the side to move does nothing.
         t.T.Press(Key.Enter);
-        Assert.False(t.Mover.KeyboardHeld);
+        Assert.False(t.Controller.KeyboardHeld);
         t.AssertViewsMatch();
     }
 
@@ -102,8 +102,8 @@ public class TableTests
         {
             var t = Table.Start("Checkers1v1", sfx);
             t.Drag((3, 5), (4, 4)).Drag((2, 2), (3, 3)).Drag((4, 4), (2, 2));
-            Assert.Equal(State.Dead, t.Game.Pawns(1).Single(p => p.Index == 9).state);
-            Assert.Equal(0, t.Game.turn);
+            Assert.Equal(PieceState.Taken, t.Match.Pieces(1).Single(p => p.Index == 9).State);
+            Assert.Equal(0, t.Match.Turn);
             Assert.Equal(sfx == 0 ? 1 : 0, t.T.CountPlays(SoundNames.Capture));
             t.AssertViewsMatch();
         }
@@ -117,24 +117,24 @@ public class TableTests
         var t = Table.Start(scene);
         var pick = new Random(seed);
         var outs = new List<string>();
-        t.Game.SideOut += (s, _) => outs.Add(t.Mover.sides[s].Name);
+        t.Match.SideOut += (s, _) => outs.Add(t.Controller.Sides[s].Name);
         int moves = 0;
-        while (!t.Game.Over)
+        while (!t.Match.Over)
         {
-            var legal = t.Game.LegalMoves(t.Game.turn).ToList();
+            var legal = t.Match.LegalMoves(t.Match.Turn).ToList();
             var m = legal[pick.Next(legal.Count)];
             // Most drops go straight to the rules to keep the run short; every tenth goes by the pointer.
             if (moves++ % 10 == 0) t.Drag((m.Start!.X, m.Start.Y), (m.End!.X, m.End.Y));
             else
             {
-                t.Mover.StartHolding(t.Mover.views[m.Pawn!]);
-                var v = t.Mover.views[m.Pawn!];
-                v.Owner.LocalPosition = t.Game.board.CalculatePosition(m.End!.X, m.End.Y);
-                t.Mover.StopHolding(v);
+                t.Controller.StartHolding(t.Controller.Views[m.Piece!]);
+                var v = t.Controller.Views[m.Piece!];
+                v.Owner.LocalPosition = t.Match.Board.CentreOf(m.End!.X, m.End.Y);
+                t.Controller.StopHolding(v);
                 t.T.Frames(1);
             }
             Assert.True(moves < 20000);
-            if (outs.Count > 0 && !t.Game.Over) Assert.Contains(outs[^1], t.Mover.toast!.Text);
+            if (outs.Count > 0 && !t.Match.Over) Assert.Contains(outs[^1], t.Controller.Toast!.Text);
         }
         t.AssertViewsMatch();
         var screen = t.T.Find("game_over_canvas");
@@ -143,12 +143,12 @@ public class TableTests
         Assert.False(screen.ActiveSelf);
         t.T.Seconds(0.2f);
         Assert.True(screen.ActiveSelf);
-        int winner = t.Game.WinnerCode;
-        Assert.Equal(winner, t.Manager.WinnerCode);
-        Assert.Equal(1, t.Manager.EndRoutinesStarted);
-        for (int code = 1; code <= t.Mover.sides.Length; code++)
+        int winner = t.Match.WinnerCode;
+        Assert.Equal(winner, t.Result.WinnerCode);
+        Assert.Equal(1, t.Result.EndRoutinesStarted);
+        for (int code = 1; code <= t.Controller.Sides.Length; code++)
             Assert.Equal(code == winner, t.T.Find($"p{code}").ActiveSelf);
-        Assert.Contains($"{t.Mover.sides[winner - 1].Name} wins!", t.T.TextsDrawn);
+        Assert.Contains($"{t.Controller.Sides[winner - 1].Name} wins!", t.T.TextsDrawn);
     }
 
     [Theory]
@@ -157,10 +157,10 @@ public class TableTests
     public void Play_again_starts_a_fresh_board_and_Menu_and_Escape_lead_to_the_main_menu(string scene)
     {
         var t = Table.Start(scene);
-        var first = t.Game;
+        var first = t.Match;
         t.T.Find("game_over_canvas").SetActive(true);
-        t.T.Click("Retry").Until(() => t.Host.Scenes.ActiveName == scene && t.Game != first, 3).Frames(2);
-        Assert.All(Enumerable.Range(0, t.Game.Shape.SideCount), s => Assert.Equal(12, t.Game.Count(s)));
+        t.T.Click("Retry").Until(() => t.Host.Scenes.ActiveName == scene && t.Match != first, 3).Frames(2);
+        Assert.All(Enumerable.Range(0, t.Match.Shape.SideCount), s => Assert.Equal(12, t.Match.Count(s)));
         Assert.False(t.T.Find("game_over_canvas").ActiveSelf);
 
         t.T.Find("game_over_canvas").SetActive(true);

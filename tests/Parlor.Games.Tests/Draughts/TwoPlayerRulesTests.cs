@@ -1,4 +1,3 @@
-using Parlor.Games.Draughts.OneVsOne;
 using Parlor.Games.Draughts.Rules;
 
 namespace Parlor.Games.Tests.Draughts;
@@ -6,35 +5,35 @@ namespace Parlor.Games.Tests.Draughts;
 /// <summary>The rules of the 8 x 8 game on small set positions.</summary>
 public class TwoPlayerRulesTests
 {
-    private static readonly BoardLayout Shape = BoardLayout.Instance;
+    private static readonly TwoPlayerBoard Shape = TwoPlayerBoard.Instance;
 
     [Fact]
     public void The_start_puts_twelve_men_a_side_on_the_dark_squares_of_the_three_home_rows()
     {
-        var g = new DraughtsGame(Shape);
-        var bottom = g.Pawns(0).Select(p => (p.Field!.X, p.Field.Y)).ToHashSet();
-        var upper = g.Pawns(1).Select(p => (p.Field!.X, p.Field.Y)).ToHashSet();
+        var g = new DraughtsMatch(Shape);
+        var bottom = g.Pieces(0).Select(p => (p.Square!.X, p.Square.Y)).ToHashSet();
+        var upper = g.Pieces(1).Select(p => (p.Square!.X, p.Square.Y)).ToHashSet();
         Assert.Equal(new HashSet<(int, int)> { (1, 7), (3, 7), (5, 7), (7, 7), (0, 6), (2, 6), (4, 6), (6, 6), (1, 5), (3, 5), (5, 5), (7, 5) }, bottom);
         Assert.Equal(new HashSet<(int, int)> { (0, 0), (2, 0), (4, 0), (6, 0), (1, 1), (3, 1), (5, 1), (7, 1), (0, 2), (2, 2), (4, 2), (6, 2) }, upper);
-        Assert.Equal((12, 12, 0), (g.Count(0), g.Count(1), g.turn));
-        Assert.True(g.board[1, 0].Inaccessible && !g.board[1, 0].Free);
+        Assert.Equal((12, 12, 0), (g.Count(0), g.Count(1), g.Turn));
+        Assert.True(g.Board[1, 0].Inaccessible && !g.Board[1, 0].Free);
     }
 
     [Fact]
     public void Squares_and_board_points_convert_both_ways_and_a_point_just_past_an_edge_is_off_the_board()
     {
         var board = new Board(Shape);
-        Assert.Equal(41.25f, board.fieldSize);
-        Assert.Equal(new System.Numerics.Vector3(20.625f, 309.375f, 10), board.CalculatePosition(0, 0));
+        Assert.Equal(41.25f, board.SquareSize);
+        Assert.Equal(new System.Numerics.Vector3(20.625f, 309.375f, 10), board.CentreOf(0, 0));
         foreach (var (x, y) in new[] { (0, 0), (3, 5), (7, 7) })
         {
-            var at = board.CalculatePosition(x, y);
-            Assert.Equal((x, y), (board.CalculateFieldX(at.X), board.CalculateFieldY(at.Y)));
+            var at = board.CentreOf(x, y);
+            Assert.Equal((x, y), (board.ColumnAt(at.X), board.RowAt(at.Y)));
         }
         // Just left of column 0 and just above row 0: off the board, not on its first square.
-        Assert.Equal(-1, board.CalculateFieldX(-5));
-        Assert.Equal(-1, board.CalculateFieldY(board.width + 5));
-        Assert.Equal(8, board.CalculateFieldX(board.width + 1));
+        Assert.Equal(-1, board.ColumnAt(-5));
+        Assert.Equal(-1, board.RowAt(board.Width + 5));
+        Assert.Equal(8, board.ColumnAt(board.Width + 1));
     }
 
     /// <summary>Position, piece, target, what the drop is.</summary>
@@ -76,15 +75,15 @@ public class TwoPlayerRulesTests
     public void Each_drop_is_judged_and_a_refused_one_changes_nothing(string pieces, (int, int) from, (int, int) to, MoveKind kind)
     {
         var g = Position.Game(Shape, pieces);
-        var before = g.board.All().Select(f => f.PawnController).ToArray();
+        var before = g.Board.All().Select(f => f.Piece).ToArray();
         var move = g.Drop(from, to);
         Assert.Equal(kind, move.Kind);
         if (kind == MoveKind.Refused)
         {
-            Assert.Equal(before, g.board.All().Select(f => f.PawnController).ToArray());
-            Assert.Equal(0, g.turn);
+            Assert.Equal(before, g.Board.All().Select(f => f.Piece).ToArray());
+            Assert.Equal(0, g.Turn);
         }
-        else Assert.Same(move.Pawn, g.board[to.Item1, to.Item2].PawnController);
+        else Assert.Same(move.Piece, g.Board[to.Item1, to.Item2].Piece);
         Position.AssertConsistent(g);
     }
 
@@ -95,11 +94,11 @@ public class TwoPlayerRulesTests
         var taken = g.At(4, 6);
         var move = g.Drop((3, 5), (5, 7));
         Assert.Equal(MoveKind.Capture, move.Kind);
-        Assert.Equal(State.Dead, taken.state);
-        Assert.True(g.board[4, 6].Free);
-        Assert.Equal((1, 0), (g.Count(1), g.turn));
+        Assert.Equal(PieceState.Taken, taken.State);
+        Assert.True(g.Board[4, 6].Free);
+        Assert.Equal((1, 0), (g.Count(1), g.Turn));
         Assert.Equal(MoveKind.Plain, g.Drop((5, 7), (6, 6)).Kind);
-        Assert.Equal(1, g.turn);
+        Assert.Equal(1, g.Turn);
     }
 
     [Fact]
@@ -107,12 +106,12 @@ public class TwoPlayerRulesTests
     {
         // The man on (1,5) and the queen on (7,1) could take; so could the man on (5,5), but he is the one moving.
         var g = Position.Game(Shape, "b1,5 bQ7,1 b5,5 b6,6 u2,4 u4,4 u3,1");
-        var mine = g.Pawns(0);
+        var mine = g.Pieces(0);
         Assert.Equal(MoveKind.Plain, g.Drop((5, 5), (6, 4)).Kind);
-        Assert.Equal(new[] { State.Dead, State.Dead, State.Counter, State.Counter }, mine.Select(p => p.state));
-        Assert.Equal((6, 4), (mine[2].Field!.X, mine[2].Field!.Y));
-        Assert.True(g.board[1, 5].Free && g.board[7, 1].Free);
-        Assert.Equal((2, 3, 1), (g.Count(0), g.Count(1), g.turn));
+        Assert.Equal(new[] { PieceState.Taken, PieceState.Taken, PieceState.Man, PieceState.Man }, mine.Select(p => p.State));
+        Assert.Equal((6, 4), (mine[2].Square!.X, mine[2].Square!.Y));
+        Assert.True(g.Board[1, 5].Free && g.Board[7, 1].Free);
+        Assert.Equal((2, 3, 1), (g.Count(0), g.Count(1), g.Turn));
         Position.AssertConsistent(g);
     }
 
@@ -121,11 +120,11 @@ public class TwoPlayerRulesTests
     {
         var g = Position.Game(Shape, "b3,5 b1,7 u4,4 u6,2 u2,6");
         Assert.Equal(MoveKind.Capture, g.Drop((3, 5), (5, 3)).Kind);
-        Assert.Equal(0, g.turn);
+        Assert.Equal(0, g.Turn);
         // (5,3) could now take (6,2); (1,7) could take (2,6) too but is the one that moves.
         Assert.Equal(MoveKind.Plain, g.Drop((1, 7), (0, 6)).Kind);
-        Assert.Equal((State.Dead, State.Counter), (g.Pawns(0)[0].state, g.Pawns(0)[1].state));
-        Assert.Equal((1, 2, 1), (g.Count(0), g.Count(1), g.turn));
+        Assert.Equal((PieceState.Taken, PieceState.Man), (g.Pieces(0)[0].State, g.Pieces(0)[1].State));
+        Assert.Equal((1, 2, 1), (g.Count(0), g.Count(1), g.Turn));
     }
 
     [Fact]
@@ -155,9 +154,9 @@ public class TwoPlayerRulesTests
     public void A_man_reaching_the_far_row_by_a_step_or_a_capture_is_crowned_at_once(string pieces, (int, int) from, (int, int) to, bool crowned)
     {
         var g = Position.Game(Shape, pieces, pieces[0] == 'u' ? 1 : 0);
-        var pawn = g.At(from.Item1, from.Item2);
-        Assert.True(g.TryMove(pawn, to.Item1, to.Item2).Legal);
-        Assert.Equal(crowned ? State.Queen : State.Counter, pawn.state);
+        var piece = g.At(from.Item1, from.Item2);
+        Assert.True(g.TryMove(piece, to.Item1, to.Item2).Legal);
+        Assert.Equal(crowned ? PieceState.Queen : PieceState.Man, piece.State);
     }
 
     [Fact]
@@ -176,10 +175,10 @@ public class TwoPlayerRulesTests
     {
         // Upper's man on (0,6) is blocked by (1,7); the Bottom step leaves it nothing to do.
         var g = Position.Game(Shape, "b1,7 b3,5 u0,6");
-        var outs = new List<(int, OutReason)>();
+        var outs = new List<(int, SideOutReason)>();
         g.SideOut += (s, r) => outs.Add((s, r));
         Assert.Equal(MoveKind.Plain, g.Drop((3, 5), (2, 4)).Kind);
-        Assert.Equal(new[] { (1, OutReason.NoMoves) }, outs);
+        Assert.Equal(new[] { (1, SideOutReason.NoMoves) }, outs);
         Assert.Equal((0, 1), (g.Count(1), g.WinnerCode));
         Position.AssertConsistent(g);
     }
@@ -187,12 +186,12 @@ public class TwoPlayerRulesTests
     [Fact]
     public void The_end_test_names_the_only_side_left_or_decides_between_the_first_two()
     {
-        Assert.Equal(0, DraughtsGame.Winner([3, 2], false));
-        Assert.Equal(1, DraughtsGame.Winner([3, 0], false));
-        Assert.Equal(2, DraughtsGame.Winner([0, 1], false));
-        Assert.Equal(0, DraughtsGame.Winner([0, 1, 0, 2], false));
-        Assert.Equal(4, DraughtsGame.Winner([0, 0, 0, 2], false));
-        Assert.Equal(2, DraughtsGame.Winner([0, 1, 5, 2], true));
-        Assert.Equal(0, DraughtsGame.Winner([1, 1, 0, 0], true));
+        Assert.Equal(0, DraughtsMatch.Winner([3, 2], false));
+        Assert.Equal(1, DraughtsMatch.Winner([3, 0], false));
+        Assert.Equal(2, DraughtsMatch.Winner([0, 1], false));
+        Assert.Equal(0, DraughtsMatch.Winner([0, 1, 0, 2], false));
+        Assert.Equal(4, DraughtsMatch.Winner([0, 0, 0, 2], false));
+        Assert.Equal(2, DraughtsMatch.Winner([0, 1, 5, 2], true));
+        Assert.Equal(0, DraughtsMatch.Winner([1, 1, 0, 0], true));
     }
 }

@@ -13,54 +13,55 @@ public class PlayoutTests
     public void Random_games_run_to_a_winner_with_every_piece_where_its_steps_say(int players, int seed)
     {
         var t = LudoTable.Start(players, seed: seed);
-        var g = t.Gs;
+        var g = t.Game;
         var choose = new Random(seed);
         int turns = 0, captures = 0;
         const float step = 1f / 30;
         var lastCapture = g.LastCapture;
-        for (int frame = 0; frame < 600_000 && !g.gameCompletedScreen!.ActiveSelf; frame++)
+        for (int frame = 0; frame < 600_000 && !g.CompletionScreen!.ActiveSelf; frame++)
         {
-            if (g.DiceRollButton!.Interactable)
+            if (g.DieButton!.Interactable)
             {
                 Check(g, players);
                 turns++;
-                g.DiceRoll();
+                g.RollDie();
             }
-            else if (!g.AnyMoving && ColourWords.Parse(g.playerTurn) is LudoColour c && g.Sides[c].Pieces.Where(p => p.Offered).ToList() is { Count: > 0 } lit)
+            else if (!g.AnyMoving && ColourWords.Parse(g.Match.Turn) is LudoColour c && g.Sides[c].Pieces.Where(p => p.Offered).ToList() is { Count: > 0 } lit)
                 lit[choose.Next(lit.Count)].Button.Press();
             t.Host.Frame(step);
             Assert.Empty(t.Host.Faults);
             if (g.LastCapture != lastCapture) { captures++; lastCapture = g.LastCapture; }
         }
-        Assert.True(g.gameCompletedScreen!.ActiveSelf, $"no winner after {turns} rolls");
-        var winner = g.Sides.Values.Single(s => WinRule.Code(s.Colour) == g.WinnerCode);
-        Assert.Equal(4, winner.TotalInHouse);
-        Assert.True(winner.Screen!.ActiveSelf);
-        Assert.True(winner.Screenover!.ActiveSelf);
+        Assert.True(g.CompletionScreen!.ActiveSelf, $"no winner after {turns} rolls");
+        var winner = g.Sides.Values.Single(s => WinRule.WinnerCode(s.Colour) == g.Match.WinnerCode);
+        Assert.Equal(4, g.Match.InHouse(winner.Colour));
+        Assert.True(winner.WinBanner!.ActiveSelf);
+        Assert.True(winner.WinnerDisplay!.ActiveSelf);
         Assert.True(captures > 0, "a whole game without a single capture");
-        if (players == 2) Assert.Equal("NONE", g.playerTurn);
+        if (players == 2) Assert.Equal("NONE", g.Match.Turn);
     }
 
     /// <summary>Between turns: steps in range, home counts right, every piece resting where its steps say.</summary>
-    private static void Check(GameScript g, int players)
+    private static void Check(LudoController g, int players)
     {
         foreach (var side in g.Sides.Values)
         {
-            int length = side.MovementBlocks.Count;
-            Assert.Equal(side.Pieces.Count(p => p.Steps == length), side.TotalInHouse);
+            int length = side.Path.Count;
+            Assert.Equal(side.Pieces.Count(p => g.Steps(p) == length), g.Match.InHouse(side.Colour));
+            Assert.Equal($"{g.Match.InHouse(side.Colour)} / 4 home", side.HomeCount!.Text);
             foreach (var p in side.Pieces)
             {
-                Assert.InRange(p.Steps, 0, length);
+                Assert.InRange(g.Steps(p), 0, length);
                 if (!TurnOrder.Plays(side.Colour, players))
                 {
-                    Assert.Equal(0, p.Steps);
+                    Assert.Equal(0, g.Steps(p));
                     continue;
                 }
-                if (p.Steps == 0)
-                    Assert.Equal((p.Pos, CaptureRule.NoSquare), (p.Object.Position, p.Script.ColName));
+                if (g.Steps(p) == 0)
+                    Assert.Equal((p.YardPosition, CaptureRule.NoSquare), (p.Object.Position, p.Contact.SquareName));
                 else
-                    Assert.Equal(side.MovementBlocks[p.Steps - 1].Name, p.Script.ColName);
-                Assert.Equal(p.Steps < length, p.Button.Enabled);
+                    Assert.Equal(side.Path[g.Steps(p) - 1].Name, p.Contact.SquareName);
+                Assert.Equal(g.Steps(p) < length, p.Button.Enabled);
             }
         }
     }

@@ -88,7 +88,7 @@ public class RulesTests
     [Fact]
     public void Codes_and_labels_name_the_winner()
     {
-        Assert.Equal([1, 2, 3, 4], new[] { LudoColour.Blue, LudoColour.Red, LudoColour.Green, LudoColour.Yellow }.Select(WinRule.Code));
+        Assert.Equal([1, 2, 3, 4], new[] { LudoColour.Blue, LudoColour.Red, LudoColour.Green, LudoColour.Yellow }.Select(WinRule.WinnerCode));
         Assert.Equal([1, 2, 3, 4], new[] { LudoColour.Red, LudoColour.Blue, LudoColour.Green, LudoColour.Yellow }.Select(c => WinRule.Label(c, 4)));
         Assert.Equal([1, 2, 3], new[] { LudoColour.Red, LudoColour.Blue, LudoColour.Yellow }.Select(c => WinRule.Label(c, 3)));
     }

@@ -18,7 +18,7 @@ public class SoundAndNavigationTests
         Assert.Equal(1, t.T.CountPlays(SoundNames.PieceSlide));
         // Squares L-8 .. L-4 of the path: two on the track, then the first three of the home column.
         Assert.Equal(3, t.T.CountPlays(SoundNames.Chime));
-        Assert.Equal("Red Safe House 3", t.Piece(LudoColour.Red, 0).Script.ColName);
+        Assert.Equal("Red Safe House 3", t.Piece(LudoColour.Red, 0).Contact.SquareName);
     }
 
     [Fact]
@@ -26,22 +26,21 @@ public class SoundAndNavigationTests
     {
         var t = LudoTable.Start(2, sfx: 1).Place(LudoColour.Red, 0, LudoTable.L - 2);
         for (int i = 1; i < 4; i++) t.Place(LudoColour.Red, i, LudoTable.L);
-        t.Gs.Sides[LudoColour.Red].TotalInHouse = 3;
         t.Roll(2).Tap(LudoColour.Red, 0);
-        Assert.Equal(2, t.Gs.WinnerCode);
+        Assert.Equal(2, t.Game.Match.WinnerCode);
         Assert.Empty(t.T.Plays);
 
-        t.Gs.ExitMethod();
-        t.Gs.noMethod();
-        t.T.Seconds(1.6f).Click("yesGameCompleted");
+        t.Game.AskToLeave();
+        t.Game.Stay();
+        t.T.Seconds(1.6f).Click("PlayAgain");
         Assert.Equal(3, t.T.CountPlays(SoundNames.Click));
         Assert.Equal(3, t.T.Plays.Count);
-        t.T.Until(() => t.Host.Scenes.ActiveName == "Ludo" && t.Gs.WinnerCode == 0, 3).Frames(1);
+        t.T.Until(() => t.Host.Scenes.ActiveName == "Ludo" && t.Game.Match.WinnerCode == 0, 3).Frames(1);
         // Playing again keeps the count.
-        Assert.Equal(2, t.Gs.Players);
+        Assert.Equal(2, t.Game.Players);
 
         t.T.Frames(1).Click("ExitButton");
-        t.T.Click("yesMethod").Until(() => t.Host.Scenes.ActiveName == "LudoMenu", 3).Frames(2);
+        t.T.Click("Leave").Until(() => t.Host.Scenes.ActiveName == "LudoMenu", 3).Frames(2);
         // The menu's button clicks and leads to the main menu; only the main menu's dialog ends the program.
         t.T.Click("QuitButton");
         Assert.Equal(6, t.T.CountPlays(SoundNames.Click));
@@ -57,8 +56,8 @@ public class SoundAndNavigationTests
     {
         var t = LudoTable.Start(0, scene: "LudoMenu");
         t.T.Click(card).Until(() => t.Host.Scenes.ActiveName == "Ludo", 3).Frames(2);
-        Assert.Equal(players, t.Gs.Players);
-        Assert.Equal(TurnOrder.FirstTurn(players), t.Gs.playerTurn);
+        Assert.Equal(players, t.Game.Players);
+        Assert.Equal(TurnOrder.FirstTurn(players), t.Game.Match.Turn);
     }
 
     [Fact]
@@ -68,10 +67,10 @@ public class SoundAndNavigationTests
         Assert.Contains(ParlorApp.Games().Games, g => g.DisplayName == "Ludo" && g.MenuScene == "LudoMenu");
         t.Host.Scenes.Load("LudoMenu");
         t.T.Frames(2).Press(Key.D3).Until(() => t.Host.Scenes.ActiveName == "Ludo", 3).Frames(2);
-        Assert.Equal(3, t.Gs.Players);
-        t.T.Press(Key.Escape).Click("noMethod");
+        Assert.Equal(3, t.Game.Players);
+        t.T.Press(Key.Escape).Click("Stay");
         Assert.Equal("Ludo", t.Host.Scenes.ActiveName);
-        t.T.Press(Key.Escape).Click("yesMethod").Until(() => t.Host.Scenes.ActiveName == "LudoMenu", 3).Frames(2);
+        t.T.Press(Key.Escape).Click("Leave").Until(() => t.Host.Scenes.ActiveName == "LudoMenu", 3).Frames(2);
         t.T.Press(Key.Escape).Until(() => t.Host.Scenes.ActiveName == "Home", 3);
         Assert.False(t.Host.QuitRequested);
     }
@@ -79,11 +78,11 @@ public class SoundAndNavigationTests
     [Fact]
     public void The_completion_screens_menu_button_returns_to_the_ludo_menu()
     {
-        var t = LudoTable.Start(4);
-        t.Gs.WinnerCode = 2;
-        t.Gs.StartRoutine(t.Gs.GameCompletedRoutine());
+        var t = LudoTable.AlmostHome(4, LudoColour.Red);
+        t.Roll(2).Tap(LudoColour.Red, 3);
+        Assert.Equal(2, t.Game.Match.WinnerCode);
         t.T.Seconds(1.6f);
-        Assert.True(t.Gs.Sides[LudoColour.Red].Screenover!.ActiveSelf);
-        t.T.Click("noGameCompleted").Until(() => t.Host.Scenes.ActiveName == GameScript.MenuSceneName, 3);
+        Assert.True(t.Game.Sides[LudoColour.Red].WinnerDisplay!.ActiveSelf);
+        t.T.Click("BackToMenu").Until(() => t.Host.Scenes.ActiveName == MenuScene.Name, 3);
     }
 }

@@ -1,6 +1,6 @@
 using Parlor.Engine;
-using Parlor.Engine.Services;
-using Parlor.Engine.Settings;
+using Parlor.Games.Shell.Sound;
+using Parlor.Games.Tests.Support;
 using Parlor.Engine.Tests.Support;
 using Parlor.Games.Snakes.Scene;
 using Parlor.Games.Tests.TicTacToe;
@@ -15,31 +15,29 @@ public sealed class SnakesBoard
     private SnakesBoard(TestHost t)
     {
         T = t;
-        Script.ScriptedRolls = () => rolls.Count > 0 ? rolls.Dequeue() : throw new InvalidOperationException("the test gave no roll");
+        Controller.ScriptedRolls = () => rolls.Count > 0 ? rolls.Dequeue() : throw new InvalidOperationException("the test gave no roll");
     }
 
     public TestHost T { get; }
     public GameHost Host => T.Host;
-    public SnakeLadderScript Script => T.First<SnakeLadderScript>();
+    public SnakesController Controller => T.First<SnakesController>();
 
-    public static SnakesBoard Start(int players, int sfx = 0, int seed = 1, SettingsStore? settings = null)
-    {
-        var log = new Log();
-        settings ??= SettingsStore.InMemory(log);
-        settings.SetInt("sfx", sfx);
-        var host = Parlor.Games.Tests.Support.ParlorHosts.NewHost(settings, log, seed);
-        SnakesShared.Of(host).howManyPlayers = players;
-        host.Start(BoardScene.Name);
-        var t = new TestHost(host);
-        t.Frames(1);
-        return new SnakesBoard(t);
-    }
+    public static int Seat(string colour) => SeatColours.Words.ToList().IndexOf(colour);
+
+    /// <summary>The colour word of the seat whose turn it is.</summary>
+    public string TurnColour => SeatColours.Word(Controller.Race.Turn);
+
+    /// <summary>The finishers' colour words, in finishing order.</summary>
+    public IReadOnlyList<string> Ranking => Controller.Race.Ranking.Select(SeatColours.Word).ToList();
+
+    public static SnakesBoard Start(int players, int sfx = 0, int seed = 1) =>
+        new(ParlorHosts.Open(BoardScene.Name, seed, s => s.SetInt(SettingsKeys.Sfx, sfx), host => SnakesMenuChoice.Of(host).Players = players));
 
     /// <summary>Rolls through the die button and waits until that roll's turn has ended.</summary>
     public SnakesBoard Roll(int value)
     {
         rolls.Enqueue(value);
-        Script.RollDiceMethod();
+        Controller.RollDie();
         return WaitForTurnEnd();
     }
 
@@ -47,13 +45,13 @@ public sealed class SnakesBoard
     public SnakesBoard ComputerRolls(int value)
     {
         rolls.Enqueue(value);
-        T.Until(() => Script.Busy, 2, "the computer's roll");
+        T.Until(() => Controller.Busy, 2, "the computer's roll");
         return WaitForTurnEnd();
     }
 
     public SnakesBoard WaitForTurnEnd()
     {
-        T.Until(() => !Script.Busy, 20, "the end of the turn");
+        T.Until(() => !Controller.Busy, 20, "the end of the turn");
         T.Frames(1);
         return this;
     }
@@ -61,20 +59,21 @@ public sealed class SnakesBoard
     /// <summary>Puts a player's piece on a square, as if it had got there by earlier moves.</summary>
     public SnakesBoard Place(string colour, int square)
     {
-        var slot = Script.Slot(colour);
-        slot.Steps = square;
-        slot.Player!.Position = Script.SquarePosition(square, slot);
+        var slot = Controller.Slot(Seat(colour));
+        Controller.Race.SetSquare(slot.Seat, square);
+        slot.Piece!.Position = Controller.SquarePosition(square, slot);
         T.Frames(2);
         return this;
     }
 
-    public int Square(string colour) => Script.Slot(colour).Steps;
+    public int Square(string colour) => Controller.Race.Square(Seat(colour));
 
     /// <summary>Whether the piece stands where its square says, so the picture and the rules agree.</summary>
     public bool PieceOnItsSquare(string colour)
     {
-        var slot = Script.Slot(colour);
-        if (slot.Steps == 0) return true;
-        return System.Numerics.Vector3.Distance(slot.Player!.Position, Script.SquarePosition(slot.Steps, slot)) < 0.5f;
+        var slot = Controller.Slot(Seat(colour));
+        int square = Square(colour);
+        if (square == 0) return true;
+        return System.Numerics.Vector3.Distance(slot.Piece!.Position, Controller.SquarePosition(square, slot)) < 0.5f;
     }
 }

@@ -1,11 +1,10 @@
 using Parlor.Engine;
 using Parlor.Engine.Audio;
 using Parlor.Engine.Input;
-using Parlor.Engine.Services;
+using Parlor.Games.Tests.Support;
 using Parlor.Engine.Settings;
 using Parlor.Engine.Tests.Support;
 using Parlor.Games.Snakes.Scene;
-using Parlor.Games.Snakes.snake;
 using Parlor.Games.Sounds;
 using Parlor.Games.Tests.TicTacToe;
 
@@ -13,13 +12,7 @@ namespace Parlor.Games.Tests.Snakes;
 
 public sealed class SnakesInterfaceTests
 {
-    private static TestHost Menu()
-    {
-        var log = new Log();
-        var host = Parlor.Games.Tests.Support.ParlorHosts.NewHost(SettingsStore.InMemory(log), log, 3);
-        host.Start(MenuScene.Name);
-        return new TestHost(host).Frames(1);
-    }
+    private static TestHost Menu() => ParlorHosts.Open(MenuScene.Name, 3);
 
     [Theory]
     [InlineData("Players1", 1)]
@@ -30,21 +23,21 @@ public sealed class SnakesInterfaceTests
         var t = Menu();
         t.Click(button).Seconds(1.5f);
         Assert.Equal(BoardScene.Name, t.Host.Scenes.ActiveName);
-        Assert.Equal(players, SnakesShared.Of(t.Host).howManyPlayers);
-        Assert.Equal(players >= 3, t.Find("bluePlayer").ActiveSelf);
-        Assert.Equal(players == 4, t.Find("yellowPlayer").ActiveSelf);
+        Assert.Equal(players, SnakesMenuChoice.Of(t.Host).Players);
+        Assert.Equal(players >= 3, t.Find("BluePiece").ActiveSelf);
+        Assert.Equal(players == 4, t.Find("YellowPiece").ActiveSelf);
     }
 
     [Fact]
     public void The_menu_sound_button_silences_everything_and_a_second_tap_restores_it()
     {
         var t = Menu();
-        var menu = t.First<MainMenuScript>();
-        menu.Sound_UI();
+        var menu = t.First<SnakesMenuController>();
+        menu.ToggleSound();
         Assert.Equal(0, t.Host.Audio.ListenerVolume);
-        menu.Sound_UI();
+        menu.ToggleSound();
         Assert.Equal(1, t.Host.Audio.ListenerVolume);
-        menu.Sound_UI();
+        menu.ToggleSound();
         t.Click("Players2").Seconds(1.5f);
         Assert.Equal(0, t.Host.Audio.ListenerVolume);
     }
@@ -66,13 +59,13 @@ public sealed class SnakesInterfaceTests
     {
         var b = SnakesBoard.Start(1);
         b.T.Press(Key.Escape);
-        Assert.True(b.T.Find("confirmScreen").ActiveSelf);
+        Assert.True(b.T.Find("LeaveDialog").ActiveSelf);
         Assert.Equal(0, b.Host.Clock.TimeScale);
         Assert.Equal(1, b.T.CountPlays(SoundNames.Click));
-        b.T.Click("No");
-        Assert.False(b.T.Find("confirmScreen").ActiveSelf);
+        b.T.Click("Stay");
+        Assert.False(b.T.Find("LeaveDialog").ActiveSelf);
         Assert.Equal(1, b.Host.Clock.TimeScale);
-        b.T.Press(Key.Escape).Click("Yes").Seconds(1.5f);
+        b.T.Press(Key.Escape).Click("Leave").Seconds(1.5f);
         Assert.Equal(MenuScene.Name, b.Host.Scenes.ActiveName);
         Assert.Equal(1, b.Host.Clock.TimeScale);
     }
@@ -81,7 +74,7 @@ public sealed class SnakesInterfaceTests
     public void The_board_music_follows_the_music_switch_every_frame()
     {
         var b = SnakesBoard.Start(2);
-        var music = b.T.First<snakemusiccont>().music!;
+        var music = b.T.First<BoardMusic>().Music!;
         Assert.True(music.IsPlaying && music.Enabled);
         b.T.Click("MusicButton").Frames(1);
         Assert.False(music.Enabled);
@@ -97,11 +90,11 @@ public sealed class SnakesInterfaceTests
         b.Place("Green", 96);
         b.Roll(2);
         b.ComputerRolls(4);
-        Assert.Equal(["Green"], b.Script.playersRank);
-        Assert.True(b.T.Find("TwoPlayersWinScreen").ActiveSelf);
-        Assert.Equal("Green", b.Script.TwoPlayer_WinningPlayerText!.Text);
+        Assert.Equal(["Green"], b.Ranking);
+        Assert.True(b.T.Find("WinnerScreen").ActiveSelf);
+        Assert.Equal("Green", b.Controller.WinnerText!.Text);
         b.T.Seconds(1.2f);
-        Assert.True(b.T.Find("Greenwin").ActiveInHierarchy);
+        Assert.True(b.T.Find("GreenFinish").ActiveInHierarchy);
     }
 
     /// <summary>Whole games with random rolls: squares stay on the board, only the table's jumps happen, each finisher is ranked once.</summary>
@@ -114,31 +107,32 @@ public sealed class SnakesInterfaceTests
     {
         var b = SnakesBoard.Start(players, seed: seed);
         var random = new Random(seed);
-        var script = b.Script;
-        script.ScriptedRolls = () => random.Next(1, 7);
-        var last = script.players.ToDictionary(p => p.Key, p => 0);
-        for (int turn = 0; turn < 2000 && !script.ResultShown; turn++)
+        var controller = b.Controller;
+        controller.ScriptedRolls = () => random.Next(1, 7);
+        var last = SeatColours.Words.ToDictionary(c => c, _ => 0);
+        for (int turn = 0; turn < 2000 && !controller.ResultShown; turn++)
         {
-            if (players == 1 && script.currenPlayerTurn == "Green") b.T.Until(() => script.Busy, 2);
-            else script.RollDiceMethod();
+            if (players == 1 && b.TurnColour == "Green") b.T.Until(() => controller.Busy, 2);
+            else controller.RollDie();
             b.WaitForTurnEnd();
-            foreach (var (colour, slot) in script.players)
+            foreach (var colour in SeatColours.Words)
             {
-                Assert.InRange(slot.Steps, 0, 100);
-                int moved = slot.Steps - last[colour];
+                int square = b.Square(colour);
+                Assert.InRange(square, 0, 100);
+                int moved = square - last[colour];
                 if (moved != 0)
                 {
                     bool plain = moved is > 0 and <= 6;
-                    bool jumped = Parlor.Games.Snakes.Rules.Jumps.All.Any(j => j.To == slot.Steps);
-                    Assert.True(plain || jumped, $"{colour} went from {last[colour]} to {slot.Steps}");
+                    bool jumped = Parlor.Games.Snakes.Rules.Jumps.All.Any(j => j.To == square);
+                    Assert.True(plain || jumped, $"{colour} went from {last[colour]} to {square}");
                 }
                 Assert.True(b.PieceOnItsSquare(colour));
-                last[colour] = slot.Steps;
+                last[colour] = square;
             }
-            Assert.Equal(script.playersRank.Count, script.playersRank.Distinct().Count());
-            Assert.All(script.playersRank, c => Assert.Equal(100, script.Slot(c).Steps));
+            Assert.Equal(b.Ranking.Count, b.Ranking.Distinct().Count());
+            Assert.All(b.Ranking, c => Assert.Equal(100, b.Square(c)));
         }
-        Assert.True(script.ResultShown);
-        Assert.Equal(Parlor.Games.Snakes.Rules.TurnRules.FinishersNeeded(players), script.playersRank.Count);
+        Assert.True(controller.ResultShown);
+        Assert.Equal(Parlor.Games.Snakes.Rules.TurnRules.FinishersNeeded(players), b.Ranking.Count);
     }
 }

@@ -30,9 +30,9 @@ public sealed class SnakesRulesTests
         b.Place("Red", landing - 2).Roll(2);
         Assert.Equal(end, b.Square("Red"));
         Assert.True(b.PieceOnItsSquare("Red"));
-        var kind = Jumps.At(landing.ToString())!.Value.Kind;
+        var kind = Jumps.From(landing)!.Value.Kind;
         Assert.Equal(1, b.T.CountPlays(kind == JumpKind.Ladder ? SoundNames.LadderUp : SoundNames.SnakeDown));
-        Assert.Equal("Green", b.Script.currenPlayerTurn);
+        Assert.Equal("Green", b.TurnColour);
     }
 
     [Fact]
@@ -41,11 +41,13 @@ public sealed class SnakesRulesTests
         Assert.Equal(20, Jumps.All.Count);
         foreach (var j in Jumps.All)
         {
-            Assert.Null(Jumps.At(j.To.ToString()));
+            Assert.Null(Jumps.From(j.To));
             Assert.Equal(j.Kind == JumpKind.Ladder, j.To > j.From);
         }
-        Assert.Null(Jumps.At("100"));
-        Assert.Null(Jumps.At("x"));
+        Assert.Null(Jumps.From(100));
+        // No square before the first move, and none past the last.
+        Assert.Null(Jumps.From(0));
+        Assert.Null(Jumps.From(101));
     }
 
     [Fact]
@@ -55,17 +57,17 @@ public sealed class SnakesRulesTests
         b.Place("Red", 97);
         b.Roll(6);
         Assert.Equal(97, b.Square("Red"));
-        Assert.Equal("Red", b.Script.currenPlayerTurn);
+        Assert.Equal("Red", b.TurnColour);
         b.Roll(5);
         Assert.Equal(97, b.Square("Red"));
-        Assert.Equal("Green", b.Script.currenPlayerTurn);
+        Assert.Equal("Green", b.TurnColour);
         b.Roll(4);
         Assert.Equal(4, b.Square("Green"));
         b.Roll(3);
         Assert.Equal(100, b.Square("Red"));
-        Assert.Equal(["Red"], b.Script.playersRank);
-        Assert.True(b.T.Find("TwoPlayersWinScreen").ActiveSelf);
-        Assert.Equal("Red", b.Script.TwoPlayer_WinningPlayerText!.Text);
+        Assert.Equal(["Red"], b.Ranking);
+        Assert.True(b.T.Find("WinnerScreen").ActiveSelf);
+        Assert.Equal("Red", b.Controller.WinnerText!.Text);
     }
 
     [Fact]
@@ -74,15 +76,15 @@ public sealed class SnakesRulesTests
         var b = SnakesBoard.Start(3);
         b.Place("Red", 40).Roll(6);
         Assert.Equal(17, b.Square("Red"));
-        Assert.Equal("Red", b.Script.currenPlayerTurn);
+        Assert.Equal("Red", b.TurnColour);
 
         b.Place("Red", 94).Roll(6);
         Assert.Equal(100, b.Square("Red"));
-        Assert.Equal("Red", b.Script.currenPlayerTurn);
+        Assert.Equal("Red", b.TurnColour);
         b.Roll(6);
-        Assert.Equal("Red", b.Script.currenPlayerTurn);
+        Assert.Equal("Red", b.TurnColour);
         b.Roll(2);
-        Assert.Equal("Green", b.Script.currenPlayerTurn);
+        Assert.Equal("Green", b.TurnColour);
         Assert.Equal(100, b.Square("Red"));
     }
 
@@ -91,51 +93,52 @@ public sealed class SnakesRulesTests
     {
         var b = SnakesBoard.Start(3);
         b.Place("Red", 99).Roll(1);
-        Assert.Equal("Green", b.Script.currenPlayerTurn);
-        Assert.False(b.T.Find("ThreePlayersWinScreen").ActiveSelf);
+        Assert.Equal("Green", b.TurnColour);
+        Assert.False(b.T.Find("ThreePlayerResult").ActiveSelf);
         b.Roll(2);
-        Assert.Equal("Blue", b.Script.currenPlayerTurn);
+        Assert.Equal("Blue", b.TurnColour);
         b.Roll(2);
-        Assert.Equal("Green", b.Script.currenPlayerTurn);
+        Assert.Equal("Green", b.TurnColour);
         b.Place("Green", 96).Roll(4);
-        Assert.Equal(["Red", "Green"], b.Script.playersRank);
-        Assert.True(b.T.Find("ThreePlayersWinScreen").ActiveSelf);
-        Assert.Equal("Red", b.Script.ThreePlayer_RankOneText!.Text);
-        Assert.Equal("Green", b.Script.ThreePlayer_RankTwoText!.Text);
-        Assert.Equal(PlayerColour.RankTint("Green"), b.Script.ThreePlayer_RankTwoText.Color);
+        Assert.Equal(["Red", "Green"], b.Ranking);
+        Assert.True(b.T.Find("ThreePlayerResult").ActiveSelf);
+        Assert.Equal("Red", b.Controller.ThreePlayerRanks[0]!.Text);
+        Assert.Equal("Green", b.Controller.ThreePlayerRanks[1]!.Text);
+        Assert.Equal(SeatColours.RankTint(SnakesBoard.Seat("Green")), b.Controller.ThreePlayerRanks[1]!.Color);
     }
 
+    // Seats in turn order: 0 red, 1 green, 2 blue, 3 yellow.
     [Theory]
-    [InlineData(2, "Red", 3, "Green")]
-    [InlineData(2, "Green", 1, "Red")]
-    [InlineData(4, "Yellow", 5, "Red")]
-    [InlineData(4, "Blue", 6, "Blue")]
-    public void Turn_order_without_finishers(int players, string turn, int roll, string next) =>
+    [InlineData(2, 0, 3, 1)]
+    [InlineData(2, 1, 1, 0)]
+    [InlineData(4, 3, 5, 0)]
+    [InlineData(4, 2, 6, 2)]
+    public void Turn_order_without_finishers(int players, int turn, int roll, int next) =>
         Assert.Equal(next, TurnRules.Next(players, turn, roll, _ => 10));
 
     [Fact]
     public void Four_players_skip_every_finisher_and_stay_when_alone()
     {
-        var done = new HashSet<string> { "Green", "Blue" };
-        Assert.Equal("Yellow", TurnRules.Next(4, "Red", 2, c => done.Contains(c) ? 100 : 50));
-        done.Add("Yellow");
-        Assert.Equal("Red", TurnRules.Next(4, "Red", 2, c => done.Contains(c) ? 100 : 50));
+        var done = new HashSet<int> { 1, 2 };
+        Assert.Equal(3, TurnRules.Next(4, 0, 2, seat => done.Contains(seat) ? 100 : 50));
+        done.Add(3);
+        Assert.Equal(0, TurnRules.Next(4, 0, 2, seat => done.Contains(seat) ? 100 : 50));
     }
 
     [Fact]
     public void The_computer_rolls_after_a_pause_while_the_die_is_locked()
     {
         var b = SnakesBoard.Start(1);
-        Assert.True(b.Script.diceRollButton!.IsInteractable);
+        Assert.True(b.Controller.DieButton!.IsInteractable);
         b.Roll(3);
-        Assert.Equal("Green", b.Script.currenPlayerTurn);
-        Assert.False(b.Script.diceRollButton.IsInteractable);
+        Assert.Equal("Green", b.TurnColour);
+        Assert.False(b.Controller.DieButton.IsInteractable);
         b.T.Seconds(0.6f);
-        Assert.False(b.Script.Busy);
+        Assert.False(b.Controller.Busy);
         b.ComputerRolls(4);
         Assert.Equal(4, b.Square("Green"));
-        Assert.Equal("Red", b.Script.currenPlayerTurn);
-        Assert.True(b.Script.diceRollButton.IsInteractable);
+        Assert.Equal("Red", b.TurnColour);
+        Assert.True(b.Controller.DieButton.IsInteractable);
     }
 
     [Fact]
@@ -143,11 +146,11 @@ public sealed class SnakesRulesTests
     {
         var b = SnakesBoard.Start(2);
         int rolls = 0;
-        b.Script.ScriptedRolls = () => { rolls++; return 5; };
-        b.Script.RollDiceMethod();
+        b.Controller.ScriptedRolls = () => { rolls++; return 5; };
+        b.Controller.RollDie();
         b.T.Seconds(1.2f);
-        b.T.Click("RollDice");
-        b.Script.RollDiceMethod();
+        b.T.Click("Die");
+        b.Controller.RollDie();
         b.WaitForTurnEnd();
         Assert.Equal(1, rolls);
         Assert.Equal(5, b.Square("Red"));
@@ -158,11 +161,11 @@ public sealed class SnakesRulesTests
     {
         var b = SnakesBoard.Start(2, sfx: 1);
         b.Place("Red", 95).Roll(5);
-        Assert.Equal(["Red"], b.Script.playersRank);
-        Assert.True(b.T.Find("TwoPlayersWinScreen").ActiveSelf);
+        Assert.Equal(["Red"], b.Ranking);
+        Assert.True(b.T.Find("WinnerScreen").ActiveSelf);
         Assert.DoesNotContain(b.T.Plays, p => p.Clip is SoundNames.Win or SoundNames.DiceRoll or SoundNames.PieceSlide);
 
-        b.Host.Settings.SetInt("sfx", 0);
+        b.Host.Settings.SetInt(Parlor.Games.Shell.Sound.SettingsKeys.Sfx, 0);
         b.Roll(2);
         Assert.Equal(1, b.T.CountPlays(SoundNames.DiceRoll));
         Assert.Equal(1, b.T.CountPlays(SoundNames.PieceSlide));
@@ -173,14 +176,15 @@ public sealed class SnakesRulesTests
     {
         var b = SnakesBoard.Start(3);
         b.Place("Red", 99).Roll(1);
-        Assert.Single(b.Script.playersRank);
-        var old = b.Script;
-        old.YesMethod_WinScreen();
-        b.T.Until(() => b.Host.Scenes.Active?.FindFirst<SnakeLadderScript>() is { } now && now != old, 3, "the board to load again");
+        Assert.Single(b.Ranking);
+        var old = b.Controller;
+        old.PlayAgain();
+        b.T.Until(() => b.Host.Scenes.Active?.FindFirst<SnakesController>() is { } now && now != old, 3, "the board to load again");
         b.T.Frames(2);
-        Assert.Equal(3, SnakesShared.Of(b.Host).howManyPlayers);
-        Assert.Empty(SnakesShared.Of(b.Host).playersRank);
-        Assert.True(b.T.Find("bluePlayer").ActiveSelf);
-        Assert.False(b.T.Find("yellowPlayer").ActiveSelf);
+        Assert.Equal(3, SnakesMenuChoice.Of(b.Host).Players);
+        Assert.Empty(b.Ranking);
+        Assert.All(SeatColours.Words, c => Assert.Equal(0, b.Square(c)));
+        Assert.True(b.T.Find("BluePiece").ActiveSelf);
+        Assert.False(b.T.Find("YellowPiece").ActiveSelf);
     }
 }

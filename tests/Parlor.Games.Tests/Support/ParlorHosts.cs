@@ -13,12 +13,14 @@ public static class ParlorHosts
     public static GameHost NewHost(SettingsStore settings, Log log, int seed = 1) =>
         ParlorApp.CreateHost(new GameHostOptions { Catalog = ParlorApp.Scenes(ParlorApp.Games()), Seed = seed, Settings = settings, Log = log }, Board.Sounds);
 
-    public static TestHost Open(string scene, int seed = 1, Action<SettingsStore>? settings = null)
+    /// <param name="beforeStart">Anything else to set on the host before the scene starts (what a menu would leave for it).</param>
+    public static TestHost Open(string scene, int seed = 1, Action<SettingsStore>? settings = null, Action<GameHost>? beforeStart = null)
     {
         var log = new Log();
         var store = SettingsStore.InMemory(log);
         settings?.Invoke(store);
         var host = NewHost(store, log, seed);
+        beforeStart?.Invoke(host);
         host.Start(scene);
         return new TestHost(host).Frames(1);
     }

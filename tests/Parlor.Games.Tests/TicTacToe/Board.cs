@@ -1,12 +1,13 @@
 using System.Numerics;
 using Parlor.Engine;
 using Parlor.Engine.Audio;
-using Parlor.Engine.Services;
-using Parlor.Engine.Settings;
 using Parlor.Engine.Tests.Support;
+using Parlor.Games.Shell.Sound;
 using Parlor.Games.Sounds;
+using Parlor.Games.Tests.Support;
 using Parlor.Games.TicTacToe.Rules;
 using Parlor.Games.TicTacToe.Scene;
+using GridCell = Parlor.Games.TicTacToe.Rules.Cell;
 
 namespace Parlor.Games.Tests.TicTacToe;
 
@@ -21,33 +22,29 @@ public sealed class Board
 
     public TestHost T { get; }
     public GameHost Host => T.Host;
-    public GameManagers1 Gm => T.First<GameManagers1>();
+    public TicTacToeController Controller => T.First<TicTacToeController>();
 
     /// <summary>Starts <paramref name="scene"/> with the game settings given, as a menu would leave them.</summary>
-    public static Board Start(int size, bool firstMatch = false, bool ai = false, int seed = 1, int sfx = 0, string scene = "Game")
-    {
-        var log = new Log();
-        var settings = SettingsStore.InMemory(log);
-        settings.SetInt("sfx", sfx);
-        var host = Parlor.Games.Tests.Support.ParlorHosts.NewHost(settings, log, seed);
-        var data = GameManagers1.GameData(host);
-        data.Rows = data.Cols = size;
-        data.WinOnFirstMatch = firstMatch;
-        data.AI = ai;
-        host.Start(scene);
-        var t = new TestHost(host);
-        t.Frames(1);
-        return new Board(t);
-    }
+    public static Board Start(int size, bool firstLine = false, bool computer = false, int seed = 1, int sfx = 0, string scene = "Game") =>
+        new(ParlorHosts.Open(scene, seed, s => s.SetInt(SettingsKeys.Sfx, sfx), host =>
+        {
+            var data = TicTacToeController.ChosenSettings(host);
+            data.Rows = data.Cols = size;
+            data.FirstLineWins = firstLine;
+            data.AgainstComputer = computer;
+        }));
 
-    public GameObject Cell(int row, int col) => Gm.Map[row, col].Sprite;
+    public GameObject Cell(int row, int col) => Controller.CellObject(row, col);
 
-    public char? MarkAt(int row, int col) => Gm.Map[row, col].MarkText;
+    public char? MarkAt(int row, int col) => Controller.Match.Grid[row, col];
+
+    /// <summary>The cell objects laid out on the board.</summary>
+    public IReadOnlyList<CellView> CellViews() => T.Scene.FindAll<CellView>().ToList();
 
     /// <summary>Plays a cell through the board's handler, as its button would.</summary>
     public Board Play(int row, int col)
     {
-        Gm.OnClick(Cell(row, col));
+        Controller.Play(new GridCell(row, col));
         T.Frames(1);
         return this;
     }
@@ -57,10 +54,10 @@ public sealed class Board
     {
         foreach (var (r, c, m) in marks)
         {
-            Gm.currentMark = m;
-            Gm.AssignMarkOnSlot(Cell(r, c));
+            Controller.Match.Turn = m;
+            Controller.Match.Mark(new GridCell(r, c));
         }
-        Gm.currentMark = Marks.X;
+        Controller.Match.Turn = Marks.X;
         return this;
     }
 
@@ -84,7 +81,7 @@ public sealed class Board
         return null;
     }
 
-    public int CountW() => Gm.Map.Cells().Count(c => c.Mark.MarkText == Marks.W);
+    public int CountSpent() => Controller.Match.Grid.Cells().Count(c => Controller.Match.Grid[c] == Marks.Spent);
 
     public static Vector2 Centre(GameObject go) => TestHost.CentreOf(go);
 }

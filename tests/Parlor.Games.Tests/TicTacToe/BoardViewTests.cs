@@ -9,10 +9,10 @@ public class BoardViewTests
     [Fact]
     public void Two_players_play_three_by_three_with_the_pointer_to_a_result()
     {
-        var b = Board.Start(3, firstMatch: true);
+        var b = Board.Start(3, firstLine: true);
         foreach (var (r, c) in new[] { (1, 1), (0, 0), (2, 0), (0, 2), (0, 1), (2, 1), (1, 0), (1, 2), (2, 2) })
             b.T.Click(b.Cell(r, c));
-        Assert.Equal(9, b.Gm.consumedSlots);
+        Assert.Equal(9, b.Controller.Match.Grid.Marked);
         b.Seconds(1.05f);
         Assert.Equal("draw", b.VisibleBanner());
         // Once the result shows, the board takes no clicks; only the result's buttons act.
@@ -29,19 +29,19 @@ public class BoardViewTests
     public void Only_the_ten_by_ten_board_is_larger_than_its_view(int size, bool horizontal, bool vertical)
     {
         var b = Board.Start(size);
-        var view = b.Gm.viewPort!;
+        var view = b.Controller.Sheet.View!;
         Assert.Equal((horizontal, vertical), (view.Horizontal, view.Vertical));
         // Every cell sits on the paper inside the view where the grid fits it.
         var rect = view.Owner.WorldRect;
         if (!horizontal && !vertical)
-            Assert.All(b.Gm.Map.Cells(), c => Assert.True(rect.Contains(Board.Centre(c.Mark.Sprite))));
+            Assert.All(b.CellViews(), c => Assert.True(rect.Contains(Board.Centre(c.Owner))));
     }
 
     [Fact]
     public void The_ten_by_ten_sheet_sits_in_the_middle_starts_on_whole_rows_and_a_drag_reaches_both_ends()
     {
         var b = Board.Start(10);
-        var view = b.Gm.viewPort!.Owner.WorldRect;
+        var view = b.Controller.Sheet.View!.Owner.WorldRect;
         var paper = b.T.Find("Paper");
         Assert.InRange(view.Center.X, -1, 1);
 
@@ -80,16 +80,16 @@ public class BoardViewTests
     {
         var b = Board.Start(10);
         b.PlayAll((0, 4), (9, 0), (1, 4), (9, 2), (2, 4));
-        var stroke = Assert.Single(b.Gm.winLines!._WinLine);
-        var before = stroke.t1!.Position;
+        var stroke = Assert.Single(b.Controller.Strokes!.Lines);
+        var before = stroke.First!.Position;
 
-        var centre = b.Gm.viewPort!.Owner.WorldRect.Center;
+        var centre = b.Controller.Sheet.View!.Owner.WorldRect.Center;
         b.T.Drag(centre, centre + new Vector2(-120, 200), steps: 12);
         b.Seconds(1.5f);
-        Assert.NotEqual(before, stroke.t1.Position);
-        var lift = new Vector3(0, b.Gm.winLines.ySettings, 0);
-        Assert.Equal(stroke.t1.Position + lift, stroke.winLine!.Start);
-        Assert.Equal(stroke.t2!.Position + lift, stroke.winLine.End);
-        Assert.Equal(Marks.W, b.MarkAt(1, 4));
+        Assert.NotEqual(before, stroke.First.Position);
+        var lift = new Vector3(0, b.Controller.Strokes.LiftY, 0);
+        Assert.Equal(stroke.First.Position + lift, stroke.Stroke!.Start);
+        Assert.Equal(stroke.Last!.Position + lift, stroke.Stroke.End);
+        Assert.Equal(Marks.Spent, b.MarkAt(1, 4));
     }
 }

@@ -12,24 +12,24 @@ public class EndOfGameTests
     [InlineData(0, 0, true, 3, "draw", SoundNames.Lose)]
     [InlineData(1, 3, true, 4, "gameover", SoundNames.Lose)]
     [InlineData(3, 1, true, 1, "p1", SoundNames.Win)]
-    public void Each_code_shows_its_one_banner_and_plays_its_sound_every_time(int p1, int p2, bool ai, int code, string banner, string sound)
+    public void Each_code_shows_its_one_banner_and_plays_its_sound_every_time(int p1, int p2, bool computer, int code, string banner, string sound)
     {
-        var b = Board.Start(5, ai: ai);
-        b.Gm.playeroneScore = p1;
-        b.Gm.playertwoScore = p2;
-        b.Gm.ShowResults();
+        var b = Board.Start(5, computer: computer);
+        b.Controller.Match.XScore = p1;
+        b.Controller.Match.OScore = p2;
+        b.Controller.ShowResults();
         b.Seconds(0.9f);
-        Assert.False(b.Gm._ResulScreen!.ActiveSelf);
+        Assert.False(b.Controller.ResultScreen!.ActiveSelf);
         b.Seconds(0.15f);
-        Assert.Equal(code, b.Gm.WinnerCode);
-        Assert.True(b.Gm._ResulScreen.ActiveSelf);
+        Assert.Equal(code, b.Controller.Match.WinnerCode);
+        Assert.True(b.Controller.ResultScreen.ActiveSelf);
         Assert.Equal(banner, b.VisibleBanner());
-        Assert.False(b.Gm._Canvas!.Interactable);
-        Assert.Equal($"X  {p1}  :  {p2}  O", b.Gm.FinalScore!.Text);
+        Assert.False(b.Controller.BoardGroup!.Interactable);
+        Assert.Equal($"X  {p1}  :  {p2}  O", b.Controller.FinalScore!.Text);
         Assert.Equal(1, b.T.CountPlays(sound));
 
         // A later end runs the routine again, and the sound comes again.
-        b.Gm.ShowResults();
+        b.Controller.ShowResults();
         b.Seconds(1.05f);
         Assert.Equal(2, b.T.CountPlays(sound));
         Assert.Equal(0, b.T.CountPlays(sound == SoundNames.Win ? SoundNames.Lose : SoundNames.Win));
@@ -38,7 +38,7 @@ public class EndOfGameTests
     [Fact]
     public void With_effects_off_the_game_is_silent_but_the_result_still_shows()
     {
-        var b = Board.Start(3, firstMatch: true, sfx: 1).PlayAll((0, 0), (1, 0), (0, 1), (1, 1), (0, 2)).Seconds(1.05f);
+        var b = Board.Start(3, firstLine: true, sfx: 1).PlayAll((0, 0), (1, 0), (0, 1), (1, 1), (0, 2)).Seconds(1.05f);
         Assert.Equal("p1", b.VisibleBanner());
         Assert.Empty(b.T.Plays);
     }
@@ -56,22 +56,22 @@ public class EndOfGameTests
 
     [Theory]
     [MemberData(nameof(DecidedGames))]
-    public void A_decided_game_takes_no_more_moves_and_its_result_stands(string kind, int size, bool firstMatch, bool ai,
+    public void A_decided_game_takes_no_more_moves_and_its_result_stands(string kind, int size, bool firstLine, bool computer,
         (int, int, char)[] setup, (int, int)[] moves, (int, int)[] late, (int, int) score, string banner)
     {
-        var b = Board.Start(size, firstMatch, ai).Put(setup).PlayAll(moves);
-        var marks = b.Gm.consumedSlots;
-        Assert.Equal(score, (b.Gm.playeroneScore, b.Gm.playertwoScore));
+        var b = Board.Start(size, firstLine, computer).Put(setup).PlayAll(moves);
+        var marks = b.Controller.Match.Grid.Marked;
+        Assert.Equal(score, (b.Controller.Match.XScore, b.Controller.Match.OScore));
         foreach (var (r, c) in late)
         {
             b.Seconds(0.25f).Play(r, c);
             Assert.Null(b.MarkAt(r, c));
         }
         b.Seconds(1.1f);
-        Assert.Equal(marks, b.Gm.consumedSlots);
-        Assert.Equal(score, (b.Gm.playeroneScore, b.Gm.playertwoScore));
+        Assert.Equal(marks, b.Controller.Match.Grid.Marked);
+        Assert.Equal(score, (b.Controller.Match.XScore, b.Controller.Match.OScore));
         Assert.Equal(banner, b.VisibleBanner());
-        Assert.Equal(1, b.Gm.ResultRoutinesStarted);
+        Assert.Equal(1, b.Controller.ResultRoutinesStarted);
         _ = kind;
     }
 }

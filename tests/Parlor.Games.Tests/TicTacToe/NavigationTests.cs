@@ -7,13 +7,13 @@ namespace Parlor.Games.Tests.TicTacToe;
 /// <summary>The way in from the main menu, the menu's choices, replay, and the back key.</summary>
 public class NavigationTests
 {
-    private static GameModeInfo Mode(Board b, int size) =>
-        b.T.Scene.FindAll<GameModeInfo>().Single(m => m.info.Rows == size);
+    private static SizeChoice Mode(Board b, int size) =>
+        b.T.Scene.FindAll<SizeChoice>().Single(m => m.Settings.Rows == size);
 
     [Fact]
     public void The_main_menu_opens_the_game_menu_and_play_starts_the_chosen_board()
     {
-        var b = Board.Start(10, firstMatch: true, scene: "Home");
+        var b = Board.Start(10, firstLine: true, scene: "Home");
         Assert.Contains(ParlorApp.Games().Games, g => g.DisplayName == "Tic-Tac-Toe" && g.MenuScene == "Demo");
         // Browse the strip to tic-tac-toe, then play the lit entry.
         int place = ParlorApp.Games().Games.ToList().FindIndex(g => g.MenuScene == "Demo");
@@ -24,42 +24,42 @@ public class NavigationTests
         b.T.Frames(2);
 
         // The menu selects the 3 x 3 board as it opens, whatever was chosen before.
-        var data = GameManagers1.GameData(b.Host);
-        Assert.Equal((3, 3, true), (data.Rows, data.Cols, data.WinOnFirstMatch));
+        var data = TicTacToeController.ChosenSettings(b.Host);
+        Assert.Equal((3, 3, true), (data.Rows, data.Cols, data.FirstLineWins));
 
         b.T.Click(Mode(b, 5).Owner).Click("FirstLine5").Click("Computer");
-        Assert.Equal((5, true, true), (data.Rows, data.WinOnFirstMatch, data.AI));
+        Assert.Equal((5, true, true), (data.Rows, data.FirstLineWins, data.AgainstComputer));
         b.T.Click("FirstLine5");
-        Assert.False(data.WinOnFirstMatch);
+        Assert.False(data.FirstLineWins);
         b.T.Click("Play").Until(() => b.Host.Scenes.ActiveName == "Game", 3).Frames(1);
-        Assert.Equal(25, b.Gm.Map.Cells().Count());
-        Assert.True(b.Gm.AI);
+        Assert.Equal(25, b.CellViews().Count);
+        Assert.True(b.Controller.AgainstComputer);
     }
 
     [Fact]
     public void The_opponent_choice_lasts_for_the_run_and_the_size_is_chosen_afresh()
     {
-        var b = Board.Start(10, ai: false, scene: "Demo");
+        var b = Board.Start(10, computer: false, scene: "Demo");
         b.T.Click(Mode(b, 10).Owner).Click("Computer").Click("Play").Until(() => b.Host.Scenes.ActiveName == "Game", 3).Frames(1);
-        Assert.Equal(100, b.Gm.Map.Cells().Count());
+        Assert.Equal(100, b.CellViews().Count);
         b.T.Press(Key.Escape);
         Assert.Equal("Demo", b.Host.Scenes.ActiveName);
         b.T.Frames(1);
-        var data = GameManagers1.GameData(b.Host);
-        Assert.True(data.AI);
+        var data = TicTacToeController.ChosenSettings(b.Host);
+        Assert.True(data.AgainstComputer);
         Assert.Equal(3, data.Rows);
     }
 
     [Fact]
     public void Retry_replays_the_same_board_and_MainMenu_returns_to_the_game_menu()
     {
-        var b = Board.Start(3, firstMatch: true);
+        var b = Board.Start(3, firstLine: true);
         b.PlayAll((0, 0), (1, 0), (0, 1), (1, 1), (0, 2)).Seconds(1.05f);
-        var first = b.Gm;
-        b.T.Click("Retry").Until(() => b.Host.Scenes.ActiveName == "Game" && b.T.First<GameManagers1>() != first, 3).Frames(1);
-        Assert.Equal(0, b.Gm.consumedSlots);
-        Assert.True(b.Gm._Canvas!.Interactable);
-        Assert.Equal(9, b.Gm.Map.Cells().Count());
+        var first = b.Controller;
+        b.T.Click("Retry").Until(() => b.Host.Scenes.ActiveName == "Game" && b.T.First<TicTacToeController>() != first, 3).Frames(1);
+        Assert.Equal(0, b.Controller.Match.Grid.Marked);
+        Assert.True(b.Controller.BoardGroup!.Interactable);
+        Assert.Equal(9, b.CellViews().Count);
 
         b.PlayAll((0, 0), (1, 0), (0, 1), (1, 1), (0, 2)).Seconds(1.05f);
         b.T.Click("MainMenu").Until(() => b.Host.Scenes.ActiveName == "Demo", 3);
@@ -69,7 +69,7 @@ public class NavigationTests
     public void The_back_key_leads_from_the_board_to_its_menu_at_once_and_from_the_menu_to_the_main_menu()
     {
         var b = Board.Start(3);
-        var channel = InputHandler.InputSensed(b.Host);
+        var channel = KeyCommandReader.Channel(b.Host);
         Assert.Equal(1, channel.ListenerCount);
 
         b.T.Press(Key.Escape);
@@ -92,9 +92,9 @@ public class NavigationTests
 
         var die = Board.Start(10, scene: "main");
         die.T.Frames(1);
-        Assert.Equal(3, GameManagers1.GameData(die.Host).Rows);
+        Assert.Equal(3, TicTacToeController.ChosenSettings(die.Host).Rows);
         die.T.Press(Key.Enter).Until(() => die.Host.Scenes.ActiveName == "Game", 3);
         die.T.Frames(1);
-        Assert.Equal(9, die.Gm.Map.Cells().Count());
+        Assert.Equal(9, die.CellViews().Count);
     }
 }

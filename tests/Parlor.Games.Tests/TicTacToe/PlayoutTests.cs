@@ -14,48 +14,49 @@ public class PlayoutTests
 
     [Theory]
     [MemberData(nameof(Modes))]
-    public void Random_games_keep_the_board_consistent_and_always_end(int size, bool firstMatch, bool ai)
+    public void Random_games_keep_the_board_consistent_and_always_end(int size, bool firstLine, bool computer)
     {
         for (int seed = 1; seed <= 6; seed++)
         {
-            var b = Board.Start(size, firstMatch, ai, seed);
+            var b = Board.Start(size, firstLine, computer, seed);
             var pick = new Random(seed * 7919);
             int moves = 0;
-            while (b.Gm._Canvas!.Interactable && moves < size * size + 5)
+            while (b.Controller.BoardGroup!.Interactable && moves < size * size + 5)
             {
-                var free = b.Gm.Map.Cells().Where(c => c.Mark.IsEmpty).ToList();
+                var free = b.Controller.Match.Grid.Cells().Where(b.Controller.Match.Grid.IsEmpty).ToList();
                 if (free.Count == 0) { b.Seconds(1.1f); break; }
-                if (b.Gm.waitingAI) { b.T.Frames(10); continue; }
-                var cell = free[pick.Next(free.Count)].Cell;
+                if (b.Controller.Match.ComputerToMove) { b.T.Frames(10); continue; }
+                var cell = free[pick.Next(free.Count)];
                 b.Play(cell.Row, cell.Col);
                 moves++;
                 Check(b);
             }
             b.Seconds(2.2f);
             Check(b);
-            Assert.True(b.Gm.ResultRoutinesStarted >= 1, $"seed {seed}: the game never ended");
-            Assert.False(b.Gm._Canvas.Interactable);
+            Assert.True(b.Controller.ResultRoutinesStarted >= 1, $"seed {seed}: the game never ended");
+            Assert.False(b.Controller.BoardGroup.Interactable);
             Assert.NotNull(b.VisibleBanner());
         }
     }
 
     private static void Check(Board b)
     {
-        var gm = b.Gm;
-        var cells = gm.Map.Cells().ToList();
-        Assert.Equal(cells.Count(c => !c.Mark.IsEmpty), gm.consumedSlots);
-        foreach (var (row, node) in gm.Map._Nodes)
-            Assert.Equal(node._NodeInfo.Values.Count(m => !m.IsEmpty), node._ConsumedSlots);
-        int strokes = gm.winLines!._WinLine.Count;
-        Assert.Equal(3 * strokes, b.CountW());
-        if (gm.wonp1) Assert.True(gm.playeroneScore + gm.playertwoScore <= strokes);
-        else Assert.Equal(strokes, gm.playeroneScore + gm.playertwoScore);
-        Assert.Equal(gm.playeroneScore.ToString(), gm.PlayerScore!.Text);
-        Assert.Equal(gm.playertwoScore.ToString(), gm.AIScore!.Text);
-        int xs = cells.Count(c => c.Mark.Sprite.GetComponent<SlotData>()!.mText!.Text == "X");
-        int os = cells.Count(c => c.Mark.Sprite.GetComponent<SlotData>()!.mText!.Text == "O");
-        Assert.Equal(gm.consumedSlots, xs + os);
+        var controller = b.Controller;
+        var grid = controller.Match.Grid;
+        Assert.Equal(grid.Cells().Count(c => !grid.IsEmpty(c)), grid.Marked);
+        for (int row = 0; row < grid.Rows; row++)
+            Assert.Equal(Enumerable.Range(0, grid.Cols).Count(c => grid[row, c] != null), grid.MarkedInRow(row));
+        var cells = b.CellViews();
+        int strokes = controller.Strokes!.Lines.Count;
+        Assert.Equal(3 * strokes, b.CountSpent());
+        if (controller.Match.DecidedByLine) Assert.True(controller.Match.XScore + controller.Match.OScore <= strokes);
+        else Assert.Equal(strokes, controller.Match.XScore + controller.Match.OScore);
+        Assert.Equal(controller.Match.XScore.ToString(), controller.XScoreLabel!.Text);
+        Assert.Equal(controller.Match.OScore.ToString(), controller.OScoreLabel!.Text);
+        int xs = cells.Count(c => c.Label!.Text == "X");
+        int os = cells.Count(c => c.Label!.Text == "O");
+        Assert.Equal(controller.Match.Grid.Marked, xs + os);
         Assert.InRange(xs - os, 0, 1);
-        Assert.Equal(xs == os ? Marks.X : Marks.O, gm.currentMark);
+        Assert.Equal(xs == os ? Marks.X : Marks.O, controller.Match.Turn);
     }
 }

@@ -1,7 +1,7 @@
 namespace Parlor.Games.ConnectFour.Rules;
 
 /// <summary>
-/// The field as the board controller keeps it: an array indexed [column, row], row 0 at the top, each
+/// The field as <see cref="ConnectFourMatch"/> keeps it: an array indexed [column, row], row 0 at the top, each
 /// cell holding a <see cref="Piece"/> value. Discs fall to the lowest empty cell of their column.
 /// </summary>
 public static class FieldRules

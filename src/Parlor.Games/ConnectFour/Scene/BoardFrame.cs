@@ -32,7 +32,7 @@ public sealed class BoardFrame : Component, IDrawable
             p.Gradient(cells, new Rgba(30, 33, 70), new Rgba(12, 13, 32));
             return;
         }
-        var plate = FieldArt.Plate;
+        var plate = CellArt.Plate;
         // Feet below the outer columns.
         foreach (float x in new[] { cells.Left - Rim * 0.4f, cells.Right + Rim * 0.4f - 0.9f })
         {

@@ -17,7 +17,7 @@ namespace Parlor.Games.ConnectFour.Scene;
 /// <summary>The board scene "connectfour": the upright field under its camera, the two player cards, the result panel.</summary>
 public static class BoardScene
 {
-    public const string Name = GameController.SceneName;
+    public const string Name = "connectfour";
     public const string HomeScene = SplashScene.HomeSceneName;
 
     public static void Build(Parlor.Engine.Scene scene)
@@ -41,47 +41,50 @@ public static class BoardScene
         var hoverCamera = hover.AddComponent(new Camera2D());
 
         var controllerObject = scene.Add("GameController");
-        var music = scene.Add("backgorundmusic");
+        var music = scene.Add("BackgroundMusic");
         music.AddComponent(new AudioSource { Clip = scene.Host.Audio.Clip(SoundNames.GameMusic), Loop = true, Volume = 0.35f });
-        var gc = new GameController
+        var controller = new ConnectFourController
         {
-            mainCamera = camera,
-            hoverCamera = hoverCamera,
-            pieceBlue = Disc(Piece.Blue),
-            pieceRed = Disc(Piece.Red),
-            pieceField = new Prefab("Cell", () =>
+            MainCamera = camera,
+            HoverCamera = hoverCamera,
+            BlueDisc = Disc(Piece.Blue),
+            RedDisc = Disc(Piece.Red),
+            Cell = new Prefab("Cell", () =>
             {
                 var cell = new GameObject("Cell");
-                cell.AddComponent(new FieldArt());
+                cell.AddComponent(new CellArt());
                 return cell;
             }),
-            backgorundmusic = music,
-            well = well,
-            boardLayer = boardLayer,
+            Music = music,
+            Well = well,
+            BoardLayer = boardLayer,
         };
 
         var hud = UiKit.Screen(scene, "Hud", 100);
         var blue = PlayerCard(hud, "BlueCard", -490, Piece.Blue);
         var red = PlayerCard(hud, "RedCard", 490, Piece.Red);
         UiKit.Text(hud, "Hint", "Click a column, or move with ← → and drop with Enter  ·  Esc back", 0, -338, 900, 28, Palette.Small - 2, Palette.TextDim);
-        UiKit.IconButton(hud, "BackButton", Icons.Back, -590, 318, 56, onClick: gc.Back);
-        UiKit.IconButton(hud, "HomeButton", Icons.Home, -522, 318, 56, onClick: gc.Home);
+        UiKit.IconButton(hud, "BackButton", Icons.Back, -590, 318, 56, onClick: controller.Back);
+        UiKit.IconButton(hud, "HomeButton", Icons.Home, -522, 318, 56, onClick: controller.Home);
         SoundPanel.AddTo(hud, 555, 318);
-        hud.AddComponent(new TurnDisplay { Game = gc, Blue = blue, Red = red });
+        var display = hud.AddComponent(new TurnDisplay { Controller = controller, Blue = blue, Red = red });
+        var lights = hud.AddComponent(new SeatLights { LitFace = TurnDisplay.Lit, DimFace = TurnDisplay.Dim, OnTurn = display.LitSeat });
+        lights.Faces.Add(blue.Face);
+        lights.Faces.Add(red.Face);
 
         var result = ResultPanel.Build(scene, "game_over_panel");
-        gc.game_over_panel = result.Screen;
-        gc.p1 = result.Banner("p1", "Blue wins!", Palette.Blue.Lighter(0.35f));
-        gc.p2 = result.Banner("p2", "Red wins!", Palette.Red.Lighter(0.3f));
-        gc.draw = result.Banner("draw", "It's a draw", Palette.Text);
-        gc.gameovers = result.Banner("gameovers", "Game over", Palette.Red.Lighter(0.2f), "The computer wins this one");
-        gc.resultDetail = result.Detail;
-        result.Buttons(gc.reset_bt, gc.Back);
-        hud.AddComponent(new KeyBindings().On(Key.Escape, gc.Back));
+        controller.ResultScreen = result.Screen;
+        controller.BlueWinsBanner = result.Banner("p1", "Blue wins!", Palette.Blue.Lighter(0.35f));
+        controller.RedWinsBanner = result.Banner("p2", "Red wins!", Palette.Red.Lighter(0.3f));
+        controller.DrawBanner = result.Banner("draw", "It's a draw", Palette.Text);
+        controller.ComputerWinsBanner = result.Banner("gameovers", "Game over", Palette.Red.Lighter(0.2f), "The computer wins this one");
+        controller.ResultDetail = result.Detail;
+        result.Buttons(controller.PlayAgain, controller.Back);
+        hud.AddComponent(new KeyBindings().On(Key.Escape, controller.Back));
 
-        controllerObject.AddComponent(gc);
-        hover.AddComponent(new FallCover { Game = gc });
-        gc.fade = LevelChanger.AddTo(scene);
+        controllerObject.AddComponent(controller);
+        hover.AddComponent(new FallCover { Controller = controller });
+        controller.Fade = LevelChanger.AddTo(scene);
     }
 
     /// <summary>A disc template: its drawing and the animator its win pulse plays on, off until the game is won.</summary>

@@ -11,12 +11,12 @@ namespace Parlor.Games.ConnectFour.Scene;
 /// </summary>
 public sealed class FallCover : Component, IDrawable, ILateDrawable
 {
-    public GameController? Game;
+    public ConnectFourController? Controller;
 
     public void Draw(Painter p)
     {
-        if (Game is not { play_anim: true }) return;
-        foreach (var disc in Game.WinnerDiscs)
+        if (Controller is not { WinShown: true }) return;
+        foreach (var disc in Controller.WinnerDiscs)
         {
             if (disc.Glow <= 0.01f) continue;
             var at = new Vector2(disc.Owner.LocalPosition.X, disc.Owner.LocalPosition.Y);
@@ -26,19 +26,19 @@ public sealed class FallCover : Component, IDrawable, ILateDrawable
 
     public void DrawAfterChildren(Painter p)
     {
-        if (Game?.Falling is not { } disc) return;
+        if (Controller?.Falling is not { } disc) return;
         var at = disc.LocalPosition;
-        int rows = Game.numRows, columns = Game.numColumns;
+        int rows = Controller.NumRows, columns = Controller.NumColumns;
         int left = Math.Max(0, (int)MathF.Floor(at.X)), right = Math.Min(columns - 1, (int)MathF.Ceiling(at.X));
         for (int c = left; c <= right; c++)
         {
             if (MathF.Abs(c - at.X) >= 1) continue;
             for (int r = 0; r < rows; r++)
-                if (MathF.Abs(-r - at.Y) < 1) FieldArt.Paint(p.Translated(new Vector2(c, -r)));
+                if (MathF.Abs(-r - at.Y) < 1) CellArt.Paint(p.Translated(new Vector2(c, -r)));
             // Above the top row the disc passes behind the rim.
             if (at.Y + DiscArt.Radius > 0.5f)
             {
-                var plate = FieldArt.Plate;
+                var plate = CellArt.Plate;
                 float top = 0.5f + BoardFrame.Rim;
                 p.Rect(new Rect(c - 0.5f, 0.45f, 1, top - 0.45f), plate);
                 p.Rect(new Rect(c - 0.5f, top - 0.015f, 1, 0.03f), plate.Darker(0.3f));

@@ -13,7 +13,7 @@ namespace Parlor.Games.ConnectFour.Scene;
 /// <summary>The menu scene "connectfourmenu": one or two players, the two board sliders, play.</summary>
 public static class MenuScene
 {
-    public const string Name = connecfourmenu.SceneName;
+    public const string Name = "connectfourmenu";
     public const string HomeScene = SplashScene.HomeSceneName;
 
     public static void Build(Parlor.Engine.Scene scene)
@@ -21,28 +21,26 @@ public static class MenuScene
         var canvas = UiKit.Screen(scene, "Canvas");
         UiKit.Backdrop(canvas);
 
-        var logo = UiKit.Node(canvas, "Logo", -235, 286, 84, 84);
-        logo.AddComponent(new Image { Sprite = ConnectFourGame.Logo, RaycastTarget = false });
-        UiKit.Text(canvas, "Title", "Connect Four", 50, 288, 480, 80, Palette.Display - 8, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
+        MenuHeader.Add(canvas, ConnectFourGame.Logo, -235, 286, 84, "Connect Four", 50, 288, 480, 80, Palette.Display - 8);
 
         var fade = LevelChanger.AddTo(scene);
-        var menuObject = scene.Add(connecfourmenu.ObjectName);
-        var menu = new connecfourmenu { levelChanger = fade.Animator };
+        var menuObject = scene.Add(ConnectFourMenu.ObjectName);
+        var menu = new ConnectFourMenu { FadeAnimator = fade.Animator };
 
         UiKit.Text(canvas, "PlayersHeading", "Players", 0, 200, 400, 40, Palette.Heading - 6, Palette.TextDim);
-        var one = PlayerCard(canvas, "OnePlayer", "One player", "you against the computer", -185, () => menu.player_bt(1));
-        var two = PlayerCard(canvas, "TwoPlayers", "Two players", "take turns on one screen", 185, () => menu.player_bt(0));
+        var one = PlayerCard(canvas, "OnePlayer", "One player", "you against the computer", -185, () => menu.ChooseOpponent(computer: true));
+        var two = PlayerCard(canvas, "TwoPlayers", "Two players", "take turns on one screen", 185, () => menu.ChooseOpponent(computer: false));
         menu.Changed += () =>
         {
-            Choose(one, menu.ai);
-            Choose(two, !menu.ai);
+            ChoiceLook.ShowWithNote(one, menu.VersusComputer);
+            ChoiceLook.ShowWithNote(two, !menu.VersusComputer);
         };
 
         UiKit.Text(canvas, "BoardHeading", "Board", 0, -8, 400, 40, Palette.Heading - 6, Palette.TextDim);
-        (menu.columns, menu.colums_text) = SliderRow(canvas, "columns", "Columns", -58, menu);
-        (menu.rows, menu.rows_text) = SliderRow(canvas, "rows", "Rows", -108, menu);
+        (menu.Columns, menu.ColumnsText) = SliderRow(canvas, "columns", "Columns", -58, menu);
+        (menu.Rows, menu.RowsText) = SliderRow(canvas, "rows", "Rows", -108, menu);
 
-        UiKit.Button(canvas, "Play", "Play", 0, -208, 260, 72, ButtonStyle.Primary with { FontSize = Palette.Heading - 4 }, menu.play);
+        UiKit.Button(canvas, "Play", "Play", 0, -208, 260, 72, ButtonStyle.Primary with { FontSize = Palette.Heading - 4 }, menu.Play);
         UiKit.Text(canvas, "Rule", "Drop your discs in turn  ·  four in a row wins", 0, -272, 700, 30, Palette.Small, Palette.Text);
         UiKit.Text(canvas, "Hint", "1 one player  ·  2 two players  ·  Enter to play  ·  Esc back to Parlor", 0, -330, 760, 28, Palette.Small - 2, Palette.TextDim);
 
@@ -53,14 +51,14 @@ public static class MenuScene
         }
         UiKit.IconButton(canvas, "BackButton", Icons.Back, -590, 318, 56, onClick: Back);
         SoundPanel.AddTo(canvas, 555, 318);
-        canvas.AddComponent(new connect_menu_music());
+        canvas.AddComponent(new MenuMusic());
 
         menuObject.AddComponent(menu);
         canvas.AddComponent(new KeyBindings()
             .On(Key.Escape, Back)
-            .On(Key.D1, () => menu.player_bt(1))
-            .On(Key.D2, () => menu.player_bt(0))
-            .On([Key.Enter, Key.Space], menu.play));
+            .On(Key.D1, () => menu.ChooseOpponent(computer: true))
+            .On(Key.D2, () => menu.ChooseOpponent(computer: false))
+            .On([Key.Enter, Key.Space], menu.Play));
     }
 
     private static Button PlayerCard(GameObject canvas, string name, string caption, string note, float x, Action pick)
@@ -79,22 +77,14 @@ public static class MenuScene
         return button;
     }
 
-    private static (Slider, Label) SliderRow(GameObject canvas, string name, string caption, float y, connecfourmenu menu)
+    private static (Slider, Label) SliderRow(GameObject canvas, string name, string caption, float y, ConnectFourMenu menu)
     {
         UiKit.Text(canvas, $"{name}_caption", caption, -230, y, 160, 36, Palette.Body, Palette.Text, TextAlign.Left);
         var node = UiKit.Node(canvas, name, 20, y, 300, 28);
         var slider = node.AddComponent(new Slider { MinValue = 4, MaxValue = 8, WholeNumbers = true });
         slider.Value = 6;
-        slider.ValueChanged += _ => menu.chance_slider_value();
-        var label = UiKit.Text(canvas, name == "columns" ? "colums_text" : "rows_text", "6", 215, y, 60, 36, Palette.Body, Palette.Gold);
+        slider.ValueChanged += _ => menu.ShowSliderValues();
+        var label = UiKit.Text(canvas, name == "columns" ? "columns_text" : "rows_text", "6", 215, y, 60, 36, Palette.Body, Palette.Gold);
         return (slider, label);
-    }
-
-    private static void Choose(Button button, bool chosen)
-    {
-        if (button.Owner.GetComponent<Image>() is { } face) face.Color = chosen ? Palette.Gold : Palette.PanelLight;
-        var color = chosen ? Palette.Ink : Palette.Text;
-        if (UiKit.LabelOf(button) is { } label) label.Color = color;
-        if (button.Owner.Find("Note")?.GetComponent<Label>() is { } note) note.Color = chosen ? Palette.Ink.Lighter(0.25f) : Palette.TextDim;
     }
 }

@@ -2,38 +2,46 @@ using Parlor.Engine;
 using Parlor.Engine.Graphics;
 using Parlor.Games.Art;
 using Parlor.Games.ConnectFour.Rules;
+using Parlor.Games.Shell.Kit;
 
 namespace Parlor.Games.ConnectFour.Scene;
 
-/// <summary>Lights the card of the side to move and names who plays which colour.</summary>
+/// <summary>Names who plays which colour and what each is doing; the kit's seat lights light the card of the side to move.</summary>
 public sealed class TurnDisplay : Behaviour
 {
-    public GameController? Game;
+    public ConnectFourController? Controller;
     public PlayerCardView? Blue, Red;
 
-    private static readonly Rgba Lit = Palette.PanelLight.Lighter(0.12f);
-    private static readonly Rgba Dim = Palette.Panel.WithAlpha(200);
+    public static readonly Rgba Lit = Palette.PanelLight.Lighter(0.12f);
+    public static readonly Rgba Dim = Palette.Panel.WithAlpha(200);
+
+    /// <summary>The seat whose card is lit: Blue 0, Red 1, the side to move, or the winner once the game is over.</summary>
+    public int LitSeat()
+    {
+        if (Controller is not { Field: not null } g) return SeatLights.NoSeat;
+        var piece = g.GameOver ? g.Winner : g.Mover;
+        return piece == Piece.Blue ? 0 : piece == Piece.Red ? 1 : SeatLights.NoSeat;
+    }
 
     protected override void LateUpdate()
     {
-        if (Game == null || Blue == null || Red == null) return;
-        Show(Blue, Game.ai ? "You" : "Player 1");
-        Show(Red, Game.ai ? "Computer" : "Player 2");
+        if (Controller == null || Blue == null || Red == null) return;
+        Show(Blue, Controller.VersusComputer ? "You" : "Player 1");
+        Show(Red, Controller.VersusComputer ? "Computer" : "Player 2");
     }
 
     private void Show(PlayerCardView card, string who)
     {
-        var g = Game!;
-        bool started = g.field != null;
-        bool onTurn = started && !g.gameOver && g.Mover == card.Piece;
-        bool won = g.gameOver && g.Winner == card.Piece;
+        var g = Controller!;
+        bool started = g.Field != null;
+        bool onTurn = started && !g.GameOver && g.Mover == card.Piece;
+        bool won = g.GameOver && g.Winner == card.Piece;
         card.Who.Text = who;
-        card.Face.Color = onTurn || won ? Lit : Dim;
         card.Who.Color = onTurn || won ? Palette.Text : Palette.TextDim;
         card.Status.Text = won ? "four in a row!"
             : !onTurn ? ""
-            : g.ai && card.Piece == Piece.Red ? "is playing…"
-            : g.ai ? "your turn" : "to play";
+            : g.VersusComputer && card.Piece == Piece.Red ? "is playing…"
+            : g.VersusComputer ? "your turn" : "to play";
         card.Status.Color = won ? Palette.Gold : Palette.Text;
     }
 }

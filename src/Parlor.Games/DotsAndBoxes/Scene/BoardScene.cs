@@ -5,6 +5,7 @@ using Parlor.Engine.Input;
 using Parlor.Engine.Physics;
 using Parlor.Engine.Ui;
 using Parlor.Games.Art;
+using Parlor.Games.DotsAndBoxes.Rules;
 using Parlor.Games.Shell.Kit;
 using Parlor.Games.Shell.Navigation;
 using Parlor.Games.Shell.Sound;
@@ -15,6 +16,17 @@ namespace Parlor.Games.DotsAndBoxes.Scene;
 public static class BoardScene
 {
     public const string HomeScene = SplashScene.HomeSceneName;
+
+    public const string TwoPlayerScene = "play";
+    public const string ThreePlayerScene = "play2";
+    public const string FourPlayerScene = "play3";
+
+    public static string SceneFor(int players) => players switch
+    {
+        2 => TwoPlayerScene,
+        3 => ThreePlayerScene,
+        _ => FourPlayerScene,
+    };
 
     /// <summary>Where the grid's middle falls on the canvas: the layout puts it half a box up and left of the screen's middle.</summary>
     public static readonly Vector2 GridMiddle = new(-39, 39);
@@ -44,75 +56,74 @@ public static class BoardScene
         var dotsObject = new GameObject("Dots");
         grid.AddChild(dotsObject);
 
-        var board = new CreateGameBoard
+        var layout = new GridLayout
         {
-            vertical = new Template(Piece("vertical", new Vector2(GridArt.Line, GridArt.Box), new Vector2(0.34f, GridArt.Box),
-                CreateGameBoard.EmptyVertical, GridArt.FreeVertical), new Vector2(GridArt.Line, GridArt.Box)),
-            horizontal = new Template(Piece("horizontal", new Vector2(GridArt.Box, GridArt.Line), new Vector2(GridArt.Box, 0.34f),
-                CreateGameBoard.EmptyHorizontal, GridArt.FreeHorizontal), new Vector2(GridArt.Box, GridArt.Line)),
-            box = new Template(Piece("box", new Vector2(GridArt.Box, GridArt.Box), new Vector2(0.44f, 0.44f), "Untagged", null),
+            VerticalPiece = new PieceTemplate(Piece("vertical", new Vector2(GridArt.Line, GridArt.Box), new Vector2(0.34f, GridArt.Box),
+                GridLayout.FreeVerticalTag, GridArt.FreeVertical), new Vector2(GridArt.Line, GridArt.Box)),
+            HorizontalPiece = new PieceTemplate(Piece("horizontal", new Vector2(GridArt.Box, GridArt.Line), new Vector2(GridArt.Box, 0.34f),
+                GridLayout.FreeHorizontalTag, GridArt.FreeHorizontal), new Vector2(GridArt.Box, GridArt.Line)),
+            BoxPiece = new PieceTemplate(Piece("box", new Vector2(GridArt.Box, GridArt.Box), new Vector2(0.44f, 0.44f), "Untagged", null),
                 new Vector2(GridArt.Box, GridArt.Box)),
-            mainCam = camera,
-            Grid = pieces,
+            Camera = camera,
+            Pieces = pieces,
         };
-        var sheet = paper.AddComponent(new GridDots { Board = board, Paper = true });
-        var dots = dotsObject.AddComponent(new GridDots { Board = board });
-        var edgeSheet = edge.AddComponent(new GridDots { Board = board, Paper = true });
-        board.Built += () =>
+        var sheet = paper.AddComponent(new GridPaper { Grid = layout });
+        var dots = dotsObject.AddComponent(new GridDots { Grid = layout });
+        var edgeSheet = edge.AddComponent(new GridPaper { Grid = layout });
+        layout.Built += () =>
         {
             sheet.Refresh();
             dots.Refresh();
             edgeSheet.Refresh();
             CachedLayer.Touch(edgeSheet);
-            var inner = sheet.Bounds.Inflate(GridDots.Margin - GridDots.Corner);
+            var inner = sheet.Bounds.Inflate(GridPaper.Margin - GridPaper.Corner);
             if (inner.Width <= 0) return;
             grid.Size = inner.Size;
             grid.Pivot = new Vector2(-inner.X / inner.Width, -inner.Y / inner.Height);
             grid.AddComponent(new CachedLayer { Opaque = true });
         };
-        world.AddComponent(board);
+        world.AddComponent(layout);
 
-        DotsController gc = players switch
+        var controller = new DotsAndBoxesController
         {
-            2 => new GameController(),
-            3 => new GameManager2(),
-            _ => new GameManager3(),
+            Players = players,
+            Grid = layout,
+            VerticalSprites = Enumerable.Range(0, players).Select(GridArt.PlayerVertical).ToArray(),
+            HorizontalSprites = Enumerable.Range(0, players).Select(GridArt.PlayerHorizontal).ToArray(),
+            BoxSprites = Enumerable.Range(0, players).Select(GridArt.OwnedBox).ToArray(),
+            ScorePanels = new GameObject?[players],
+            ScoreLabels = new Label?[players],
         };
-        gc.board = board;
-        gc.mainCamera = camera;
-        gc.Spirite_Vertical = Enumerable.Range(0, players).Select(GridArt.PlayerVertical).ToArray();
-        gc.Spirite_Horizontal = Enumerable.Range(0, players).Select(GridArt.PlayerHorizontal).ToArray();
-        gc.Spirite_Box = Enumerable.Range(0, players).Select(GridArt.OwnedBox).ToArray();
 
         var hud = UiKit.Screen(scene, "Hud", 100);
-        var codes = DotsController.WinCodes(players);
-        gc.scorepanels = new GameObject?[players];
-        gc.textfields = new Label?[players];
+        var codes = Outcome.WinnerCodes(players);
         for (int i = 0; i < players; i++)
-            (gc.scorepanels[i], gc.textfields[i]) = ScorePanel(hud, i, codes[i], players);
+            (controller.ScorePanels[i], controller.ScoreLabels[i]) = ScorePanel(hud, i, codes[i], players);
+        controller.Seats = hud.AddComponent(new SeatLights { LitFace = DotsAndBoxesController.OnTurn, DimFace = DotsAndBoxesController.OffTurn });
+        controller.Seats.Faces.AddRange(controller.ScorePanels.Select(p => p?.GetComponent<Image>()));
         var turn = UiKit.Text(hud, "Turn", "", GridMiddle.X, -292, 500, 40, Palette.Heading - 8, Palette.Text);
-        hud.AddComponent(new TurnCaption { Game = gc, Caption = turn });
+        hud.AddComponent(new TurnCaption { Controller = controller, Caption = turn });
         UiKit.Text(hud, "Hint", "Click a line between two dots  ·  arrows, Space to turn, Enter to draw  ·  Esc back",
             0, -336, 1000, 28, Palette.Small - 2, Palette.TextDim);
-        UiKit.IconButton(hud, "BackButton", Icons.Back, -590, 318, 56, onClick: gc.Back);
-        UiKit.IconButton(hud, "HomeButton", Icons.Home, -522, 318, 56, onClick: () => gc.fade?.FadeToScene(HomeScene));
+        UiKit.IconButton(hud, "BackButton", Icons.Back, -590, 318, 56, onClick: controller.Back);
+        UiKit.IconButton(hud, "HomeButton", Icons.Home, -522, 318, 56, onClick: () => controller.Fade?.FadeToScene(HomeScene));
         SoundPanel.AddTo(hud, 555, 318);
 
-        var result = ResultPanel.Build(scene, "gameoverpanel");
-        gc.gameoverpanel = result.Screen;
+        var result = ResultPanel.Build(scene);
+        controller.ResultScreen = result.Screen;
         for (int i = 0; i < players; i++)
-            gc.banners[codes[i]] = result.Banner($"p{codes[i]}", $"{GridArt.Names[i]} wins!", GridArt.Colors[i].Lighter(0.3f));
-        gc.banners[gc.DrawCode] = result.Banner("draw", "It's a draw", Palette.Text);
-        gc.resultDetail = result.Detail;
-        result.Buttons(gc.Retry, gc.Back);
+            controller.Banners[codes[i]] = result.Banner($"p{codes[i]}", $"{GridArt.Names[i]} wins!", GridArt.Colors[i].Lighter(0.3f));
+        controller.Banners[controller.DrawCode] = result.Banner("draw", "It's a draw", Palette.Text);
+        controller.ResultDetail = result.Detail;
+        result.Buttons(controller.Retry, controller.Back);
 
-        var controllerObject = scene.Add(gc.GetType().Name);
-        controllerObject.AddComponent(gc);
+        var controllerObject = scene.Add(nameof(DotsAndBoxesController));
+        controllerObject.AddComponent(controller);
         var cursorObject = new GameObject("Cursor");
         hover.AddChild(cursorObject);
-        cursorObject.AddComponent(new SegmentCursor { Game = gc, Board = board });
-        hud.AddComponent(new KeyBindings().On(Key.Escape, gc.Back));
-        gc.fade = LevelChanger.AddTo(scene);
+        cursorObject.AddComponent(new SegmentCursor { Controller = controller, Grid = layout });
+        hud.AddComponent(new KeyBindings().On(Key.Escape, controller.Back));
+        controller.Fade = LevelChanger.AddTo(scene);
     }
 
     /// <summary>A grid piece: its picture, its collider (segments take taps a little beyond their line) and its tag.</summary>
@@ -129,12 +140,12 @@ public static class BoardScene
         float x = player % 2 == 0 ? GridMiddle.X - 446 : GridMiddle.X + 446;
         float y = players == 2 ? GridMiddle.Y : GridMiddle.Y + (player < 2 ? 128 : -128);
         // A solid base under the face, so a face dimmed off turn still reads as a panel.
-        var slot = UiKit.Node(hud, $"p{code}slot", x, y, 230, 220);
+        var slot = UiKit.Node(hud, $"P{code}Slot", x, y, 230, 220);
         slot.AddComponent(new Image { Color = Palette.Panel.WithAlpha(255), CornerRadius = 22 });
-        var panel = UiKit.Node(slot, $"p{code}scorepanel", 0, 0, 230, 220);
-        panel.AddComponent(new Image { Sprite = GridArt.PanelFace(player), Color = DotsController.OffTurn });
+        var panel = UiKit.Node(slot, $"P{code}ScorePanel", 0, 0, 230, 220);
+        panel.AddComponent(new Image { Sprite = GridArt.PanelFace(player), Color = DotsAndBoxesController.OffTurn });
         UiKit.Text(panel, "Name", GridArt.Names[player], 0, 81, 210, 40, Palette.Heading - 10, Palette.Text);
-        var score = UiKit.Text(panel, $"player{player + 1}_textfield", "0", 0, -8, 200, 90, Palette.Display, Palette.Text);
+        var score = UiKit.Text(panel, $"Player{player + 1}Score", "0", 0, -8, 200, 90, Palette.Display, Palette.Text);
         UiKit.Text(panel, "Caption", "boxes", 0, -72, 200, 30, Palette.Small, Palette.TextDim);
         return (panel, score);
     }

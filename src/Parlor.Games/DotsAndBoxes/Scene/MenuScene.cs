@@ -10,13 +10,13 @@ using Parlor.Games.Shell.Sound;
 namespace Parlor.Games.DotsAndBoxes.Scene;
 
 /// <summary>
-/// The menu scene: the board card of the size screen, the three player-count buttons, and the slider
-/// with its own play button. The size screen stands in this scene, so the board size is always written
-/// before a board opens.
+/// The menu scene: the board-size card, the three player-count buttons, and the slider with its own
+/// play button. The size card's keeper writes the board size every frame, so it is written before a
+/// board opens.
 /// </summary>
 public static class MenuScene
 {
-    public const string Name = DotsAndBoxesGame.MenuSceneName;
+    public const string Name = "DotsMenu";
     public const string HomeScene = SplashScene.HomeSceneName;
 
     public static void Build(Parlor.Engine.Scene scene)
@@ -24,28 +24,25 @@ public static class MenuScene
         var canvas = UiKit.Screen(scene, "Canvas");
         UiKit.Backdrop(canvas);
 
-        var logo = UiKit.Node(canvas, "Logo", -250, 286, 84, 84);
-        logo.AddComponent(new Image { Sprite = DotsAndBoxesGame.Logo, RaycastTarget = false });
-        UiKit.Text(canvas, "Title", "Dots and Boxes", 50, 288, 520, 80, Palette.Display - 8, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
+        MenuHeader.Add(canvas, DotsAndBoxesGame.Logo, -250, 286, 84, "Dots and Boxes", 50, 288, 520, 80, Palette.Display - 8);
 
         var size = UiKit.Panel(canvas, "GameSize", 0, 188, 520, 64, new Rgba(255, 255, 255, 22), 32, shadow: false);
-        size.AddComponent(new GameSize());
-        UiKit.Text(size, "Text", $"{GameSize.Boxes} × {GameSize.Boxes} boxes  ·  close a box to play again", 0, 0, 500, 40, Palette.Body - 2, Palette.Text);
+        size.AddComponent(new BoardSizeKeeper());
+        UiKit.Text(size, "Text", $"{BoardSizeKeeper.Boxes} × {BoardSizeKeeper.Boxes} boxes  ·  close a box to play again", 0, 0, 500, 40, Palette.Body - 2, Palette.Text);
 
-        var buttons = scene.Add("ButtonCon").AddComponent(new ButtonCon());
+        var chooser = scene.Add("PlayerCountChooser").AddComponent(new PlayerCountChooser());
         UiKit.Text(canvas, "PlayersHeading", "Players", 0, 112, 400, 40, Palette.Heading - 6, Palette.TextDim);
-        Card(canvas, "Players2", 2, -300, buttons.player2game);
-        Card(canvas, "Players3", 3, 0, buttons.player3game);
-        Card(canvas, "Players4", 4, 300, buttons.player4game);
+        Card(canvas, "Players2", 2, -300, () => chooser.Open(2));
+        Card(canvas, "Players3", 3, 0, () => chooser.Open(3));
+        Card(canvas, "Players4", 4, 300, () => chooser.Open(4));
 
-        var sizer = scene.Add("PlayerSize").AddComponent(new PlayerSize());
-        var sliderNode = UiKit.Node(canvas, "p_slider", -70, -170, 300, 30);
+        var sliderNode = UiKit.Node(canvas, "PlayerSlider", -70, -170, 300, 30);
         var slider = sliderNode.AddComponent(new Slider { MinValue = 1, MaxValue = 3, WholeNumbers = true });
         slider.Value = 1;
-        sizer.p_slider = slider;
+        chooser.Slider = slider;
         var count = UiKit.Text(canvas, "SliderValue", "2 players", -70, -126, 300, 36, Palette.Body, Palette.Text);
         slider.ValueChanged += v => count.Text = $"{(int)v + 1} players";
-        UiKit.Button(canvas, "Play", "Play", 200, -160, 200, 68, ButtonStyle.Primary with { FontSize = Palette.Heading - 4 }, sizer.ch);
+        UiKit.Button(canvas, "Play", "Play", 200, -160, 200, 68, ButtonStyle.Primary with { FontSize = Palette.Heading - 4 }, chooser.OpenChosen);
 
         UiKit.Text(canvas, "Rule", "Take turns drawing a line between two dots  ·  most boxes wins", 0, -250, 900, 30, Palette.Small, Palette.Text);
         UiKit.Text(canvas, "Hint", "2 3 4 pick the players  ·  ← → the slider  ·  Enter to play  ·  Esc back to Parlor",
@@ -57,12 +54,12 @@ public static class MenuScene
 
         canvas.AddComponent(new KeyBindings()
             .On(Key.Escape, () => fade.FadeToScene(HomeScene))
-            .On(Key.D2, buttons.player2game)
-            .On(Key.D3, buttons.player3game)
-            .On(Key.D4, buttons.player4game)
+            .On(Key.D2, () => chooser.Open(2))
+            .On(Key.D3, () => chooser.Open(3))
+            .On(Key.D4, () => chooser.Open(4))
             .On(Key.Left, () => slider.Value -= 1)
             .On(Key.Right, () => slider.Value += 1)
-            .On([Key.Enter, Key.Space], sizer.ch));
+            .On([Key.Enter, Key.Space], chooser.OpenChosen));
     }
 
     private static void Card(GameObject canvas, string name, int players, float x, Action open)

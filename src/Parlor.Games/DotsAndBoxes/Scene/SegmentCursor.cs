@@ -2,6 +2,7 @@ using System.Numerics;
 using Parlor.Engine;
 using Parlor.Engine.Graphics;
 using Parlor.Engine.Input;
+using Parlor.Games.DotsAndBoxes.Rules;
 
 namespace Parlor.Games.DotsAndBoxes.Scene;
 
@@ -11,8 +12,8 @@ namespace Parlor.Games.DotsAndBoxes.Scene;
 /// </summary>
 public sealed class SegmentCursor : Behaviour, IDrawable
 {
-    public DotsController? Game;
-    public CreateGameBoard? Board;
+    public DotsAndBoxesController? Controller;
+    public GridLayout? Grid;
 
     public int Column, Row;
     public bool Horizontal = true;
@@ -26,13 +27,13 @@ public sealed class SegmentCursor : Behaviour, IDrawable
 
     protected override void Update()
     {
-        if (Game == null || Board == null || !Board.IsBuilt || Game.IsOver) return;
+        if (Controller == null || Grid == null || !Grid.IsBuilt || Controller.IsOver) return;
         var input = Host.Input;
         if (input.PointerDelta != Vector2.Zero)
         {
             FromKeys = false;
             var hit = Host.Ui.HitTest(input.PointerPosition) == null ? Host.Physics.Raycast(input.PointerPosition, Vector2.UnitX, 0) : null;
-            hovered = hit is { } h && IsFree(h.Object) ? h.Object : null;
+            hovered = hit is { } h && GridLayout.IsFree(h.Object) ? h.Object : null;
         }
         int dx = (input.KeyDown(Key.Right) ? 1 : 0) - (input.KeyDown(Key.Left) ? 1 : 0);
         int dy = (input.KeyDown(Key.Down) ? 1 : 0) - (input.KeyDown(Key.Up) ? 1 : 0);
@@ -49,36 +50,34 @@ public sealed class SegmentCursor : Behaviour, IDrawable
             Clamp();
         }
         if (input.KeyDown(Key.Enter) && FromKeys && KeySegment() is { } segment)
-            Game.Tap(new Vector2(segment.Position.X, segment.Position.Y));
-        if (hovered != null && !IsFree(hovered)) hovered = null;
+            Controller.Tap(new Vector2(segment.Position.X, segment.Position.Y));
+        if (hovered != null && !GridLayout.IsFree(hovered)) hovered = null;
     }
 
     private void Clamp()
     {
-        var b = Board!;
+        var b = Grid!;
         Column = Math.Clamp(Column, 0, Horizontal ? Math.Max(0, b.Width - 1) : b.Width);
         Row = Math.Clamp(Row, 0, Horizontal ? b.Height : Math.Max(0, b.Height - 1));
     }
 
     private GameObject? KeySegment()
     {
-        var b = Board;
+        var b = Grid;
         if (b == null || b.Width == 0 || b.Height == 0) return null;
-        return Horizontal ? b.horizontal_line[Column, Row] : b.vertical_line[Column, Row];
+        return b.ObjectOf(new Segment(!Horizontal, Column, Row));
     }
-
-    private static bool IsFree(GameObject go) => go.Tag is CreateGameBoard.EmptyVertical or CreateGameBoard.EmptyHorizontal;
 
     public void Draw(Painter p)
     {
-        if (Game == null || Game.IsOver || Marked is not { } target) return;
-        var color = GridArt.Colors[(int)Game.playerTurn];
+        if (Controller == null || Controller.IsOver || Marked is not { } target) return;
+        var color = GridArt.Colors[Controller.Turn];
         var at = new Vector2(target.LocalPosition.X, target.LocalPosition.Y);
         var size = target.Size;
         float grow = GridArt.Line * 0.35f;
         var rect = Rect.FromCenter(at, size + new Vector2(grow, grow));
         float radius = MathF.Min(rect.Width, rect.Height) / 2;
-        if (IsFree(target)) p.RoundedRect(rect, radius, color.WithAlpha(130));
+        if (GridLayout.IsFree(target)) p.RoundedRect(rect, radius, color.WithAlpha(130));
         if (FromKeys) p.RoundedRectOutline(rect.Inflate(0.05f), radius + 0.05f, 0.035f, color.Darker(0.3f));
     }
 }

@@ -12,37 +12,37 @@ public sealed class Board
     {
         Shape = shape;
         int n = shape.Size;
-        fields = new Field[n, n];
+        squares = new Square[n, n];
         for (int x = 0; x < n; x++)
             for (int y = 0; y < n; y++)
-                fields[x, y] = new Field(x, y, shape.IsPlayable(x, y));
+                squares[x, y] = new Square(x, y, shape.IsPlayable(x, y));
     }
 
-    private readonly Field[,] fields;
+    private readonly Square[,] squares;
 
     public BoardShape Shape { get; }
     public int Size => Shape.Size;
-    public float width => Shape.Width;
-    public float fieldSize => Shape.FieldSize;
+    public float Width => Shape.Width;
+    public float SquareSize => Shape.SquareSize;
 
-    public Field this[int x, int y] => fields[x, y];
+    public Square this[int x, int y] => squares[x, y];
 
     /// <summary>The square, or null off the grid.</summary>
-    public Field? At(int x, int y) => Shape.OnGrid(x, y) ? fields[x, y] : null;
+    public Square? At(int x, int y) => Shape.OnGrid(x, y) ? squares[x, y] : null;
 
-    public IEnumerable<Field> All()
+    public IEnumerable<Square> All()
     {
         for (int y = 0; y < Size; y++)
             for (int x = 0; x < Size; x++)
-                yield return fields[x, y];
+                yield return squares[x, y];
     }
 
     /// <summary>The centre of a square in the board's units.</summary>
-    public Vector3 CalculatePosition(int x, int y) =>
-        new(fieldSize * x + fieldSize / 2, width - fieldSize * y - fieldSize / 2, 10);
+    public Vector3 CentreOf(int x, int y) =>
+        new(SquareSize * x + SquareSize / 2, Width - SquareSize * y - SquareSize / 2, 10);
 
     // Rounded down, not toward zero: a drop just past the left or top edge is off the board, not on its first square.
-    public int CalculateFieldX(float x) => (int)MathF.Floor(x / fieldSize);
+    public int ColumnAt(float x) => (int)MathF.Floor(x / SquareSize);
 
-    public int CalculateFieldY(float y) => (int)MathF.Floor((width - y) / fieldSize);
+    public int RowAt(float y) => (int)MathF.Floor((Width - y) / SquareSize);
 }

@@ -13,7 +13,7 @@ public abstract class BoardShape
     /// <summary>The board's side in its own drawing units.</summary>
     public abstract float Width { get; }
 
-    public float FieldSize => Width / Size;
+    public float SquareSize => Width / Size;
 
     /// <summary>The sides in the order the turn passes from one to the next.</summary>
     public abstract IReadOnlyList<int> Cycle { get; }

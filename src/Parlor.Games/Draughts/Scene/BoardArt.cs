@@ -24,7 +24,7 @@ public sealed class BoardArt : Component, IDrawable
 
     public void Draw(Painter p)
     {
-        float w = Shape.Width, fs = Shape.FieldSize;
+        float w = Shape.Width, fs = Shape.SquareSize;
         // The node is centred on the board; squares are laid from its bottom-left corner.
         var o = new Vector2(-w / 2, -w / 2);
         foreach (var (rect, _) in Blocks())
@@ -63,7 +63,7 @@ public sealed class BoardArt : Component, IDrawable
     /// <summary>The rectangles (board units, from the bottom-left) that the playing area is made of.</summary>
     private IEnumerable<(Rect Rect, int Index)> Blocks()
     {
-        float w = Shape.Width, fs = Shape.FieldSize;
+        float w = Shape.Width, fs = Shape.SquareSize;
         if (Shape.Size == 8)
         {
             yield return (new Rect(0, 0, w, w), 0);
@@ -77,7 +77,7 @@ public sealed class BoardArt : Component, IDrawable
     private void HomeEdge(Painter p, Vector2 o, int side)
     {
         var squares = Shape.StartSquares(side).Where(s => Shape.IsPlayable(s.X, s.Y)).Take(Shape.PiecesPerSide).ToList();
-        float fs = Shape.FieldSize, w = Shape.Width;
+        float fs = Shape.SquareSize, w = Shape.Width;
         int minX = squares.Min(s => s.X), maxX = squares.Max(s => s.X), minY = squares.Min(s => s.Y), maxY = squares.Max(s => s.Y);
         var (fx, fy) = Shape.Forward(side);
         float band = Margin * 0.4f;

@@ -20,7 +20,7 @@ public static class DraughtsTable
 
     public static void Build(Parlor.Engine.Scene scene, TableSetup setup)
     {
-        var game = new DraughtsGame(setup.Shape);
+        var match = new DraughtsMatch(setup.Shape);
         var shape = setup.Shape;
 
         // The backdrop, the board and the resting pieces are one kept picture, redrawn only when a piece
@@ -41,43 +41,42 @@ public static class DraughtsTable
         var above = UiKit.Node(table, "AboveBoard", origin.X, origin.Y);
         above.LocalScale = corner.LocalScale;
 
-        var controller = UiKit.Node(table, "GameManager", 0, 0);
-        controller.Tag = "GameManager";
-        var mover = setup.Mover(game, new TableParts(corner, setup.Sides));
-        var manager = setup.Manager(game, setup.Sides);
-        mover.manager = manager;
-        mover.pieces = pieces;
+        var controllerNode = UiKit.Node(table, "GameManager", 0, 0);
+        controllerNode.Tag = "GameManager";
+        var result = new DraughtsResult { Match = match, Sides = setup.Sides, SceneName = setup.SceneName, ReplayFades = setup.ReplayFades };
+        var controller = new DraughtsController { Match = match, Corner = corner, Sides = setup.Sides, Result = result, Pieces = pieces };
 
-        UiKit.Node(above, "Halos", 0, 0).AddComponent(new FlashHalos { mover = mover });
-        mover.marks = UiKit.Node(above, "Marks", 0, 0).AddComponent(new TargetMarks { mover = mover });
-        mover.held = UiKit.Node(above, "Held", 0, 0);
-        foreach (var pawn in game.AllPawns())
+        UiKit.Node(above, "Halos", 0, 0).AddComponent(new FlashHalos { Controller = controller });
+        UiKit.Node(above, "Marks", 0, 0).AddComponent(new TargetMarks { Controller = controller });
+        controller.Held = UiKit.Node(above, "Held", 0, 0);
+        foreach (var piece in match.AllPieces())
         {
-            var look = setup.Sides[pawn.Side];
-            var at = game.board.CalculatePosition(pawn.Field!.X, pawn.Field.Y);
-            var go = UiKit.Node(pieces, $"Pawn{look.Name}{pawn.Index}", at.X, at.Y, shape.FieldSize, shape.FieldSize);
+            var look = setup.Sides[piece.Side];
+            var at = match.Board.CentreOf(piece.Square!.X, piece.Square.Y);
+            var go = UiKit.Node(pieces, $"Piece{look.Name}{piece.Index}", at.X, at.Y, shape.SquareSize, shape.SquareSize);
             go.LocalPosition = at;
-            mover.views[pawn] = go.AddComponent(new PawnController { pawn = pawn, moveController = mover, sprite = look.Man, queenSprite = look.Queen });
+            controller.Views[piece] = go.AddComponent(new PieceView { Piece = piece, Controller = controller, Sprite = look.Man, QueenSprite = look.Queen });
         }
 
-        var cards = table.AddComponent(new SideCards { game = game });
+        var rings = table.AddComponent(new SeatLights { OnTurn = () => match.Over ? SeatLights.NoSeat : match.Turn });
+        var cards = table.AddComponent(new SideCards { Match = match, TurnRings = rings });
         for (int side = 0; side < shape.SideCount; side++)
             cards.Add(table, side, setup.Sides[side], setup.Cards[side].X, setup.Cards[side].Y);
         var hint = UiKit.Panel(table, "Rules", setup.HintAt.X, setup.HintAt.Y, 262, 200, Palette.Panel.WithAlpha(170), 20, shadow: false);
         hint.AddComponent(new CachedLayer());
         UiKit.Text(hint, "RulesText", Hint, 0, 0, 236, 184, Palette.Small - 4, Palette.TextDim).LineSpacing = 1.3f;
 
-        mover.toast = BuildToast(scene, setup.BoardCentre);
+        controller.Toast = BuildToast(scene, setup.BoardCentre);
 
         var hud = UiKit.Screen(scene, "Hud", 300);
-        UiKit.IconButton(hud, "BackButton", Icons.Back, -590, 318, 56, onClick: manager.Back);
+        UiKit.IconButton(hud, "BackButton", Icons.Back, -590, 318, 56, onClick: result.Back);
         SoundPanel.AddTo(hud, 555, 318);
 
-        BuildResult(scene, manager, setup.Sides);
-        manager.fade = LevelChanger.AddTo(scene);
+        BuildResult(scene, result, setup.Sides);
+        result.Fade = LevelChanger.AddTo(scene);
 
-        controller.AddComponent(mover);
-        controller.AddComponent(manager);
+        controllerNode.AddComponent(controller);
+        controllerNode.AddComponent(result);
     }
 
     private static Toast BuildToast(Parlor.Engine.Scene scene, Vector2 at)
@@ -88,14 +87,14 @@ public static class DraughtsTable
         var stripe = UiKit.Node(strip, "Stripe", -250, 0, 14, 44).AddComponent(new Image { Color = Palette.Gold, CornerRadius = 7, RaycastTarget = false });
         strip.GetComponent<Image>()!.RaycastTarget = false;
         var label = UiKit.Text(strip, "MessageText", "", 14, 0, 480, 40, Palette.Body, Palette.Text);
-        return strip.AddComponent(new Toast { label = label, group = group, stripe = stripe });
+        return strip.AddComponent(new Toast { Label = label, Group = group, Stripe = stripe });
     }
 
-    private static void BuildResult(Parlor.Engine.Scene scene, DraughtsManager manager, SideLook[] sides)
+    private static void BuildResult(Parlor.Engine.Scene scene, DraughtsResult end, SideLook[] sides)
     {
         var result = ResultPanel.Build(scene, "game_over_canvas", "GameOverPanel");
-        manager.game_over_canvas = result.Screen;
-        manager.detail = result.Detail;
+        end.Panel = result.Screen;
+        end.Detail = result.Detail;
         var banners = new GameObject[sides.Length];
         for (int i = 0; i < sides.Length; i++)
         {
@@ -104,10 +103,7 @@ public static class DraughtsTable
             UiKit.Node(banner, "WinnerPiece", 0, 98, 120, 120).AddComponent(new Image { Sprite = sides[i].Queen, RaycastTarget = false });
             banners[i] = banner;
         }
-        manager.p1 = banners[0];
-        manager.p2 = banners[1];
-        if (sides.Length > 2) manager.p3 = banners[2];
-        if (sides.Length > 3) manager.p4 = banners[3];
-        result.Buttons(manager.reset, () => manager.fade?.FadeToScene(manager.HomeScene), "Retry", "MainMenu", "Play again", "Menu");
+        end.Banners = banners;
+        result.Buttons(end.PlayAgain, () => end.Fade?.FadeToScene(end.HomeScene), "Retry", "MainMenu", "Play again", "Menu");
     }
 }

@@ -6,10 +6,10 @@ namespace Parlor.Games.Draughts.Scene;
 /// <summary>Draws the turn flash of every piece that is flashing, beneath the pieces' kept picture.</summary>
 public sealed class FlashHalos : Component, IDrawable
 {
-    public required PieceMover mover { get; init; }
+    public required DraughtsController Controller { get; init; }
 
     public void Draw(Painter p)
     {
-        foreach (var v in mover.views.Values) v.DrawHalo(p);
+        foreach (var v in Controller.Views.Values) v.DrawHalo(p);
     }
 }

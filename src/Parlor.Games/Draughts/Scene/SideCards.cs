@@ -7,16 +7,20 @@ using Parlor.Games.Shell.Kit;
 
 namespace Parlor.Games.Draughts.Scene;
 
-/// <summary>A card per side beside the board: its piece, its colour, how many pieces it has, and whose turn it is.</summary>
+/// <summary>
+/// A card per side beside the board: its piece, its colour, how many pieces it has, and whose turn it is.
+/// The kit's seat lights show the gold ring round the card of the side to move.
+/// </summary>
 public sealed class SideCards : Behaviour
 {
-    public required DraughtsGame game { get; init; }
+    public required DraughtsMatch Match { get; init; }
+    public required SeatLights TurnRings { get; init; }
 
     private readonly List<Card> cards = new();
     private int shownTurn = -1;
     private int[] shownCounts = [];
 
-    private sealed record Card(int Side, GameObject Ring, Label Count, Label Note, Image Icon, CachedLayer Layer);
+    private sealed record Card(int Side, Label Count, Label Note, Image Icon, CachedLayer Layer);
 
     /// <summary>Adds the card of one side at a canvas point under <paramref name="parent"/>.</summary>
     public void Add(GameObject parent, int side, SideLook look, float x, float y)
@@ -30,23 +34,23 @@ public sealed class SideCards : Behaviour
         UiKit.Text(card, "Name", look.Name, -w / 2 + 175, 24, 150, 36, Palette.Heading - 8, look.Color.Lighter(0.3f), TextAlign.Left);
         var count = UiKit.Text(card, "Count", "", -w / 2 + 175, -10, 150, 28, Palette.Small, Palette.Text, TextAlign.Left);
         var note = UiKit.Text(card, "Note", "", -w / 2 + 175, -36, 150, 24, Palette.Small - 3, Palette.TextDim, TextAlign.Left);
-        cards.Add(new Card(side, ring, count, note, image, layer));
+        TurnRings.Lights.Add(ring);
+        cards.Add(new Card(side, count, note, image, layer));
     }
 
     protected override void Update()
     {
-        int turn = game.Over ? -1 : game.turn;
+        int turn = Match.Over ? -1 : Match.Turn;
         bool changed = turn != shownTurn || shownCounts.Length != cards.Count;
-        for (int i = 0; !changed && i < cards.Count; i++) changed = shownCounts[i] != game.Count(cards[i].Side);
+        for (int i = 0; !changed && i < cards.Count; i++) changed = shownCounts[i] != Match.Count(cards[i].Side);
         if (!changed) return;
         shownTurn = turn;
-        shownCounts = cards.Select(c => game.Count(c.Side)).ToArray();
+        shownCounts = cards.Select(c => Match.Count(c.Side)).ToArray();
         foreach (var c in cards)
         {
-            int n = game.Count(c.Side);
-            c.Ring.SetActive(c.Side == turn);
+            int n = Match.Count(c.Side);
             c.Count.Text = $"{n} {(n == 1 ? "piece" : "pieces")}";
-            c.Note.Text = n == 0 ? "out" : c.Side == turn ? "to move" : game.Over ? "winner" : "";
+            c.Note.Text = n == 0 ? "out" : c.Side == turn ? "to move" : Match.Over ? "winner" : "";
             c.Note.Color = c.Side == turn ? Palette.Gold : Palette.TextDim;
             c.Icon.Color = n == 0 ? Palette.TextDim.WithAlpha(120) : Rgba.White;
             c.Layer.Invalidate();

@@ -20,9 +20,6 @@ public sealed record TableSetup
     /// <summary>The reminder of the rules beside the board.</summary>
     public required Vector2 HintAt { get; init; }
 
-    public required Func<DraughtsGame, TableParts, PieceMover> Mover { get; init; }
-    public required Func<DraughtsGame, SideLook[], DraughtsManager> Manager { get; init; }
+    /// <summary>Whether play again fades out before the board loads afresh, or loads it at once.</summary>
+    public required bool ReplayFades { get; init; }
 }
-
-/// <summary>The parts of the table a mover is made with.</summary>
-public sealed record TableParts(Parlor.Engine.GameObject Corner, SideLook[] Sides);

@@ -9,13 +9,13 @@ public sealed class Toast : Behaviour
 {
     public const float ShowSeconds = 2.8f, FadeSeconds = 0.5f;
 
-    public required Label label { get; init; }
-    public required CanvasGroup group { get; init; }
-    public Image? stripe;
+    public required Label Label { get; init; }
+    public required CanvasGroup Group { get; init; }
+    public Image? Stripe;
 
     private float left;
 
-    public string Text => label.Text;
+    public string Text => Label.Text;
     public bool Showing => Owner.ActiveSelf;
 
     protected override void Start()
@@ -25,10 +25,10 @@ public sealed class Toast : Behaviour
 
     public void Show(string text, Rgba accent)
     {
-        label.Text = text;
-        if (stripe != null) stripe.Color = accent;
+        Label.Text = text;
+        if (Stripe != null) Stripe.Color = accent;
         left = ShowSeconds;
-        group.Alpha = 1;
+        Group.Alpha = 1;
         Owner.SetActive(true);
     }
 
@@ -36,7 +36,7 @@ public sealed class Toast : Behaviour
     {
         if (left <= 0) return;
         left -= Clock.DeltaTime;
-        group.Alpha = Math.Clamp(left / FadeSeconds, 0, 1);
+        Group.Alpha = Math.Clamp(left / FadeSeconds, 0, 1);
         if (left <= 0) Owner.SetActive(false);
     }
 }

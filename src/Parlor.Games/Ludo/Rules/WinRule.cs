@@ -5,8 +5,8 @@ public static class WinRule
 {
     public const int Pieces = 4;
 
-    /// <summary>WinnerCode: 1 blue, 2 red, 3 green, 4 yellow.</summary>
-    public static int Code(LudoColour c) => c switch
+    /// <summary>The winner code the completion screen reads: 1 blue, 2 red, 3 green, 4 yellow.</summary>
+    public static int WinnerCode(LudoColour c) => c switch
     {
         LudoColour.Blue => 1,
         LudoColour.Red => 2,

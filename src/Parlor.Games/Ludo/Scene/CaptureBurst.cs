@@ -9,7 +9,7 @@ namespace Parlor.Games.Ludo.Scene;
 public sealed class CaptureBurst : Component, IDrawable
 {
     public const float Seconds = 0.6f;
-    public GameScript? Game { get; init; }
+    public LudoController? Game { get; init; }
 
     public void Draw(Painter p)
     {

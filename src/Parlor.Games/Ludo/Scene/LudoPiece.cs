@@ -5,18 +5,19 @@ using Parlor.Games.Ludo.Rules;
 
 namespace Parlor.Games.Ludo.Scene;
 
-/// <summary>One of the sixteen pieces: its object and button, its highlight, its steps and its yard place.</summary>
+/// <summary>One of the sixteen pieces on the board: its object and button, its highlight, its contact and its yard place.
+/// Its steps are the rules' (<see cref="LudoMatch.Steps"/>).</summary>
 public sealed class LudoPiece
 {
-    public LudoPiece(LudoColour colour, int index, GameObject piece, Button button, GameObject border, PieceContactScript script)
+    public LudoPiece(LudoColour colour, int index, GameObject piece, Button button, GameObject highlight, SquareContact contact)
     {
         Colour = colour;
         Index = index;
         Name = ColourWords.PieceName(colour, index);
         Object = piece;
         Button = button;
-        Border = border;
-        Script = script;
+        Highlight = highlight;
+        Contact = contact;
     }
 
     public LudoColour Colour { get; }
@@ -26,18 +27,15 @@ public sealed class LudoPiece
     public string Name { get; }
     public GameObject Object { get; }
     public Button Button { get; }
-    public GameObject Border { get; }
-    public PieceContactScript Script { get; }
-
-    /// <summary>0 in the yard, k on path square k-1, the path length in the house.</summary>
-    public int Steps;
+    public GameObject Highlight { get; }
+    public SquareContact Contact { get; }
 
     /// <summary>The yard place, recorded when the board starts.</summary>
-    public Vector3 Pos;
+    public Vector3 YardPosition;
 
     /// <summary>Set while its move is under way.</summary>
     public bool Moving;
 
     /// <summary>Highlighted and pressable: the player may choose it now.</summary>
-    public bool Offered => Border.ActiveSelf && Button is { Enabled: true, Interactable: true };
+    public bool Offered => Highlight.ActiveSelf && Button is { Enabled: true, Interactable: true };
 }

@@ -11,27 +11,25 @@ namespace Parlor.Games.Ludo.Scene;
 /// <summary>The menu scene "LudoMenu": how many play, and the button back to the main menu.</summary>
 public static class MenuScene
 {
-    public const string Name = GameScript.MenuSceneName;
+    public const string Name = "LudoMenu";
 
     public static void Build(Parlor.Engine.Scene scene)
     {
-        var sound = scene.Add("SoundManager").AddComponent(new SoundManagerScript());
+        var sound = LudoSounds.AddTo(scene);
         var canvas = UiKit.Screen(scene, "Canvas");
         // Everything but the corner buttons is kept in the backdrop's picture; a card's hover redraws it.
         var ground = UiKit.Backdrop(canvas);
 
-        var logo = UiKit.Node(ground, "Logo", -120, 270, 96, 96);
-        logo.AddComponent(new Image { Sprite = LudoGame.Logo, RaycastTarget = false });
-        UiKit.Text(ground, "Title", "Ludo", 40, 272, 240, 90, Palette.Display, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
+        MenuHeader.Add(ground, LudoGame.Logo, -120, 270, 96, LudoGame.DisplayName, 40, 272, 240, 90);
         UiKit.Text(ground, "Subtitle", "How many players?", 0, 180, 500, 40, Palette.Heading - 8, Palette.TextDim);
 
         var fade = LevelChanger.AddTo(scene);
-        var menu = new MainMenuScript { fade = fade, sound = sound };
+        var menu = new LudoMenuController { Fade = fade, Sounds = sound };
         (string Name, string Caption, Action Pick)[] cards =
         [
-            ("TwoPlayers", "Two players", menu.two_player),
-            ("ThreePlayers", "Three players", menu.three_player),
-            ("FourPlayers", "Four players", menu.four_player),
+            ("TwoPlayers", "Two players", menu.ChooseTwo),
+            ("ThreePlayers", "Three players", menu.ChooseThree),
+            ("FourPlayers", "Four players", menu.ChooseFour),
         ];
         for (int i = 0; i < cards.Length; i++)
         {
@@ -44,11 +42,11 @@ public static class MenuScene
             UiKit.Text(card, "Caption", caption, 0, -82, 240, 40, Palette.Heading - 6, Palette.Text);
         }
 
-        UiKit.Button(ground, "QuitButton", "Main menu", 0, -200, 200, 60, ButtonStyle.Quiet, menu.quit);
+        UiKit.Button(ground, "QuitButton", "Main menu", 0, -200, 200, 60, ButtonStyle.Quiet, menu.Quit);
         UiKit.Text(ground, "Hint", "2 3 4 choose the players  ·  Esc back to Parlor", 0, -300, 640, 28, Palette.Small - 2, Palette.TextDim);
         UiKit.IconButton(canvas, "BackButton", Icons.Back, -590, 318, 56, onClick: menu.Back);
         SoundPanel.AddTo(canvas, 555, 318);
 
-        scene.Add("MainMenuScript").AddComponent(menu);
+        scene.Add("LudoMenuController").AddComponent(menu);
     }
 }

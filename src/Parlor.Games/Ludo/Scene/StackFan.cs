@@ -10,7 +10,7 @@ namespace Parlor.Games.Ludo.Scene;
 /// </summary>
 public sealed class StackFan : Behaviour
 {
-    public GameScript? Game;
+    public LudoController? Game;
     public const float Spread = LudoLook.Cell * 0.18f;
 
     protected override void Start()
@@ -31,12 +31,13 @@ public sealed class StackFan : Behaviour
             foreach (var p in side.Pieces)
             {
                 if (!p.Object.ActiveSelf || p.Moving) continue;
-                if (p.Steps == 0)
+                int steps = Game.Steps(p);
+                if (steps == 0)
                 {
                     p.Object.LocalScale = Vector3.One;
                     continue;
                 }
-                var square = side.MovementBlocks[p.Steps - 1];
+                var square = side.Path[steps - 1];
                 if (!groups.TryGetValue(square, out var list)) groups[square] = list = new List<LudoPiece>();
                 list.Add(p);
             }

@@ -5,7 +5,7 @@ public enum JumpKind { Ladder, Snake }
 /// <summary>One ladder or snake: the square a piece lands on, and the square it ends on.</summary>
 public readonly record struct Jump(int From, int To, JumpKind Kind);
 
-/// <summary>The board's ladders and snakes, keyed by the name of the square a piece lands on.</summary>
+/// <summary>The board's ladders and snakes, keyed by the square a piece lands on.</summary>
 public static class Jumps
 {
     public static readonly IReadOnlyList<Jump> All =
@@ -32,11 +32,10 @@ public static class Jumps
         new(98, 13, JumpKind.Snake),
     ];
 
-    private static readonly Dictionary<string, Jump> ByName = All.ToDictionary(j => j.From.ToString());
+    private static readonly Dictionary<int, Jump> BySquare = All.ToDictionary(j => j.From);
 
-    /// <summary>The jump that starts on the square of that name; null for a plain square or any other name.</summary>
-    public static Jump? At(string? squareName) =>
-        squareName != null && ByName.TryGetValue(squareName, out var j) ? j : null;
+    /// <summary>The jump that starts on that square; null for a plain square.</summary>
+    public static Jump? From(int square) => BySquare.TryGetValue(square, out var j) ? j : null;
 
     public static IEnumerable<Jump> Ladders => All.Where(j => j.Kind == JumpKind.Ladder);
     public static IEnumerable<Jump> Snakes => All.Where(j => j.Kind == JumpKind.Snake);

@@ -1,27 +1,30 @@
 namespace Parlor.Games.Snakes.Rules;
 
-/// <summary>The turn rules of the race to square 100, without any scene.</summary>
+/// <summary>The turn rules of the race to square 100, by seat (0 to 3, in turn order).</summary>
 public static class TurnRules
 {
     public const int Squares = 100;
 
-    /// <summary>A first move is always made; later a roll must not pass the last square.</summary>
+    /// <summary>The seats in play: two pieces for one player (against the computer) or two, else one each.</summary>
+    public static int Seats(int players) => Math.Clamp(players, 2, 4);
+
+    /// <summary>A first move is made whatever the roll; later a roll must not pass the last square.</summary>
     public static bool CanMove(int square, int roll, int boardSize = Squares) => square == 0 || boardSize - square >= roll;
 
     /// <summary>
-    /// Whose turn follows, for two to four players: a 6 keeps the turn; otherwise the next player in the
-    /// cycle goes. With three or four, finished players (on square 100) are passed over, and the turn stays
-    /// when everybody else has finished.
+    /// Whose turn follows: a 6 keeps the turn; otherwise the next seat in the cycle goes. With three or
+    /// four players, finished seats (on square 100) are passed over, and the turn stays when everybody
+    /// else has finished.
     /// </summary>
-    public static string Next(int players, string turn, int roll, Func<string, int> squareOf, int boardSize = Squares)
+    public static int Next(int players, int turn, int roll, Func<int, int> squareOf, int boardSize = Squares)
     {
         if (roll == 6) return turn;
-        var order = PlayerColour.InPlay(players);
-        int at = Math.Max(0, order.ToList().IndexOf(turn));
-        if (players <= 2) return order[(at + 1) % order.Count];
-        for (int step = 1; step < order.Count; step++)
+        int seats = Seats(players);
+        int at = turn >= 0 && turn < seats ? turn : 0;
+        if (players <= 2) return (at + 1) % seats;
+        for (int step = 1; step < seats; step++)
         {
-            var candidate = order[(at + step) % order.Count];
+            int candidate = (at + step) % seats;
             if (squareOf(candidate) < boardSize) return candidate;
         }
         return turn;

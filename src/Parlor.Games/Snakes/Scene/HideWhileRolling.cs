@@ -5,8 +5,8 @@ namespace Parlor.Games.Snakes.Scene;
 /// <summary>The resting die on the button steps aside while a rolled face is shown.</summary>
 public sealed class HideWhileRolling : Behaviour
 {
-    public SnakeLadderScript? board;
-    public GameObject? idle;
+    public SnakesController? Board;
+    public GameObject? IdleDie;
 
-    protected override void Update() => idle?.SetActive(board is { selectDiceNumber: 0 });
+    protected override void Update() => IdleDie?.SetActive(Board is { Race.Roll: 0 });
 }

@@ -7,14 +7,13 @@ using Parlor.Games.Shell.Kit;
 using Parlor.Games.Shell.Navigation;
 using Parlor.Games.Shell.Sound;
 using Parlor.Games.Snakes.Rules;
-using Parlor.Games.Snakes.snake;
 
 namespace Parlor.Games.Snakes.Scene;
 
 /// <summary>The game's menu "Main Menu": one to four players, the sound switch, and the way back to the main menu.</summary>
 public static class MenuScene
 {
-    public const string Name = SnakeLadderScript.MenuScene;
+    public const string Name = "Main Menu";
 
     private static readonly (int Players, string Caption, string Note)[] Choices =
     [
@@ -31,15 +30,13 @@ public static class MenuScene
         canvas.AddComponent(new CachedLayer());
         UiKit.Backdrop(canvas);
         var fade = LevelChanger.AddTo(scene);
-        var menu = new MainMenuScript { fade = fade };
+        var menu = new SnakesMenuController { Fade = fade };
 
-        var logo = UiKit.Node(canvas, "Logo", -250, 270, 96, 96);
-        logo.AddComponent(new Image { Sprite = SnakesGame.Logo, RaycastTarget = false });
-        UiKit.Text(canvas, "Title", "Snakes & Ladders", 50, 272, 520, 84, Palette.Display - 8, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
+        MenuHeader.Add(canvas, SnakesGame.Logo, -250, 270, 96, SnakesGame.DisplayName, 50, 272, 520, 84, Palette.Display - 8);
         UiKit.Text(canvas, "Subtitle", "Climb the ladders, dodge the snakes, land exactly on 100", 0, 196, 800, 34, Palette.Body, Palette.TextDim);
         UiKit.Text(canvas, "Heading", "How many are playing?", 0, 132, 600, 40, Palette.Heading - 6, Palette.Text);
 
-        Action[] actions = [menu.SinglePlayerMethod, menu.TwoPlayerMethod, menu.ThreePlayerMethod, menu.FourPlayerMethod];
+        Action[] actions = [menu.PlayAlone, menu.PlayTwo, menu.PlayThree, menu.PlayFour];
         for (int i = 0; i < Choices.Length; i++)
         {
             var (players, caption, note) = Choices[i];
@@ -55,27 +52,27 @@ public static class MenuScene
             UiKit.Text(card, "Key", $"{players}", 96, 88, 30, 30, Palette.Small - 2, Palette.TextDim);
         }
 
-        var sound = UiKit.IconButton(canvas, "SoundButton", Icons.SfxOn, -70, -200, 64, onClick: menu.Sound_UI);
-        menu.soundIcon = sound.Owner.Find("icon")!.GetComponent<Image>();
-        UiKit.Button(canvas, "QuitButton", "Main menu", 80, -200, 200, 60, ButtonStyle.Quiet, menu.QuitMethod);
+        var sound = UiKit.IconButton(canvas, "SoundButton", Icons.SfxOn, -70, -200, 64, onClick: menu.ToggleSound);
+        menu.SoundIcon = sound.Owner.Find("icon")!.GetComponent<Image>();
+        UiKit.Button(canvas, "QuitButton", "Main menu", 80, -200, 200, 60, ButtonStyle.Quiet, menu.Quit);
         UiKit.Text(canvas, "Hint", "1 2 3 4 choose and play  ·  Esc back to Parlor", 0, -300, 640, 28, Palette.Small - 2, Palette.TextDim);
 
         UiKit.IconButton(canvas, "HomeButton", Icons.Home, -590, 318, 56, onClick: () => fade.FadeToScene(SplashScene.HomeSceneName));
         SoundPanel.AddTo(canvas, 555, 318);
 
-        scene.Add("MainMenuScript").AddComponent(menu);
+        scene.Add("SnakesMenuController").AddComponent(menu);
     }
 
     /// <summary>The pieces of the players who take part, side by side.</summary>
     private static Sprite TokenRow(int players) => Sprite.From($"snakes_tokens_{players}", (p, r, tint) =>
     {
-        var colours = PlayerColour.InPlay(players);
-        float size = MathF.Min(r.Height * 0.7f, r.Width / (colours.Count + 0.6f));
-        float start = r.Center.X - (colours.Count - 1) * size * 0.55f;
-        for (int i = 0; i < colours.Count; i++)
+        int seats = TurnRules.Seats(players);
+        float size = MathF.Min(r.Height * 0.7f, r.Width / (seats + 0.6f));
+        float start = r.Center.X - (seats - 1) * size * 0.55f;
+        for (int i = 0; i < seats; i++)
         {
             var c = new Vector2(start + i * size * 1.1f, r.Center.Y);
-            var body = players == 1 && i == 1 ? PieceArt.ColourOf(colours[i]).Darker(0.2f) : PieceArt.ColourOf(colours[i]);
+            var body = players == 1 && i == 1 ? SeatColours.Piece(i).Darker(0.2f) : SeatColours.Piece(i);
             PieceArt.Token(p, Rect.FromCenter(c, new Vector2(size, size)), body.Tint(tint));
         }
     });

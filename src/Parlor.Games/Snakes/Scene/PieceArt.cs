@@ -1,26 +1,15 @@
 using System.Numerics;
 using Parlor.Engine.Graphics;
-using Parlor.Games.Art;
-using Parlor.Games.Snakes.Rules;
 
 namespace Parlor.Games.Snakes.Scene;
 
 /// <summary>The players' pieces: glossy round tokens with a soft shadow, in each player's colour.</summary>
 public static class PieceArt
 {
-    public static Rgba ColourOf(string colour) => colour switch
+    public static Sprite For(int seat)
     {
-        PlayerColour.Red => Palette.Red,
-        PlayerColour.Green => Palette.Green,
-        PlayerColour.Blue => Palette.Blue,
-        PlayerColour.Yellow => Palette.Yellow,
-        _ => Palette.Text,
-    };
-
-    public static Sprite For(string colour)
-    {
-        var body = ColourOf(colour);
-        return Sprite.From("snakes_piece_" + colour, (p, r, tint) => Token(p, r, body.Tint(tint)));
+        var body = SeatColours.Piece(seat);
+        return Sprite.From("snakes_piece_" + SeatColours.Word(seat), (p, r, tint) => Token(p, r, body.Tint(tint)));
     }
 
     public static void Token(Painter p, Rect r, Rgba body)

@@ -4,35 +4,34 @@ using Parlor.Engine.Ui;
 
 namespace Parlor.Games.Snakes.Scene;
 
-/// <summary>A player's card beside the board: the piece, the name, and the square the piece is on.</summary>
+/// <summary>A player's card beside the board: the square the piece is on, its place once finished, and the
+/// frame lit while it moves. The "to roll" mark is the board's <see cref="Shell.Kit.SeatLights"/>.</summary>
 public sealed class PlayerCard : Behaviour
 {
-    public SnakeLadderScript? board;
-    public string Colour = "";
+    public SnakesController? Board;
+    public int Seat;
     public Label? Square;
     public Label? Place;
-    public GameObject? TurnMark;
 
     public GameObject? Frame;
 
     private int shownSteps = -1;
     private int shownPlace = -1;
-    private bool shownMark, shownFrame;
+    private bool shownFrame;
 
     protected override void Update()
     {
-        if (board == null) return;
-        var slot = board.Slot(Colour);
-        int place = board.playersRank.IndexOf(Colour) + 1;
-        bool mark = board.currenPlayerTurn == Colour && place == 0 && !board.Busy;
+        if (Board == null) return;
+        var race = Board.Race;
+        int steps = race.Square(Seat);
+        int place = race.PlaceOf(Seat);
         bool frame = Frame?.ActiveSelf == true;
-        bool changed = slot.Steps != shownSteps || place != shownPlace || mark != shownMark || frame != shownFrame;
-        TurnMark?.SetActive(mark);
-        if (slot.Steps != shownSteps && Square != null)
-            Square.Text = slot.Steps == 0 ? "waiting to start" : $"square {slot.Steps}";
+        bool changed = steps != shownSteps || place != shownPlace || frame != shownFrame;
+        if (steps != shownSteps && Square != null)
+            Square.Text = steps == 0 ? "waiting to start" : $"square {steps}";
         if (place != shownPlace && Place != null)
             Place.Text = place switch { 0 => "", 1 => "1st", 2 => "2nd", 3 => "3rd", _ => $"{place}th" };
-        (shownSteps, shownPlace, shownMark, shownFrame) = (slot.Steps, place, mark, frame);
+        (shownSteps, shownPlace, shownFrame) = (steps, place, frame);
         // The card sits in a kept picture, which must hear of every change of its text or lights.
         if (changed) CachedLayer.Touch(this);
     }

@@ -3,24 +3,20 @@ using Parlor.Engine;
 
 namespace Parlor.Games.Snakes.Scene;
 
-/// <summary>One player's piece and where it stands.</summary>
+/// <summary>One seat's piece on the board; its square is the rules' (<see cref="Rules.SnakesRace.Square"/>).</summary>
 public sealed class PlayerSlot
 {
-    public PlayerSlot(string colour) => Colour = colour;
+    public PlayerSlot(int seat) => Seat = seat;
 
-    public string Colour { get; }
+    public int Seat { get; }
+
+    public string Colour => SeatColours.Word(Seat);
 
     /// <summary>The piece on the board.</summary>
-    public GameObject? Player;
+    public GameObject? Piece;
 
-    /// <summary>The square the piece stands on, 1 to 100; 0 before its first move.</summary>
-    public int Steps;
-
-    /// <summary>The name of the last square the piece touched; "0" when the board starts.</summary>
-    public string AtBlock = "0";
-
-    /// <summary>The frame lit while this player's piece moves.</summary>
-    public GameObject? FrameUI;
+    /// <summary>The frame on the seat's card, lit while its piece moves.</summary>
+    public GameObject? MoveFrame;
 
     /// <summary>Where on a square this piece stands, so pieces sharing a square stay visible.</summary>
     public Vector3 Offset;

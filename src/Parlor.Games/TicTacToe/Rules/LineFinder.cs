@@ -1,34 +1,34 @@
 namespace Parlor.Games.TicTacToe.Rules;
 
-/// <summary>The rules of lines, moves and results, on a board of any size.</summary>
+/// <summary>The lines on a board of any size: the ones made, the cell that would make one, a random free cell.</summary>
 public static class LineFinder
 {
     /// <summary>
-    /// Finds the lines on the board in scan order. Each line's cells turn 'W' before the scan goes
+    /// Finds the lines on the board in scan order. Each line's cells are spent before the scan goes
     /// on, so a cell belongs to one line at most; stop enumerating to stop the scan.
     /// </summary>
-    public static IEnumerable<(Triple Line, char Owner)> ScoreLines<T>(DataMapper<T> map, int rows, int cols)
+    public static IEnumerable<(Line Line, char Owner)> ScoreLines(MarkGrid grid)
     {
-        foreach (var t in Windows.ScanOrder(rows, cols))
+        foreach (var line in LineOrder.Scan(grid.Rows, grid.Cols))
         {
-            var first = map[t.First].MarkText;
-            if (first is null or Marks.W) continue;
-            if (map[t.Middle].MarkText != first || map[t.Last].MarkText != first) continue;
-            foreach (var c in t.Cells) map[c].MarkText = Marks.W;
-            yield return (t, first.Value);
+            var first = grid[line.First];
+            if (first is null or Marks.Spent) continue;
+            if (grid[line.Middle] != first || grid[line.Last] != first) continue;
+            foreach (var c in line.Cells) grid.Spend(c);
+            yield return (line, first.Value);
         }
     }
 
     /// <summary>The empty cell that completes a line of <paramref name="mark"/>, or null.</summary>
-    public static Cell? WinningCell<T>(DataMapper<T> map, int rows, int cols, char mark)
+    public static Cell? WinningCell(MarkGrid grid, char mark)
     {
-        foreach (var t in Windows.MoveOrder(rows, cols))
+        foreach (var line in LineOrder.Computer(grid.Rows, grid.Cols))
         {
             int count = 0;
             Cell? empty = null;
-            foreach (var c in t.Cells)
+            foreach (var c in line.Cells)
             {
-                var m = map[c].MarkText;
+                var m = grid[c];
                 if (m == mark) count++;
                 else if (m == null) empty = c;
             }
@@ -41,21 +41,13 @@ public static class LineFinder
     /// A random free cell: a row with room, uniformly, then a free cell of that row, uniformly.
     /// <paramref name="range"/> gives a whole number from 0 up to but excluding its argument.
     /// </summary>
-    public static Cell? RandomCell<T>(DataMapper<T> map, int cols, Func<int, int> range)
+    public static Cell? RandomCell(MarkGrid grid, Func<int, int> range)
     {
-        var open = map._Nodes.Where(n => n.Value._ConsumedSlots < cols).OrderBy(n => n.Key).Select(n => n.Key).ToList();
+        var open = Enumerable.Range(0, grid.Rows).Where(r => grid.MarkedInRow(r) < grid.Cols).ToList();
         if (open.Count == 0) return null;
         int row = open[range(open.Count)];
-        var free = map._Nodes[row]._NodeInfo.Where(c => c.Value.IsEmpty).OrderBy(c => c.Key).Select(c => c.Key).ToList();
+        var free = Enumerable.Range(0, grid.Cols).Where(c => grid[row, c] == null).ToList();
         if (free.Count == 0) return null;
         return new Cell(row, free[range(free.Count)]);
-    }
-
-    /// <summary>The winner code: 1 player 1, 2 player 2, 3 equal scores, 4 the computer won.</summary>
-    public static int ResultCode(int playeroneScore, int playertwoScore, bool ai)
-    {
-        if (playeroneScore > playertwoScore) return 1;
-        if (playertwoScore > playeroneScore) return ai ? 4 : 2;
-        return 3;
     }
 }

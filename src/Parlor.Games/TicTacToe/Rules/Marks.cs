@@ -5,10 +5,7 @@ public static class Marks
 {
     public const char X = 'X';
     public const char O = 'O';
-    public const char W = 'W';
-
-    /// <summary>In the board controller's order.</summary>
-    public static readonly char[] Alphabet = { X, O, W };
+    public const char Spent = 'W';
 
     public static char Other(char mark) => mark == X ? O : X;
 }

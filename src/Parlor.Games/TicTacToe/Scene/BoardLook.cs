@@ -4,7 +4,7 @@ namespace Parlor.Games.TicTacToe.Scene;
 
 /// <summary>
 /// How a board of one size sits on the screen. The view placements that the board controller applies
-/// are in the units of the board stage, which is scaled onto our 1280 x 720 canvas; what is listed
+/// are in the units of the board stage, which is scaled onto the 1280 x 720 canvas; what is listed
 /// here is chosen to match them: the cell size, the pen widths and where the dressing goes.
 /// </summary>
 public sealed record BoardLook(
@@ -12,7 +12,7 @@ public sealed record BoardLook(
     float ViewScale,
     Vector2 ViewCentre,
     Vector2 MatSize,
-    float YSettings,
+    float StrokeLiftY,
     int StrokeWidth,
     float GridPixels,
     Vector3 ScoresAt)
@@ -54,7 +54,7 @@ public sealed record BoardLook(
 
     /// <summary>
     /// How far a cell's anchor sits above the middle of its face. The strokes run from anchor to
-    /// anchor moved by <see cref="YSettings"/>, which brings them back onto the middle of the marks.
+    /// anchor moved by <see cref="StrokeLiftY"/>, which brings them back onto the middle of the marks.
     /// </summary>
-    public float AnchorLift => -YSettings / PixelsPerUnit;
+    public float AnchorLift => -StrokeLiftY / PixelsPerUnit;
 }

@@ -18,9 +18,12 @@ public static class BoardScene
     public const string Name = "Game";
     public const string HomeScene = SplashScene.HomeSceneName;
 
+    /// <summary>The board sizes, each with its own desk mat.</summary>
+    public static readonly int[] Sizes = [3, 5, 10];
+
     public static void Build(Parlor.Engine.Scene scene)
     {
-        var info = GameManagers1.GameData(scene.Host);
+        var info = TicTacToeController.ChosenSettings(scene.Host);
         var look = BoardLook.For(info.Rows);
 
         var backdrop = UiKit.Screen(scene, "Backdrop", -10);
@@ -29,83 +32,80 @@ public static class BoardScene
 
         var canvas = UiKit.Screen(scene, "BoardCanvas");
         var group = canvas.AddComponent(new CanvasGroup());
-        var bases = new[] { 3, 5, 10 }.Select(n => Mat(ground, n)).ToArray();
+        var mats = Sizes.ToDictionary(n => n, n => Mat(ground, n));
 
         var stage = UiKit.Node(canvas, "Stage", look.StageAt.X, look.StageAt.Y);
         stage.LocalScale = new Vector3(BoardLook.StageScale, BoardLook.StageScale, 1);
-        var view = UiKit.Node(stage, "viewPort", 0, 0, BoardLook.SmallViewSize.X, BoardLook.SmallViewSize.Y);
+        var view = UiKit.Node(stage, "View", 0, 0, BoardLook.SmallViewSize.X, BoardLook.SmallViewSize.Y);
         var scroll = view.AddComponent(new ScrollView { Horizontal = true, Vertical = true, Elasticity = 0.08f });
         var viewLayer = view.AddComponent(new CachedLayer());
-        var content = UiKit.Node(view, "SpriteContainer", 0, 0);
+        var content = UiKit.Node(view, "Content", 0, 0);
         scroll.Content = content;
         var paper = UiKit.Node(content, "Paper", 0, 0);
         var sheet = paper.AddComponent(new PaperSheet { Margin = BoardLook.PaperMargin, PixelsPerUnit = look.PixelsPerUnit, GridPixels = look.GridPixels });
         paper.AddComponent(new CachedLayer());
 
-        var controllerObject = UiKit.Node(canvas, "GameManager", 0, 0);
-        var material = controllerObject.AddComponent(new Material());
-        material.SetColor("_Color", WinLine.DefaultColor);
-        var winLines = controllerObject.AddComponent(new WinLine { _Material = material, _LineWidgth = look.StrokeWidth, Layer = view });
+        var controllerObject = UiKit.Node(canvas, "Controller", 0, 0);
+        var strokes = controllerObject.AddComponent(new LineStrokes { Width = look.StrokeWidth, Layer = view });
 
-        var gm = new GameManagers1
+        var controller = new TicTacToeController
         {
-            MenuScene = GameManagers1.DemoScene,
-            _Template = SlotTemplate(look),
-            _TemplateSize = new Vector2(look.Cell, look.Cell),
-            _Canvas = group,
-            SpriteContainer = content,
-            viewPort = scroll,
-            fonts = new PenFont(),
-            winLines = winLines,
-            base3 = bases[0], base5 = bases[1], base10 = bases[2],
-            base3konumwiev = BoardLook.For(3).ScoresAt,
-            base5konumwiev = BoardLook.For(5).ScoresAt,
-            base10konumwiev = BoardLook.For(10).ScoresAt,
-            ContentFitted = sheet.Fit,
-            ContentMargin = BoardLook.PaperMargin,
+            Sheet =
+            {
+                CellTemplate = CellTemplate(look),
+                CellSize = new Vector2(look.Cell, look.Cell),
+                Content = content,
+                View = scroll,
+                ContentFitted = sheet.Fit,
+                ContentMargin = BoardLook.PaperMargin,
+            },
+            BoardGroup = group,
+            Font = new PenFont(),
+            Strokes = strokes,
         };
+        foreach (var (size, mat) in mats) controller.Sheet.Mats[size] = mat;
 
         var scores = UiKit.Node(canvas, "ScoreBoard", 0, 30);
-        gm.basewiev = scores;
-        (gm.p1_score_text, gm.PlayerScore) = ScoreCard(scores, "P1", -420, Marks.X, info.AI ? "(X) YOUR SCORE" : "(X) PLAYER 1 SCORE");
-        (gm.p2_score_text, gm.AIScore) = ScoreCard(scores, "P2", 420, Marks.O, info.AI ? "(O) COMPUTER SCORE" : "(O) PLAYER 2 SCORE");
-        var round = UiKit.Panel(scores, "round_info", 0, -320, 210, 54, Palette.Paper, 27);
+        controller.Sheet.ScoreBoard = scores;
+        (controller.XCaption, controller.XScoreLabel) = ScoreCard(scores, "P1", -420, Marks.X, info.AgainstComputer ? "(X) YOUR SCORE" : "(X) PLAYER 1 SCORE");
+        (controller.OCaption, controller.OScoreLabel) = ScoreCard(scores, "P2", 420, Marks.O, info.AgainstComputer ? "(O) COMPUTER SCORE" : "(O) PLAYER 2 SCORE");
+        var round = UiKit.Panel(scores, "TurnPanel", 0, -320, 210, 54, Palette.Paper, 27);
         UiKit.Text(round, "TurnCaption", "Turn", -40, 0, 100, 40, Palette.Body, Palette.Ink);
-        gm.round_mark = UiKit.Text(round, "round_mark", "X", 50, 2, 60, 48, 40, Palette.MarkX);
-        gm.round_info = round;
+        controller.TurnMark = UiKit.Text(round, "TurnMark", "X", 50, 2, 60, 48, 40, Palette.MarkX);
+        controller.TurnPanel = round;
 
-        string rule = info.Rows == 3 || info.WinOnFirstMatch ? "the first line wins" : "every line scores · full board ends";
+        string rule = info.Rows == 3 || info.FirstLineWins ? "the first line wins" : "every line scores · full board ends";
         UiKit.Text(canvas, "BoardTitle", $"{info.Rows} × {info.Cols}  ·  {rule}", 365, -340, 520, 28, Palette.Small - 2, Palette.TextDim, TextAlign.Right);
         if (info.Rows == 10)
             UiKit.Text(canvas, "DragHint", "Drag the paper to see all of it", look.ViewCentre.X, -340, 420, 26, Palette.Small - 2, Palette.TextDim);
 
-        controllerObject.AddComponent(gm);
-        view.AddComponent(new BoardLayer { Layer = viewLayer, Content = content, LastChange = () => gm.LastBoardChange });
+        controllerObject.AddComponent(controller);
+        view.AddComponent(new BoardLayer { Layer = viewLayer, Content = content, LastChange = () => controller.LastBoardChange });
 
         var hud = UiKit.Screen(scene, "Hud", 300);
-        UiKit.IconButton(hud, "BackButton", Icons.Back, -590, 318, 56, onClick: gm.Back);
-        UiKit.IconButton(hud, "HomeButton", Icons.Home, -522, 318, 56, onClick: () => gm.fade?.FadeToScene(HomeScene));
+        UiKit.IconButton(hud, "BackButton", Icons.Back, -590, 318, 56, onClick: controller.Back);
+        UiKit.IconButton(hud, "HomeButton", Icons.Home, -522, 318, 56, onClick: () => controller.Fade?.FadeToScene(HomeScene));
         SoundPanel.AddTo(hud, 555, 318);
 
-        ResultScreen(scene, gm, info);
-        gm.fade = LevelChanger.AddTo(scene);
+        ResultScreen(scene, controller, info);
+        controller.Fade = LevelChanger.AddTo(scene);
 
-        var keys = scene.Add("InputHandler");
-        keys.AddComponent(new InputHandler { _KeyMapper = { new KeyMapper { _Keycode = Key.Escape, _KeyResponse = "BackButton" } } });
+        var keys = scene.Add("KeyCommands");
+        keys.AddComponent(new KeyCommandReader { Commands = { new KeyCommand(Key.Escape, TicTacToeController.BackCommand) } });
     }
 
     /// <summary>A cell: a clear face that takes clicks, its label, and its place on the board.</summary>
-    public static Prefab SlotTemplate(BoardLook look) => new("Slot", () =>
+    public static Prefab CellTemplate(BoardLook look) => new("Cell", () =>
     {
         float w = look.Cell, lift = look.AnchorLift;
-        var cell = new GameObject("Slot") { Size = new Vector2(w, w), Pivot = new Vector2(0.5f, 0.5f + lift / w) };
+        var cell = new GameObject("Cell") { Size = new Vector2(w, w), Pivot = new Vector2(0.5f, 0.5f + lift / w) };
         cell.AddComponent(new Image { Color = Rgba.Clear });
         var button = cell.AddComponent(new Button());
-        var slot = cell.AddComponent(new SlotData());
+        var view = cell.AddComponent(new CellView());
         var text = new GameObject("Text") { Size = new Vector2(w, w), LocalPosition = new Vector3(0, -lift, 0) };
         cell.AddChild(text);
-        slot.mText = text.AddComponent(new Label { FontSize = w * 0.6f, Color = Palette.Ink });
-        slot.mButton = button;
+        view.Label = text.AddComponent(new Label { FontSize = w * 0.6f, Color = Palette.Ink });
+        view.Button = button;
         return cell;
     });
 
@@ -123,8 +123,8 @@ public static class BoardScene
         var card = UiKit.Panel(parent, $"{name}Card", x, 0, 200, 236, Palette.Paper, 20);
         var glyph = UiKit.Node(card, $"{name}Mark", 0, 74, 70, 70);
         glyph.AddComponent(new PenGlyph { Mark = mark, Color = mark == Marks.X ? Palette.MarkX : Palette.MarkO, Seed = mark });
-        var text = UiKit.Text(card, name == "P1" ? "p1_score_text" : "p2_score_text", caption, 0, 10, 184, 30, 19, Palette.Ink);
-        var number = UiKit.Text(text.Owner, name == "P1" ? "PlayerScore" : "AIScore", "0", 0, -68, 160, 80, 70,
+        var text = UiKit.Text(card, name == "P1" ? "XCaption" : "OCaption", caption, 0, 10, 184, 30, 19, Palette.Ink);
+        var number = UiKit.Text(text.Owner, name == "P1" ? "XScore" : "OScore", "0", 0, -68, 160, 80, 70,
             mark == Marks.X ? Palette.MarkX : Palette.MarkO);
         text.Owner.AddComponent(ScoreAnimator());
         return (text, number);
@@ -145,16 +145,15 @@ public static class BoardScene
         return a;
     }
 
-    private static void ResultScreen(Parlor.Engine.Scene scene, GameManagers1 gm, GameInfo info)
+    private static void ResultScreen(Parlor.Engine.Scene scene, TicTacToeController controller, MatchSettings info)
     {
         var result = ResultPanel.Build(scene);
-        var panel = result.Panel;
-        gm._ResulScreen = result.Screen;
-        gm.p1 = result.Banner("p1", info.AI ? "You win!" : "Player 1 wins!", Palette.MarkX.Lighter(0.35f));
-        gm.p2 = result.Banner("p2", "Player 2 wins!", Palette.Gold);
-        gm.draw = result.Banner("draw", "It's a draw", Palette.Text);
-        gm.gameover = result.Banner("gameover", "Game over", Palette.Red.Lighter(0.2f), "The computer wins this one");
-        gm.FinalScore = result.Detail;
-        result.Buttons(() => gm.OnClick(panel.Find("Retry")!), () => gm.OnClick(panel.Find("MainMenu")!));
+        controller.ResultScreen = result.Screen;
+        controller.XWinsBanner = result.Banner("p1", info.AgainstComputer ? "You win!" : "Player 1 wins!", Palette.MarkX.Lighter(0.35f));
+        controller.OWinsBanner = result.Banner("p2", "Player 2 wins!", Palette.Gold);
+        controller.DrawBanner = result.Banner("draw", "It's a draw", Palette.Text);
+        controller.ComputerWinsBanner = result.Banner("gameover", "Game over", Palette.Red.Lighter(0.2f), "The computer wins this one");
+        controller.FinalScore = result.Detail;
+        result.Buttons(controller.Retry, controller.Back);
     }
 }

@@ -14,7 +14,7 @@ namespace Parlor.Games.TicTacToe.Scene;
 /// <summary>The menu scene "Demo": board size (with the first-line choice on the larger boards), opponent, play.</summary>
 public static class MenuScene
 {
-    public const string Name = GameManagers1.DemoScene;
+    public const string Name = "Demo";
 
     public static readonly (int Size, string Caption, string Note)[] Sizes =
     [
@@ -28,13 +28,11 @@ public static class MenuScene
         var canvas = UiKit.Screen(scene, "Canvas");
         UiKit.Backdrop(canvas);
 
-        var logo = UiKit.Node(canvas, "Logo", -215, 286, 84, 84);
-        logo.AddComponent(new Image { Sprite = TicTacToeGame.Logo, RaycastTarget = false });
-        UiKit.Text(canvas, "Title", "Tic-Tac-Toe", 45, 288, 440, 80, Palette.Display - 8, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
+        MenuHeader.Add(canvas, TicTacToeGame.Logo, -215, 286, 84, "Tic-Tac-Toe", 45, 288, 440, 80, Palette.Display - 8);
 
         var fade = LevelChanger.AddTo(scene);
-        var menuObject = UiKit.Node(canvas, "MainMenu", 0, 0);
-        var menu = new MainMenu { fade = fade, MainMenuScene = scene.Name, BackScene = SplashScene.HomeSceneName };
+        var menuObject = UiKit.Node(canvas, "Menu", 0, 0);
+        var menu = new TicTacToeMenu { Fade = fade, SceneName = scene.Name, BackScene = SplashScene.HomeSceneName };
 
         UiKit.Text(canvas, "BoardHeading", "Board", 0, 205, 400, 40, Palette.Heading - 6, Palette.TextDim);
         for (int i = 0; i < Sizes.Length; i++)
@@ -44,58 +42,59 @@ public static class MenuScene
             var card = SizeCard(canvas, menu, size, caption, note, x);
             if (size == 3)
             {
-                menu.modethree = card;
+                menu.FirstChoice = card;
                 UiKit.Text(canvas, "FirstLine3", "the first line always wins", x, -62, 260, 30, Palette.Small, Palette.TextDim);
             }
             else FirstLineToggle(canvas, menu, card, size, x);
         }
 
         UiKit.Text(canvas, "OpponentHeading", "Opponent", 0, -118, 400, 40, Palette.Heading - 6, Palette.TextDim);
-        var two = UiKit.Button(canvas, "TwoPlayers", "Two players", -150, -172, 270, 62, ButtonStyle.Secondary, () => menu.select_player(false));
-        var cpu = UiKit.Button(canvas, "Computer", "Against the computer", 150, -172, 270, 62, ButtonStyle.Secondary, () => menu.select_player(true));
+        var two = UiKit.Button(canvas, "TwoPlayers", "Two players", -150, -172, 270, 62, ButtonStyle.Secondary, () => menu.ChooseOpponent(false));
+        var cpu = UiKit.Button(canvas, "Computer", "Against the computer", 150, -172, 270, 62, ButtonStyle.Secondary, () => menu.ChooseOpponent(true));
         menu.Changed += () =>
         {
-            Choose(two, !GameManagers1.GameData(scene.Host).AI);
-            Choose(cpu, GameManagers1.GameData(scene.Host).AI);
+            ChoiceLook.Show(two, !TicTacToeController.ChosenSettings(scene.Host).AgainstComputer);
+            ChoiceLook.Show(cpu, TicTacToeController.ChosenSettings(scene.Host).AgainstComputer);
         };
 
-        UiKit.Button(canvas, "Play", "Play", 0, -266, 260, 72, ButtonStyle.Primary with { FontSize = Palette.Heading - 4 }, menu.play_bt);
+        UiKit.Button(canvas, "Play", "Play", 0, -266, 260, 72, ButtonStyle.Primary with { FontSize = Palette.Heading - 4 }, menu.Play);
         UiKit.Text(canvas, "Hint", "1 2 3 pick a board  ·  Enter to play  ·  Esc back to Parlor", 0, -336, 600, 28, Palette.Small - 2, Palette.TextDim);
 
         UiKit.IconButton(canvas, "BackButton", Icons.Back, -590, 318, 56, onClick: () => fade.FadeToScene(SplashScene.HomeSceneName));
         SoundPanel.AddTo(canvas, 555, 318);
 
         menuObject.AddComponent(menu);
-        var keys = scene.Add("InputHandler");
-        keys.AddComponent(new InputHandler
+        var keys = scene.Add("KeyCommands");
+        keys.AddComponent(new KeyCommandReader
         {
-            _KeyMapper =
+            Commands =
             {
-                new KeyMapper { _Keycode = Key.Escape, _KeyResponse = menu.BackButton },
-                new KeyMapper { _Keycode = Key.Enter, _KeyResponse = menu.PlayKey },
-                new KeyMapper { _Keycode = Key.D1, _KeyResponse = "Size3" },
-                new KeyMapper { _Keycode = Key.D2, _KeyResponse = "Size5" },
-                new KeyMapper { _Keycode = Key.D3, _KeyResponse = "Size10" },
+                new KeyCommand(Key.Escape, TicTacToeMenu.BackCommand),
+                new KeyCommand(Key.Enter, TicTacToeMenu.PlayCommand),
+                new KeyCommand(Key.D1, "Size3"),
+                new KeyCommand(Key.D2, "Size5"),
+                new KeyCommand(Key.D3, "Size10"),
             },
         });
-        menu.SizeKeys = new() { ["Size3"] = 3, ["Size5"] = 5, ["Size10"] = 10 };
+        menu.SizeCommands = new() { ["Size3"] = 3, ["Size5"] = 5, ["Size10"] = 10 };
     }
 
-    private static GameObject SizeCard(GameObject canvas, MainMenu menu, int size, string caption, string note, float x)
+    private static SizeChoice SizeCard(GameObject canvas, TicTacToeMenu menu, int size, string caption, string note, float x)
     {
-        var card = UiKit.Node(canvas, menu.mode, x, 80, 250, 210);
+        var card = UiKit.Node(canvas, "Mode", x, 80, 250, 210);
         card.AddComponent(new Shadow { Radius = 22 });
         card.AddComponent(new Image { Color = Palette.PanelLight, CornerRadius = 22 });
-        card.AddComponent(new ModeCardArt { Cells = size, IsSelected = () => menu.Selected == card });
-        card.AddComponent(new GameModeInfo { info = new GameInfo(size, size == 3) });
-        card.AddComponent(new Button()).AddListener(() => menu.OnClick(card));
+        var choice = new SizeChoice { Settings = new MatchSettings(size, size == 3) };
+        card.AddComponent(new SizeCardArt { Cells = size, IsSelected = () => menu.Selected == choice });
+        card.AddComponent(choice);
+        card.AddComponent(new Button()).AddListener(() => menu.Select(choice));
         UiKit.Text(card, "Caption", caption, 0, -50, 230, 40, Palette.Heading - 4, Palette.Text);
         UiKit.Text(card, "Note", note, 0, -82, 230, 26, Palette.Small - 2, Palette.TextDim);
-        return card;
+        return choice;
     }
 
     /// <summary>The first-line choice of a larger board; changing it also picks that board.</summary>
-    private static void FirstLineToggle(GameObject canvas, MainMenu menu, GameObject card, int size, float x)
+    private static void FirstLineToggle(GameObject canvas, TicTacToeMenu menu, SizeChoice choice, int size, float x)
     {
         var chip = UiKit.Node(canvas, $"FirstLine{size}", x, -62, 250, 44);
         chip.AddComponent(new Image { Color = new Rgba(255, 255, 255, 22), CornerRadius = 22 });
@@ -105,19 +104,11 @@ public static class MenuScene
         check.AddComponent(new Image { Sprite = CheckMark.Sprite, Color = Palette.MarkX, RaycastTarget = false });
         UiKit.Text(chip, "Text", "first line wins", 18, 0, 190, 30, Palette.Small, Palette.Text, TextAlign.Center);
         var toggle = chip.AddComponent(new Toggle { Graphic = check });
-        var modeInfo = card.Require<GameModeInfo>();
-        toggle.SetIsOn(modeInfo.info.WinOnFirstMatch, notify: false);
+        toggle.SetIsOn(choice.Settings.FirstLineWins, notify: false);
         toggle.ValueChanged += on =>
         {
-            modeInfo.info.WinOnFirstMatch = on;
-            menu.OnClick(card);
+            choice.Settings.FirstLineWins = on;
+            menu.Select(choice);
         };
-    }
-
-
-    private static void Choose(Button button, bool chosen)
-    {
-        if (button.Owner.GetComponent<Image>() is { } face) face.Color = chosen ? Palette.Gold : Palette.PanelLight;
-        if (UiKit.LabelOf(button) is { } label) label.Color = chosen ? Palette.Ink : Palette.Text;
     }
 }

@@ -55,13 +55,13 @@ public sealed class PaperSheet : Component, IDrawable
             float x = grid.Left + i * cell;
             float y = grid.Top - i * cell;
             float inset = cell * 0.06f;
-            Wobbly(p, new Vector2(x, grid.Top - inset), new Vector2(x, grid.Bottom + inset), GridPixels * px, i * 2);
-            Wobbly(p, new Vector2(grid.Left + inset, y), new Vector2(grid.Right - inset, y), GridPixels * px, i * 2 + 1);
+            InkLine(p, new Vector2(x, grid.Top - inset), new Vector2(x, grid.Bottom + inset), GridPixels * px, i * 2);
+            InkLine(p, new Vector2(grid.Left + inset, y), new Vector2(grid.Right - inset, y), GridPixels * px, i * 2 + 1);
         }
     }
 
     /// <summary>An ink line with round ends; kept straight, as slanted lines would show steps on screen.</summary>
-    private static void Wobbly(Painter p, Vector2 a, Vector2 b, float width, int salt)
+    private static void InkLine(Painter p, Vector2 a, Vector2 b, float width, int salt)
     {
         var shift = (a - b) * (0.004f * (salt % 3));
         p.Line(a + shift, b, width, GridInk);
