@@ -5,5 +5,5 @@ namespace Parlor.Games.Sounds;
 internal readonly struct SawForm : IWaveform
 {
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static float At(double phase, double step) => Osc.Saw(phase, step);
+    public static float At(double phase, double step) => Oscillator.Saw(phase, step);
 }

@@ -5,5 +5,5 @@ namespace Parlor.Games.Sounds;
 internal readonly struct SoftSquareForm : IWaveform
 {
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static float At(double phase, double step) => Osc.SoftSquare(phase);
+    public static float At(double phase, double step) => Oscillator.SoftSquare(phase);
 }

@@ -5,5 +5,5 @@ namespace Parlor.Games.Sounds;
 internal readonly struct TriangleForm : IWaveform
 {
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static float At(double phase, double step) => Osc.Triangle(phase);
+    public static float At(double phase, double step) => Oscillator.Triangle(phase);
 }
