@@ -7,7 +7,7 @@ namespace Parlor.Games.Shell.Navigation;
 /// <summary>Leaves the start-up scene for the main menu once the wipe is done, or at once on a click or a key.</summary>
 public sealed class SplashExit : Behaviour
 {
-    public required LoadStartScene Wipe { get; init; }
+    public required SplashWipe Wipe { get; init; }
     public required LevelChanger Fade { get; init; }
     public required string Next { get; init; }
     private bool leaving;

@@ -20,11 +20,11 @@ public static class SplashScene
         var medal = UiKit.Node(screen, "SplashImage", 0, 40, 300, 300);
         medal.AddComponent(new Material());
         medal.AddComponent(new RadialWipe());
-        medal.AddComponent(new LoadStartScene());
+        medal.AddComponent(new SplashWipe());
         var title = UiKit.Text(screen, "Title", "Parlor", 0, -190, 600, 90, Palette.Display, Palette.Gold);
         title.Owner.AddComponent(new WipeFollower { Source = medal.GetComponent<Material>()!, Label = title });
         var fade = LevelChanger.AddTo(scene);
-        screen.AddComponent(new SplashExit { Wipe = medal.Require<LoadStartScene>(), Fade = fade, Next = HomeSceneName });
+        screen.AddComponent(new SplashExit { Wipe = medal.Require<SplashWipe>(), Fade = fade, Next = HomeSceneName });
     }
 
     /// <summary>The scene that follows the wipe.</summary>

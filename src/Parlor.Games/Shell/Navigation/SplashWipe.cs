@@ -5,7 +5,7 @@ using Parlor.Engine.Graphics;
 namespace Parlor.Games.Shell.Navigation;
 
 /// <summary>The start-up wipe: raises the splash material's "_Cutoff" from 0 past 1 over <see cref="Seconds"/> seconds.</summary>
-public sealed class LoadStartScene : Behaviour
+public sealed class SplashWipe : Behaviour
 {
     public int Seconds = 3;
 
