@@ -4,13 +4,13 @@ using Parlor.Engine;
 namespace Parlor.Games.Shell.Choosers;
 
 /// <summary>Moves the case strip at its controller's speed while the strip runs.</summary>
-public sealed class sprintscrool : Behaviour
+public sealed class StripScroller : Behaviour
 {
-    public casekode? cases;
+    public CaseStrip? Strip;
 
     protected override void Update()
     {
-        if (cases is not { openCase: true }) return;
-        Owner.LocalPosition += new Vector3(cases.scrolspeed * Clock.DeltaTime, 0, 0);
+        if (Strip is not { Running: true }) return;
+        Owner.LocalPosition += new Vector3(Strip.Speed * Clock.DeltaTime, 0, 0);
     }
 }

@@ -6,9 +6,9 @@ using Parlor.Games.Shell.Sound;
 namespace Parlor.Games.Shell.Outward;
 
 /// <summary>The rating check: a second after its screen starts, a prompt put off more than five times comes back.</summary>
-public sealed class ratecount : Behaviour
+public sealed class RatingCheck : Behaviour
 {
-    public GameObject? ratepanel;
+    public GameObject? Panel;
 
     protected override void Start() => StartRoutine(Check());
 
@@ -17,7 +17,7 @@ public sealed class ratecount : Behaviour
         yield return new WaitForSeconds(1);
         if (Host.Settings.GetInt(SettingsKeys.RateMy) > 5)
         {
-            ratepanel?.SetActive(true);
+            Panel?.SetActive(true);
             Host.Settings.SetInt(SettingsKeys.RateMy, 0);
         }
     }

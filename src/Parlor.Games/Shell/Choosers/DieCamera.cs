@@ -5,22 +5,22 @@ using Parlor.Engine.Graphics;
 namespace Parlor.Games.Shell.Choosers;
 
 /// <summary>The die's own camera: it glides over the die at its own height and looks straight down on it.</summary>
-public sealed class focus_camera : Behaviour
+public sealed class DieCamera : Behaviour
 {
-    public Func<Vector3?>? focus_obje;
-    public float m_DampTime = 0.2f;
-    public Vector3 m_MoveVelocity;
-    public Vector3 m_DesiredPosition;
+    public Func<Vector3?>? Focus;
+    public float DampTime = 0.2f;
+    public Vector3 MoveVelocity;
+    public Vector3 DesiredPosition;
     public Camera3D Camera { get; } = new() { FieldOfView = 30 };
 
     protected override void Update() => Move();
 
     public void Move()
     {
-        if (focus_obje?.Invoke() is not Vector3 target) return;
+        if (Focus?.Invoke() is not Vector3 target) return;
         var at = Camera.Position;
-        m_DesiredPosition = new Vector3(target.X, at.Y, target.Z);
-        Camera.Position = SmoothDamp(at, m_DesiredPosition, ref m_MoveVelocity, m_DampTime, Clock.DeltaTime);
+        DesiredPosition = new Vector3(target.X, at.Y, target.Z);
+        Camera.Position = SmoothDamp(at, DesiredPosition, ref MoveVelocity, DampTime, Clock.DeltaTime);
         ResetRotation();
     }
 

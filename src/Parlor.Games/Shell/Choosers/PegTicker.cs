@@ -5,19 +5,19 @@ using Parlor.Engine.Physics;
 namespace Parlor.Games.Shell.Choosers;
 
 /// <summary>The wheel's pointer: it ticks once for every peg that touches it, effects switch or not.</summary>
-public sealed class spinner_touch_control : Behaviour, ITriggerEnter2D
+public sealed class PegTicker : Behaviour, ITriggerEnter2D
 {
-    public string clip = "";
-    public AudioSource? source;
+    public string Clip = "";
+    public AudioSource? Source;
 
     /// <summary>When set, only objects with this tag tick (the wheel's pegs, not the rest of the screen).</summary>
     public string? OnlyTag;
 
-    protected override void Start() => source = Owner.AddComponent(new AudioSource { Volume = 0.3f });
+    protected override void Start() => Source = Owner.AddComponent(new AudioSource { Volume = 0.3f });
 
     public void OnTriggerEnter2D(BoxCollider2D other)
     {
-        if (source == null || (OnlyTag != null && other.Owner.Tag != OnlyTag)) return;
-        source.PlayOneShot(Host.Audio.Clip(clip));
+        if (Source == null || (OnlyTag != null && other.Owner.Tag != OnlyTag)) return;
+        Source.PlayOneShot(Host.Audio.Clip(Clip));
     }
 }

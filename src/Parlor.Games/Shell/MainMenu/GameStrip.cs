@@ -12,18 +12,18 @@ namespace Parlor.Games.Shell.MainMenu;
 /// The strip of games: once per frame a ray up the centre line finds the entry standing on it, which is
 /// enlarged, lit and named in the caption with one click; every other entry rests small and grey.
 /// </summary>
-public sealed class scrolpanel : Behaviour
+public sealed class GameStrip : Behaviour
 {
-    public List<GameObject?> logo = new(new GameObject?[9]);
-    public GameObject? ortapnale;
-    public Vector2 ortakonum;
-    public Label? gamename;
-    public AudioSource? ses;
-    public string click = "";
-    public GameObject? thobj;
-    public string index = "";
-    public bool soundplay;
-    public GameObject? logos;
+    public List<GameObject?> Entries = new(new GameObject?[9]);
+    public GameObject? Marker;
+    public Vector2 MarkerLine;
+    public Label? Caption;
+    public AudioSource? Source;
+    public string TickClip = "";
+    public GameObject? Lit;
+    public string TickedEntry = "";
+    public bool Ticked;
+    public GameObject? LastLogo;
 
     public static readonly Vector3 RestScale = new(0.9f, 0.9f, 0);
     public static readonly Vector3 CentreScale = new(1.1f, 1.1f, 0);
@@ -32,36 +32,36 @@ public sealed class scrolpanel : Behaviour
 
     protected override void Start()
     {
-        if (ortapnale != null) ortakonum = new Vector2(ortapnale.Position.X, ortapnale.Position.Y);
+        if (Marker != null) MarkerLine = new Vector2(Marker.Position.X, Marker.Position.Y);
         AllAtRest();
     }
 
     protected override void Update()
     {
-        var hit = Host.Physics.Raycast(new Vector2(ortakonum.X, 0), Vector2.UnitY);
+        var hit = Host.Physics.Raycast(new Vector2(MarkerLine.X, 0), Vector2.UnitY);
         var entry = hit?.Object;
-        if (entry != null && logo.Contains(entry))
+        if (entry != null && Entries.Contains(entry))
         {
             entry.LocalScale = CentreScale;
             SetLogoColor(entry, CentreColor);
-            if (gamename != null) gamename.Text = DisplayName(entry.Name);
-            thobj = entry;
-            if (!soundplay)
+            if (Caption != null) Caption.Text = DisplayName(entry.Name);
+            Lit = entry;
+            if (!Ticked)
             {
-                EffectsGate.Play(Host, ses, click);
-                index = entry.Name;
-                soundplay = true;
+                EffectsGate.Play(Host, Source, TickClip);
+                TickedEntry = entry.Name;
+                Ticked = true;
             }
-            if (index == entry.Name) return;
-            soundplay = false;
+            if (TickedEntry == entry.Name) return;
+            Ticked = false;
             entry.LocalScale = RestScale;
             AllAtRest();
-            if (gamename != null) gamename.Text = "";
+            if (Caption != null) Caption.Text = "";
             return;
         }
-        if (thobj != null) thobj.LocalScale = RestScale;
+        if (Lit != null) Lit.LocalScale = RestScale;
         AllAtRest();
-        if (gamename != null) gamename.Text = "";
+        if (Caption != null) Caption.Text = "";
     }
 
     /// <summary>The part of an entry's name before the first comma.</summary>
@@ -73,7 +73,7 @@ public sealed class scrolpanel : Behaviour
 
     private void AllAtRest()
     {
-        foreach (var e in logo)
+        foreach (var e in Entries)
         {
             if (e == null) throw new InvalidOperationException("the strip has an empty entry slot");
             e.LocalScale = RestScale;
@@ -83,8 +83,8 @@ public sealed class scrolpanel : Behaviour
 
     private void SetLogoColor(GameObject entry, Rgba color)
     {
-        logos = entry.Find("game_logo") ?? throw new InvalidOperationException($"entry {entry.Name} has no game_logo");
-        var image = logos.GetComponent<Image>();
+        LastLogo = entry.Find("game_logo") ?? throw new InvalidOperationException($"entry {entry.Name} has no game_logo");
+        var image = LastLogo.GetComponent<Image>();
         if (image != null) image.Color = color;
     }
 }

@@ -9,14 +9,14 @@ namespace Parlor.Games.Shell.Outward;
 /// The consent screen in front of the hangman menu: play is refused, with a notice once per streak of
 /// refusals, until the box is ticked; once accepted the screen is never seen again.
 /// </summary>
-public sealed class privacy : Behaviour
+public sealed class PrivacyConsent : Behaviour
 {
-    public Toggle? privacyok;
-    public Button? privacButton;
-    public Button? privacButton2;
-    public Parlor.Engine.GameObject? ok;
-    public int basmasayisi;
-    public PrivacyNote? note;
+    public Toggle? AgreeToggle;
+    public Button? RefusedPlayButton;
+    public Button? PlayButton;
+    public Parlor.Engine.GameObject? Notice;
+    public int RefusedPresses;
+    public PrivacyNote? Note;
 
     protected override void Awake()
     {
@@ -25,27 +25,27 @@ public sealed class privacy : Behaviour
 
     protected override void Update()
     {
-        bool on = privacyok is { IsOn: true };
-        privacButton?.Owner.SetActive(!on);
-        privacButton2?.Owner.SetActive(on);
+        bool on = AgreeToggle is { IsOn: true };
+        RefusedPlayButton?.Owner.SetActive(!on);
+        PlayButton?.Owner.SetActive(on);
         if (!on) return;
-        ok?.SetActive(false);
-        basmasayisi = 0;
+        Notice?.SetActive(false);
+        RefusedPresses = 0;
     }
 
     /// <summary>Shows the privacy note.</summary>
-    public void privacybutton() => note?.Show();
+    public void ShowPrivacyNote() => Note?.Show();
 
     /// <summary>Play with consent.</summary>
-    public void playbutton()
+    public void Play()
     {
         Host.Settings.SetInt(SettingsKeys.Privacy, 1);
         Host.Scenes.Load(Routes.HangmanMenu);
     }
 
     /// <summary>Play without consent: refused, with the notice on the first press of a streak.</summary>
-    public void playbuttonno()
+    public void PlayRefused()
     {
-        if (basmasayisi++ == 0) ok?.SetActive(true);
+        if (RefusedPresses++ == 0) Notice?.SetActive(true);
     }
 }

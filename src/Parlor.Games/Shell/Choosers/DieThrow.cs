@@ -15,50 +15,50 @@ namespace Parlor.Games.Shell.Choosers;
 /// The thrown die: a die held in the air is flung by a swipe, tumbles onto the table, and the face that
 /// settles up names the game, which opens after a countdown. One throw per visit of the menu.
 /// </summary>
-public sealed class DiceSwipeControl : Behaviour
+public sealed class DieThrow : Behaviour
 {
-    public static DiceSwipeControl? Instance { get; private set; }
+    public static DieThrow? Instance { get; private set; }
 
     /// <summary>The fastest a thrown die may spin, in radians a second, so the swipe's huge turn stays a tumble.</summary>
     public const float MaxSpin = 7;
 
-    public Func<GameObject>? orignalDice;
-    public GameObject? diceClone;
-    public focus_camera? dicePlayCam;
-    public bool isDiceThrowable = true;
-    public bool start;
-    public Label? gui;
-    public Image? result;
-    public GameObject? random_button;
-    public LevelChanger? fade;
-    public float wait_time = 4;
+    public Func<GameObject>? MakeTemplate;
+    public GameObject? Thrown;
+    public DieCamera? CloseCamera;
+    public bool Throwable = true;
+    public bool HoldsDie;
+    public Label? Status;
+    public Image? ResultImage;
+    public GameObject? ThrowButton;
+    public LevelChanger? Fade;
+    public float CountdownSeconds = 4;
 
     /// <summary>The countdown's line under the die: the game its face names and the whole seconds left.</summary>
     public static string Opening(string game, int seconds) => game + ": opening in " + seconds + " s ...";
-    public Vector3 initPos;
-    public Vector3 currentCampPos;
-    public float timeRate;
-    public int diceCount;
+    public Vector3 StartPosition;
+    public Vector3 CameraStart;
+    public float TimeRate;
+    public int Face;
 
     public PhysicsWorld3D World { get; } = new();
     public Camera3D MainCamera { get; } = new() { Position = new Vector3(0, 9, -12), Target = new Vector3(0, 0, 1), FieldOfView = 45 };
     public static readonly Vector3 MainCameraTarget = new(0, 0, 1);
 
     /// <summary>Where the pointer was pressed, on the canvas, while a swipe is under way.</summary>
-    public Vector2? pressedAt;
+    public Vector2? PressedAt;
 
     /// <summary>The pointer's world position at depth 25, taken every frame.</summary>
-    public Vector3 pointerWorld;
+    public Vector3 PointerWorld;
 
     /// <summary>The object whose area takes the swipe (the die's view).</summary>
-    public GameObject? swipeArea;
+    public GameObject? SwipeArea;
 
     /// <summary>The status line's band, shown with the status.</summary>
-    private GameObject? Band => gui?.Owner.Parent ?? gui?.Owner;
+    private GameObject? Band => Status?.Owner.Parent ?? Status?.Owner;
 
-    public RigidBody3D? Body => diceClone?.GetComponent<Dice>()?.Body ?? thrown;
+    public RigidBody3D? Body => Thrown?.GetComponent<ThrownDie>()?.Body ?? thrown;
     private RigidBody3D? thrown;
-    public Routine? counting;
+    public Routine? Countdown;
 
     protected override void Awake() => Instance = this;
 
@@ -70,30 +70,30 @@ public sealed class DiceSwipeControl : Behaviour
     protected override void Start()
     {
         Band?.SetActive(false);
-        result?.Owner.SetActive(false);
-        if (dicePlayCam != null) dicePlayCam.Enabled = false;
+        ResultImage?.Owner.SetActive(false);
+        if (CloseCamera != null) CloseCamera.Enabled = false;
     }
 
     /// <summary>Puts a new die in front of the die camera.</summary>
-    public void start_dice_generate()
+    public void PlaceNewDie()
     {
-        if (diceClone != null) RemoveDie();
-        generateDice();
+        if (Thrown != null) RemoveDie();
+        MakeDie();
     }
 
-    public void generateDice()
+    public void MakeDie()
     {
-        if (orignalDice == null || dicePlayCam == null) return;
-        diceClone = orignalDice();
-        Scene.Add(diceClone);
-        var body = diceClone.Require<Dice>().Body;
-        body.Teleport(dicePlayCam.Camera.Position + new Vector3(0, -0.5f, 3), RandomTurn());
+        if (MakeTemplate == null || CloseCamera == null) return;
+        Thrown = MakeTemplate();
+        Scene.Add(Thrown);
+        var body = Thrown.Require<ThrownDie>().Body;
+        body.Teleport(CloseCamera.Camera.Position + new Vector3(0, -0.5f, 3), RandomTurn());
         body.Frozen = true;
         World.Add(body);
         Band?.SetActive(false);
-        result?.Owner.SetActive(false);
-        dicePlayCam.Enabled = false;
-        start = true;
+        ResultImage?.Owner.SetActive(false);
+        CloseCamera.Enabled = false;
+        HoldsDie = true;
     }
 
     /// <summary>Three whole angles from 0 to 179 degrees about x, y and z.</summary>
@@ -107,14 +107,14 @@ public sealed class DiceSwipeControl : Behaviour
     protected override void Update()
     {
         var input = Host.Input;
-        if (start && isDiceThrowable)
+        if (HoldsDie && Throwable)
         {
-            if (input.PointerPressed && OnSwipeArea(input.PointerPosition)) pressedAt = input.PointerPosition;
-            pointerWorld = ScreenToWorld(input.PointerPosition, 25);
-            if (input.PointerReleased && pressedAt is Vector2 from)
+            if (input.PointerPressed && OnSwipeArea(input.PointerPosition)) PressedAt = input.PointerPosition;
+            PointerWorld = ScreenToWorld(input.PointerPosition, 25);
+            if (input.PointerReleased && PressedAt is Vector2 from)
             {
-                pressedAt = null;
-                Release(from, pointerWorld);
+                PressedAt = null;
+                Release(from, PointerWorld);
             }
         }
         World.Step(Clock.DeltaTime);
@@ -124,52 +124,52 @@ public sealed class DiceSwipeControl : Behaviour
     /// <summary>A throw from the keyboard: as if swiped to a point a little above the middle of the view.</summary>
     public void ThrowFromKeyboard()
     {
-        if (!start || !isDiceThrowable) return;
+        if (!HoldsDie || !Throwable) return;
         var view = MainCamera.Viewport;
         var to = new Vector2(view.Center.X + Host.Random.Range(-0.25f, 0.25f) * view.Width, view.Center.Y + Host.Random.Range(0.05f, 0.35f) * view.Height);
         Release(to, ScreenToWorld(to, 25));
     }
 
-    private bool OnSwipeArea(Vector2 at) => swipeArea == null || Host.Ui.HitTest(at) == swipeArea;
+    private bool OnSwipeArea(Vector2 at) => SwipeArea == null || Host.Ui.HitTest(at) == SwipeArea;
 
     private void Release(Vector2 pressed, Vector3 p)
     {
         var body = Body;
         if (body == null) return;
-        initPos = ScreenToWorld(pressed, 0);
+        StartPosition = ScreenToWorld(pressed, 0);
         body.Frozen = false;
         body.Teleport(body.Position, RandomTurn());
-        addForce(p);
-        isDiceThrowable = false;
-        random_button?.SetActive(false);
-        EffectsGate.Play(Host, diceClone?.GetComponent<Parlor.Engine.Audio.AudioSource>(), SoundNames.DiceRoll);
+        Push(p);
+        Throwable = false;
+        ThrowButton?.SetActive(false);
+        EffectsGate.Play(Host, Thrown?.GetComponent<Parlor.Engine.Audio.AudioSource>(), SoundNames.DiceRoll);
         thrown = body;
-        counting = StartRoutine(getDiceCount());
+        Countdown = StartRoutine(ReadFace());
     }
 
-    /// <summary>The swipe's turn and push: a turn of p x initPos, and a push toward 12 above p.</summary>
-    public void addForce(Vector3 p)
+    /// <summary>The swipe's turn and push: a turn of p x StartPosition, and a push toward 12 above p.</summary>
+    public void Push(Vector3 p)
     {
         var body = Body;
         if (body == null) return;
-        body.AddTorque(Vector3.Cross(p, initPos) * 1000, ForceMode3D.Impulse);
+        body.AddTorque(Vector3.Cross(p, StartPosition) * 1000, ForceMode3D.Impulse);
         if (body.AngularVelocity.Length() > MaxSpin) body.AngularVelocity = Vector3.Normalize(body.AngularVelocity) * MaxSpin;
         var t = p + new Vector3(0, 12, 0);
-        var d = t - initPos;
+        var d = t - StartPosition;
         if (d.LengthSquared() > 1e-8f) body.AddForce(Vector3.Normalize(d) * d.Length() * 30 * body.Mass);
     }
 
-    public IEnumerator getDiceCount()
+    public IEnumerator ReadFace()
     {
         var body = thrown!;
-        if (dicePlayCam != null) currentCampPos = dicePlayCam.Camera.Position;
+        if (CloseCamera != null) CameraStart = CloseCamera.Camera.Position;
         yield return new WaitForSeconds(1);
         while (body.Speed > 0.05f) yield return null;
-        if (dicePlayCam != null)
+        if (CloseCamera != null)
         {
-            dicePlayCam.focus_obje = () => body.Position;
-            dicePlayCam.Enabled = true;
-            dicePlayCam.ResetRotation();
+            CloseCamera.Focus = () => body.Position;
+            CloseCamera.Enabled = true;
+            CloseCamera.ResetRotation();
         }
         while (MainCamera.FieldOfView >= 20)
         {
@@ -180,22 +180,22 @@ public sealed class DiceSwipeControl : Behaviour
         ReadFace(body);
         Band?.SetActive(true);
         body.Teleport(body.Position, WithHeading(body.Rotation, -90));
-        diceCount = ReadFace(body);
-        var face = DieFaceTable.For(diceCount);
-        if (result != null)
+        Face = ReadFace(body);
+        var face = DieFaceTable.For(Face);
+        if (ResultImage != null)
         {
-            result.Sprite = Parlor.Games.Art.DieFaces.Face(diceCount, Parlor.Games.Art.Palette.Paper, Parlor.Games.Art.Palette.Ink);
-            result.Owner.SetActive(true);
+            ResultImage.Sprite = Parlor.Games.Art.DieFaces.Face(Face, Parlor.Games.Art.Palette.Paper, Parlor.Games.Art.Palette.Ink);
+            ResultImage.Owner.SetActive(true);
         }
-        EffectsGate.Play(Host, diceClone?.GetComponent<Parlor.Engine.Audio.AudioSource>(), SoundNames.Chime);
-        while (wait_time >= 0)
+        EffectsGate.Play(Host, Thrown?.GetComponent<Parlor.Engine.Audio.AudioSource>(), SoundNames.Chime);
+        while (CountdownSeconds >= 0)
         {
-            if (gui != null) gui.Text = Opening(face.Label, (int)wait_time);
-            wait_time -= Clock.DeltaTime;
+            if (Status != null) Status.Text = Opening(face.Label, (int)CountdownSeconds);
+            CountdownSeconds -= Clock.DeltaTime;
             yield return null;
         }
-        if (gui != null) gui.Text = face.Label;
-        fade?.FadeToScene(face.Scene);
+        if (Status != null) Status.Text = face.Label;
+        Fade?.FadeToScene(face.Scene);
         yield return new WaitForSeconds(5);
         ReadFace(body);
     }
@@ -212,23 +212,23 @@ public sealed class DiceSwipeControl : Behaviour
     }
 
     /// <summary>Takes the die off the table and hides the results. A throw already counting goes on to its game.</summary>
-    public void close_panel()
+    public void Close()
     {
-        start = false;
+        HoldsDie = false;
         RemoveDie();
         Band?.SetActive(false);
-        result?.Owner.SetActive(false);
-        if (dicePlayCam != null) dicePlayCam.Enabled = false;
+        ResultImage?.Owner.SetActive(false);
+        if (CloseCamera != null) CloseCamera.Enabled = false;
     }
 
     private void RemoveDie()
     {
-        if (diceClone == null) return;
-        var body = diceClone.GetComponent<Dice>()?.Body;
+        if (Thrown == null) return;
+        var body = Thrown.GetComponent<ThrownDie>()?.Body;
         // A thrown die stays in the world for its count; only its picture goes.
         if (body != null && body != thrown) World.Remove(body);
-        diceClone.Destroy();
-        diceClone = null;
+        Thrown.Destroy();
+        Thrown = null;
     }
 
     /// <summary>A point on the pointer's ray at a depth along the main camera's view.</summary>

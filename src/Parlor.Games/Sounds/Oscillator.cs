@@ -7,7 +7,7 @@ namespace Parlor.Games.Sounds;
 /// Waveforms read at a phase measured in cycles. Sines come from a small table so the whole
 /// bank renders quickly at start-up; the saw is corrected at its jump so high notes stay clean.
 /// </summary>
-internal static class Osc
+internal static class Oscillator
 {
     private const int TableBits = 12;
     private const int TableSize = 1 << TableBits;

@@ -4,7 +4,7 @@ using Parlor.Engine.Graphics;
 namespace Parlor.Games.Shell.Choosers;
 
 /// <summary>A set of case pictures, one per tile kind, that the legend shows for the kinds in a run.</summary>
-public sealed class wscode : Component
+public sealed class FoundLegend : Component
 {
-    public List<Sprite> cases = new();
+    public List<Sprite> Pictures = new();
 }

@@ -3,10 +3,10 @@ using Parlor.Engine;
 namespace Parlor.Games.Shell.Navigation;
 
 /// <summary>The two ways out of a game: straight, or past an advertisement when one is ready.</summary>
-public sealed class game_canvas : Behaviour
+public sealed class GameExit : Behaviour
 {
-    public Prefab levelchanger_prefab = LevelChanger.Prefab;
-    public LevelChanger? fade;
+    public Prefab FadePrefab = LevelChanger.Prefab;
+    public LevelChanger? Fade;
 
     protected override void Awake()
     {
@@ -16,25 +16,25 @@ public sealed class game_canvas : Behaviour
     protected override void Start()
     {
         Host.Ads.RequestInterstitial();
-        fade = levelchanger_prefab.Instantiate(Scene, sortingOrder: LevelChanger.Layer).Require<LevelChanger>();
+        Fade = FadePrefab.Instantiate(Scene, sortingOrder: LevelChanger.Layer).Require<LevelChanger>();
     }
 
-    public void redirect(string level_name)
+    public void Leave(string scene)
     {
-        fade?.FadeToScene(level_name);
+        Fade?.FadeToScene(scene);
         Clock.TimeScale = 1;
-        fade?.FadeToScene(level_name);
-        Host.Scenes.Load(level_name);
+        Fade?.FadeToScene(scene);
+        Host.Scenes.Load(scene);
     }
 
-    public void redirectreklamli(string level_name)
+    public void LeaveAfterAd(string scene)
     {
-        fade?.FadeToScene(level_name);
+        Fade?.FadeToScene(scene);
         Clock.TimeScale = 1;
         Host.Ads.RequestInterstitial();
         if (Host.Ads.IsInterstitialReady) Host.Ads.ShowInterstitial();
         Host.Ads.RequestInterstitial();
-        fade?.FadeToScene(level_name);
-        Host.Scenes.Load(level_name);
+        Fade?.FadeToScene(scene);
+        Host.Scenes.Load(scene);
     }
 }

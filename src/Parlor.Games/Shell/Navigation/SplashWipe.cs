@@ -4,15 +4,15 @@ using Parlor.Engine.Graphics;
 
 namespace Parlor.Games.Shell.Navigation;
 
-/// <summary>The start-up wipe: raises the splash material's "_Cutoff" from 0 past 1 over <see cref="timeToComplete"/> seconds.</summary>
-public sealed class LoadStartScene : Behaviour
+/// <summary>The start-up wipe: raises the splash material's "_Cutoff" from 0 past 1 over <see cref="Seconds"/> seconds.</summary>
+public sealed class SplashWipe : Behaviour
 {
-    public int timeToComplete = 3;
+    public int Seconds = 3;
 
     /// <summary>True once the wipe has written its last value.</summary>
     public bool Finished { get; private set; }
 
-    protected override void Start() => StartRoutine(RadialProgress(timeToComplete));
+    protected override void Start() => StartRoutine(RadialProgress(Seconds));
 
     private IEnumerator RadialProgress(float time)
     {
