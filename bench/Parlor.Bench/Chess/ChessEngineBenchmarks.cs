@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Parlor.Games.Chess;
+using Parlor.Games.Chess.Computer;
+using Parlor.Games.Chess.Rules;
 using Parlor.Games.Tests.Chess;
 using Parlor.Games.Tests.Chess.Reference;
 
@@ -12,7 +13,7 @@ namespace Parlor.Bench.Chess;
 [Config(typeof(ChessBenchmarkConfig))]
 public class ChessEngineBenchmarks
 {
-    private cgBoard _board = null!;
+    private ChessBoard _board = null!;
     private RefBoard _reference = null!;
 
     /// <summary>1..4: weak/strong depth 3/3, 3/4, 4/4, 4/5.</summary>
@@ -25,25 +26,25 @@ public class ChessEngineBenchmarks
 
     public static IEnumerable<string> Positions() => new[] { "start" }.Concat(Enumerable.Range(1, 10).Select(i => "m" + i));
 
-    private byte Weak => cgValueModifiers.DifficultyWeakDepths[Difficulty - 1];
+    private byte Weak => Evaluation.DifficultyWeakDepths[Difficulty - 1];
 
-    private byte Strong => cgValueModifiers.DifficultyStrongDepths[Difficulty - 1];
+    private byte Strong => Evaluation.DifficultyStrongDepths[Difficulty - 1];
 
     [GlobalSetup]
     public void Setup()
     {
-        _board = Position == "start" ? new cgBoard(null, 8, 8, true, null) : ChessFixtures.MiddlegameSuite()[int.Parse(Position[1..]) - 1];
+        _board = Position == "start" ? new ChessBoard(null, 8, 8, true, null) : ChessFixtures.MiddlegameSuite()[int.Parse(Position[1..]) - 1];
         _reference = ChessFixtures.ToReference(_board);
     }
 
     [Benchmark(Baseline = true, Description = "reference")]
-    public int Reference() => new RefEngine(Weak, Strong).Analyse(_reference, _board.whiteTurnToMove).Count;
+    public int Reference() => new RefEngine(Weak, Strong).Analyse(_reference, _board.WhiteToMove).Count;
 
     [Benchmark(Description = "engine")]
     public int Engine()
     {
         int count = 0;
-        new cgEngine(Weak, Strong).makeMove(_board.duplicate(), _board.whiteTurnToMove, moves => count = moves.Count, null);
+        new ChessEngine(Weak, Strong).Analyse(_board.Duplicate(), _board.WhiteToMove, moves => count = moves.Count, null);
         return count;
     }
 
@@ -51,7 +52,7 @@ public class ChessEngineBenchmarks
     public int EngineOneThread()
     {
         int count = 0;
-        new cgEngine(Weak, Strong) { MaxThreads = 1 }.makeMove(_board.duplicate(), _board.whiteTurnToMove, moves => count = moves.Count, null);
+        new ChessEngine(Weak, Strong) { MaxThreads = 1 }.Analyse(_board.Duplicate(), _board.WhiteToMove, moves => count = moves.Count, null);
         return count;
     }
 }

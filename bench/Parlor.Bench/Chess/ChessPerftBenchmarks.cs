@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Parlor.Games.Chess;
+using Parlor.Games.Chess.Rules;
 
 namespace Parlor.Bench.Chess;
 
@@ -7,7 +7,7 @@ namespace Parlor.Bench.Chess;
 [Config(typeof(ChessBenchmarkConfig))]
 public class ChessPerftBenchmarks
 {
-    private readonly cgBoard _start = new(null, 8, 8, true, null);
+    private readonly ChessBoard _start = new(null, 8, 8, true, null);
 
     [Params(4, 5)]
     public int Depth { get; set; }

@@ -1,4 +1,4 @@
-using Parlor.Games.Chess;
+using Parlor.Games.Chess.Rules;
 using Parlor.Games.Tests.Chess.Reference;
 
 namespace Parlor.Games.Tests.Chess;
@@ -10,10 +10,10 @@ public static class ChessFixtures
     /// A board from eight rows of eight characters, rank 8 first, separated by spaces: "." empty,
     /// PRNBQK white, prnbqk black.
     /// </summary>
-    public static cgBoard Board(string rows, bool whiteToMove = true)
+    public static ChessBoard Board(string rows, bool whiteToMove = true)
     {
-        var board = new cgBoard(Squares(rows), 8, 8, true, null);
-        board._whiteTurnToMove = whiteToMove;
+        var board = new ChessBoard(Squares(rows), 8, 8, true, null);
+        board.WhiteToMove = whiteToMove;
         return board;
     }
 
@@ -42,7 +42,7 @@ public static class ChessFixtures
     /// the text does not grant is spent on the board's counters; an en passant square becomes the double
     /// step that made it, as the last move played.
     /// </summary>
-    public static cgBoard Fen(string fen)
+    public static ChessBoard Fen(string fen)
     {
         var parts = fen.Split(' ');
         var squares = new List<sbyte>(64);
@@ -56,19 +56,19 @@ public static class ChessFixtures
                     squares.Add(Code(c));
             }
         }
-        var board = new cgBoard(squares, 8, 8, true, null);
-        board._whiteTurnToMove = parts[1] == "w";
-        board._whiteLeftRookMoves = Granted(board._whiteRooksStart, 0, parts[2], 'Q', 56, 'K', 63, board._whiteLeftRookMoves);
-        board._whiteRightRookMoves = Granted(board._whiteRooksStart, 1, parts[2], 'Q', 56, 'K', 63, board._whiteRightRookMoves);
-        board._blackLeftRookMoves = Granted(board._blackRooksStart, 0, parts[2], 'q', 0, 'k', 7, board._blackLeftRookMoves);
-        board._blackRightRookMoves = Granted(board._blackRooksStart, 1, parts[2], 'q', 0, 'k', 7, board._blackRightRookMoves);
-        board._whiteKingMoves = (byte)(parts[2].Any(char.IsUpper) && squares[60] == 6 ? 0 : 1);
-        board._blackKingMoves = (byte)(parts[2].Any(char.IsLower) && squares[4] == -6 ? 0 : 1);
+        var board = new ChessBoard(squares, 8, 8, true, null);
+        board.WhiteToMove = parts[1] == "w";
+        board.WhiteLeftRookMoves = Granted(board.WhiteRooksStart, 0, parts[2], 'Q', 56, 'K', 63, board.WhiteLeftRookMoves);
+        board.WhiteRightRookMoves = Granted(board.WhiteRooksStart, 1, parts[2], 'Q', 56, 'K', 63, board.WhiteRightRookMoves);
+        board.BlackLeftRookMoves = Granted(board.BlackRooksStart, 0, parts[2], 'q', 0, 'k', 7, board.BlackLeftRookMoves);
+        board.BlackRightRookMoves = Granted(board.BlackRooksStart, 1, parts[2], 'q', 0, 'k', 7, board.BlackRightRookMoves);
+        board.WhiteKingMoves = (byte)(parts[2].Any(char.IsUpper) && squares[60] == 6 ? 0 : 1);
+        board.BlackKingMoves = (byte)(parts[2].Any(char.IsLower) && squares[4] == -6 ? 0 : 1);
         if (parts[3] != "-")
         {
-            int passed = board.IndexFromCellName(parts[3]);
-            int step = board.whiteTurnToMove ? 8 : -8;
-            board.moves.Add(new cgSimpleMove((byte)(passed - step), (byte)(passed + step)));
+            int passed = board.IndexOfSquare(parts[3]);
+            int step = board.WhiteToMove ? 8 : -8;
+            board.Moves.Add(new ChessMove((byte)(passed - step), (byte)(passed + step)));
         }
         return board;
     }
@@ -84,100 +84,100 @@ public static class ChessFixtures
     }
 
     /// <summary>The reference board in the state of a board made by <see cref="Fen"/>.</summary>
-    public static RefBoard ReferenceOf(cgBoard board)
+    public static RefBoard ReferenceOf(ChessBoard board)
     {
-        var reference = new RefBoard(new List<sbyte>(board.squares), 8, 8, board.castlingAllowed)
+        var reference = new RefBoard(new List<sbyte>(board.Squares), 8, 8, board.CastlingAllowed)
         {
-            _whiteTurnToMove = board.whiteTurnToMove,
-            _whiteLeftRookMoves = board._whiteLeftRookMoves,
-            _whiteRightRookMoves = board._whiteRightRookMoves,
-            _blackLeftRookMoves = board._blackLeftRookMoves,
-            _blackRightRookMoves = board._blackRightRookMoves,
-            _whiteKingMoves = board._whiteKingMoves,
-            _blackKingMoves = board._blackKingMoves,
+            WhiteToMove = board.WhiteToMove,
+            WhiteLeftRookMoves = board.WhiteLeftRookMoves,
+            WhiteRightRookMoves = board.WhiteRightRookMoves,
+            BlackLeftRookMoves = board.BlackLeftRookMoves,
+            BlackRightRookMoves = board.BlackRightRookMoves,
+            WhiteKingMoves = board.WhiteKingMoves,
+            BlackKingMoves = board.BlackKingMoves,
         };
-        foreach (var m in board.moves)
-            reference.moves.Add(new RefMove(m.from, m.to, 0));
+        foreach (var m in board.Moves)
+            reference.Moves.Add(new RefMove(m.From, m.To, 0));
         return reference;
     }
 
     /// <summary>Plays the named moves (such as "e2e4") from the start, each matched among the legal moves.</summary>
-    public static cgBoard Play(params string[] moves)
+    public static ChessBoard Play(params string[] moves)
     {
-        var board = new cgBoard(null, 8, 8, true, null);
+        var board = new ChessBoard(null, 8, 8, true, null);
         foreach (var text in moves)
             PlayNamed(board, text);
         return board;
     }
 
-    public static cgSimpleMove PlayNamed(cgBoard board, string text)
+    public static ChessMove PlayNamed(ChessBoard board, string text)
     {
-        int from = board.IndexFromCellName(text[..2]);
-        int to = board.IndexFromCellName(text[2..4]);
-        var m = board.findLegalMoves(board.whiteTurnToMove).First(x => x.from == from && x.to == to);
-        board.move(m);
+        int from = board.IndexOfSquare(text[..2]);
+        int to = board.IndexOfSquare(text[2..4]);
+        var m = board.FindCandidateMoves(board.WhiteToMove).First(x => x.From == from && x.To == to);
+        board.Play(m);
         return m;
     }
 
     /// <summary>A game of seeded random strictly legal moves; it stops early when the side to move has none.</summary>
-    public static cgBoard RandomGame(int seed, int plies)
+    public static ChessBoard RandomGame(int seed, int plies)
     {
         var random = new Random(seed);
-        var board = new cgBoard(null, 8, 8, true, null);
+        var board = new ChessBoard(null, 8, 8, true, null);
         for (int i = 0; i < plies; i++)
         {
-            var legal = board.findStrictLegalMoves(board.whiteTurnToMove);
+            var legal = board.FindLegalMoves(board.WhiteToMove);
             if (legal.Count == 0)
                 break;
-            board.move(legal[random.Next(legal.Count)]);
+            board.Play(legal[random.Next(legal.Count)]);
         }
         return board;
     }
 
     /// <summary>Ten middlegame positions of seeded random play, each with at least 10 moves for the side to move.</summary>
-    public static IReadOnlyList<cgBoard> MiddlegameSuite()
+    public static IReadOnlyList<ChessBoard> MiddlegameSuite()
     {
-        var suite = new List<cgBoard>();
+        var suite = new List<ChessBoard>();
         for (int seed = 1; suite.Count < 10; seed++)
         {
             var board = RandomGame(seed, 24);
-            if (board.moves.Count == 24 && board.findStrictLegalMoves(board.whiteTurnToMove).Count >= 10)
+            if (board.Moves.Count == 24 && board.FindLegalMoves(board.WhiteToMove).Count >= 10)
                 suite.Add(board);
         }
         return suite;
     }
 
     /// <summary>The same game on the reference board, move for move from the start.</summary>
-    public static RefBoard ToReference(cgBoard board)
+    public static RefBoard ToReference(ChessBoard board)
     {
-        var reference = new RefBoard(null, board.boardWidth, board.boardHeight, board.castlingAllowed);
-        foreach (var m in board.moves)
+        var reference = new RefBoard(null, board.Width, board.Height, board.CastlingAllowed);
+        foreach (var m in board.Moves)
         {
-            var legal = reference.findLegalMoves(reference._whiteTurnToMove);
-            reference.move(legal.First(x => x.from == m.from && x.to == m.to && Kind(x) == Kind(m)));
+            var legal = reference.FindCandidateMoves(reference.WhiteToMove);
+            reference.Play(legal.First(x => x.From == m.From && x.To == m.To && Kind(x) == Kind(m)));
         }
         return reference;
     }
 
-    public static string Kind(cgSimpleMove m) => m switch
+    public static string Kind(ChessMove m) => m switch
     {
-        cgCastlingMove c => $"C{c.secondFrom}-{c.secondTo}",
-        cgEnPassantMove e => $"E{e.attackingSquare}",
+        CastlingMove c => $"C{c.RookFrom}-{c.RookTo}",
+        EnPassantMove e => $"E{e.TakenPawnSquare}",
         _ => "S",
     };
 
     public static string Kind(RefMove m) => m switch
     {
-        RefCastlingMove c => $"C{c.secondFrom}-{c.secondTo}",
-        RefEnPassantMove e => $"E{e.attackingSquare}",
+        RefCastlingMove c => $"C{c.RookFrom}-{c.RookTo}",
+        RefEnPassantMove e => $"E{e.TakenPawnSquare}",
         _ => "S",
     };
 
-    public static string Key(cgSimpleMove m) => $"{m.from}-{m.to}{Kind(m)}/{m.positionalVal}";
+    public static string Key(ChessMove m) => $"{m.From}-{m.To}{Kind(m)}/{m.PositionalValue}";
 
-    public static string Key(RefMove m) => $"{m.from}-{m.to}{Kind(m)}/{m.positionalVal}";
+    public static string Key(RefMove m) => $"{m.From}-{m.To}{Kind(m)}/{m.PositionalValue}";
 
-    public static List<string> Keys(IEnumerable<cgSimpleMove> moves) => moves.Select(Key).OrderBy(k => k, StringComparer.Ordinal).ToList();
+    public static List<string> Keys(IEnumerable<ChessMove> moves) => moves.Select(Key).OrderBy(k => k, StringComparer.Ordinal).ToList();
 
     public static List<string> Keys(IEnumerable<RefMove> moves) => moves.Select(Key).OrderBy(k => k, StringComparer.Ordinal).ToList();
 }

@@ -1,4 +1,4 @@
-using Parlor.Games.Chess;
+using Parlor.Games.Chess.Rules;
 using Parlor.Games.Tests.Chess.Reference;
 using static Parlor.Games.Tests.Chess.ChessFixtures;
 
@@ -22,34 +22,34 @@ public class DifferentialTests
         for (int seed = block * 5; seed < block * 5 + 5; seed++)
         {
             var random = new Random(seed);
-            var board = new cgBoard(null, 8, 8, true, null);
+            var board = new ChessBoard(null, 8, 8, true, null);
             var reference = new RefBoard(null, 8, 8, true);
             for (int ply = 0; ply < 140; ply++)
             {
                 string where = $"seed {seed}, ply {ply}";
                 foreach (bool side in new[] { true, false })
                 {
-                    var fast = board.findLegalMoves(side);
-                    var plain = reference.findLegalMoves(side);
+                    var fast = board.FindCandidateMoves(side);
+                    var plain = reference.FindCandidateMoves(side);
                     Assert.True(Keys(plain).SequenceEqual(Keys(fast)), where);
                     AssertHighestFirst(fast);
-                    Assert.Equal(reference._enPassantSquare, board._enPassantSquare);
-                    Assert.Equal(reference._enPassantCapturesOn, board._enPassantCapturesOn);
-                    Assert.True(Keys(reference.findStrictLegalMoves(side)).SequenceEqual(Keys(board.findStrictLegalMoves(side))), where);
-                    Assert.True(reference.isChecked(side) == board.isChecked(side), where);
+                    Assert.Equal(reference.EnPassantSquare, board.EnPassantSquare);
+                    Assert.Equal(reference.EnPassantCapturesOn, board.EnPassantCapturesOn);
+                    Assert.True(Keys(reference.FindLegalMoves(side)).SequenceEqual(Keys(board.FindLegalMoves(side))), where);
+                    Assert.True(reference.IsInCheck(side) == board.IsInCheck(side), where);
                 }
                 Assert.True(reference.Evaluate() == board.Evaluate(), where);
-                Assert.Equal(reference.boardToString(), board.boardToString());
+                Assert.Equal(reference.DescribePosition(), board.DescribePosition());
 
-                var legal = board.findStrictLegalMoves(board.whiteTurnToMove);
+                var legal = board.FindLegalMoves(board.WhiteToMove);
                 if (legal.Count == 0)
                     break;
                 var chosen = PickFavouringRareMoves(random, legal);
-                var twin = reference.findStrictLegalMoves(reference._whiteTurnToMove).First(m => Key(m) == Key(chosen));
-                board.move(chosen);
-                reference.move(twin);
-                Assert.Equal(twin.capturedType, chosen.capturedType);
-                Assert.Equal(twin.queened, chosen.queened);
+                var twin = reference.FindLegalMoves(reference.WhiteToMove).First(m => Key(m) == Key(chosen));
+                board.Play(chosen);
+                reference.Play(twin);
+                Assert.Equal(twin.Captured, chosen.Captured);
+                Assert.Equal(twin.Promoted, chosen.Promoted);
             }
         }
     }
@@ -65,33 +65,33 @@ public class DifferentialTests
         for (int seed = 100 + block * 5; seed < 100 + block * 5 + 5; seed++)
         {
             var random = new Random(seed);
-            var board = new cgBoard(null, 8, 8, true, null);
+            var board = new ChessBoard(null, 8, 8, true, null);
             var reference = new RefBoard(null, 8, 8, true);
-            board.findLegalMoves(true);
-            string start = board.boardToString();
+            board.FindCandidateMoves(true);
+            string start = board.DescribePosition();
             int startValue = board.Evaluate();
             bool side = true;
             for (int ply = 0; ply < 90; ply++)
             {
                 string where = $"seed {seed}, ply {ply}";
-                var fast = board.findLegalMoves(side);
-                var plain = reference.findLegalMoves(side);
+                var fast = board.FindCandidateMoves(side);
+                var plain = reference.FindCandidateMoves(side);
                 Assert.True(Keys(plain).SequenceEqual(Keys(fast)), where);
-                Assert.True(Keys(reference.findLegalMoves(!side)).SequenceEqual(Keys(board.findLegalMoves(!side))), where);
+                Assert.True(Keys(reference.FindCandidateMoves(!side)).SequenceEqual(Keys(board.FindCandidateMoves(!side))), where);
                 Assert.True(reference.Evaluate() == board.Evaluate(), where);
-                Assert.Equal(reference.boardToString(), board.boardToString());
+                Assert.Equal(reference.DescribePosition(), board.DescribePosition());
 
                 // Captures first now and then, so kings fall and the odd states after that are reached.
                 var pick = random.Next(3) == 0 ? fast[0] : PickFavouringRareMoves(random, fast);
-                board.move(pick);
-                reference.move(plain.First(m => Key(m) == Key(pick)));
+                board.Play(pick);
+                reference.Play(plain.First(m => Key(m) == Key(pick)));
                 side = !side;
             }
-            board.revertToStart();
-            board.findLegalMoves(true);
-            Assert.Equal(start, board.boardToString());
+            board.TakeBackAll();
+            board.FindCandidateMoves(true);
+            Assert.Equal(start, board.DescribePosition());
             Assert.Equal(startValue, board.Evaluate());
-            Assert.Equal(cgBoard.defaultStartPosition, board.squares);
+            Assert.Equal(ChessBoard.StandardStart, board.Squares);
         }
     }
 
@@ -105,19 +105,19 @@ public class DifferentialTests
             var position = new FastPosition(board);
             Assert.Equal(board.Evaluate(), position.Evaluate());
             var buffer = new FastMove[4 * position.MoveRoom];
-            bool side = board.whiteTurnToMove;
-            int n = position.GenerateLegal(side, buffer, 0);
-            var objects = board.findLegalMoves(side);
+            bool side = board.WhiteToMove;
+            int n = position.GenerateCandidates(side, buffer, 0);
+            var objects = board.FindCandidateMoves(side);
             for (int i = 0; i < n; i++)
             {
-                var m = objects.First(o => Key(o) == Key(buffer[i].Kind == FastMoveKind.NoMove ? objects[0] : buffer[i].ToMove()));
-                board.move(m);
+                var m = objects.First(o => Key(o) == Key(buffer[i].Kind == FastMoveKind.NoMove ? objects[0] : buffer[i].ToChessMove()));
+                board.Play(m);
                 position.Make(buffer[i]);
                 Assert.Equal(board.Evaluate(), position.Evaluate());
-                Assert.Equal(board.squares, position.Sq);
-                board.revert();
+                Assert.Equal(board.Squares, position.Squares);
+                board.TakeBack();
                 position.Unmake();
-                Assert.Equal(board.squares, position.Sq);
+                Assert.Equal(board.Squares, position.Squares);
             }
         }
     }
@@ -147,8 +147,8 @@ public class DifferentialTests
         for (int seed = 300 + block * 5; seed < 300 + block * 5 + 5; seed++)
         {
             var random = new Random(seed);
-            var start = width == 8 && height == 8 ? null : cgCustomBoardSettings._GeneratePlacements(width, height);
-            var board = new cgBoard(start == null ? null : new List<sbyte>(start), width, height, true, null);
+            var start = width == 8 && height == 8 ? null : StartPlacements.Generate(width, height);
+            var board = new ChessBoard(start == null ? null : new List<sbyte>(start), width, height, true, null);
             var reference = new RefBoard(start == null ? null : new List<sbyte>(start), width, height, true);
             for (int ply = 0; ply < 140; ply++)
             {
@@ -157,34 +157,34 @@ public class DifferentialTests
                 foreach (bool side in new[] { true, false })
                 {
                     string where = $"seed {seed}, ply {ply}, {(side ? "white" : "black")}";
-                    var plain = Keys(reference.findStrictLegalMoves(side));
-                    int n = position.GenerateStrict(side, buffer, 0);
-                    var fast = Keys(buffer.Take(n).Select(m => m.ToMove()));
+                    var plain = Keys(reference.FindLegalMoves(side));
+                    int n = position.GenerateLegal(side, buffer, 0);
+                    var fast = Keys(buffer.Take(n).Select(m => m.ToChessMove()));
                     Assert.True(plain.SequenceEqual(fast), $"{where}: {string.Join(" ", plain.Except(fast))} missing, {string.Join(" ", fast.Except(plain))} extra");
-                    Assert.True(plain.Count == position.CountStrict(side, buffer, 0), where);
-                    Assert.Equal(board.squares, position.Sq);
+                    Assert.True(plain.Count == position.CountLegal(side, buffer, 0), where);
+                    Assert.Equal(board.Squares, position.Squares);
                 }
 
-                var legal = board.findStrictLegalMoves(board.whiteTurnToMove);
+                var legal = board.FindLegalMoves(board.WhiteToMove);
                 if (legal.Count == 0)
                     break;
                 var chosen = PickFavouringRareMoves(random, legal);
-                board.move(chosen);
-                reference.move(reference.findStrictLegalMoves(reference._whiteTurnToMove).First(m => Key(m) == Key(chosen)));
+                board.Play(chosen);
+                reference.Play(reference.FindLegalMoves(reference.WhiteToMove).First(m => Key(m) == Key(chosen)));
             }
         }
     }
 
     // Castling, en passant and double steps are rare in uniform random play; half the time one is taken when offered.
-    private static cgSimpleMove PickFavouringRareMoves(Random random, List<cgSimpleMove> moves)
+    private static ChessMove PickFavouringRareMoves(Random random, List<ChessMove> moves)
     {
-        var rare = moves.Where(m => m is cgCastlingMove || m is cgEnPassantMove || Math.Abs(m.from - m.to) == 16).ToList();
+        var rare = moves.Where(m => m is CastlingMove || m is EnPassantMove || Math.Abs(m.From - m.To) == 16).ToList();
         return rare.Count > 0 && random.Next(2) == 0 ? rare[random.Next(rare.Count)] : moves[random.Next(moves.Count)];
     }
 
-    private static void AssertHighestFirst(List<cgSimpleMove> moves)
+    private static void AssertHighestFirst(List<ChessMove> moves)
     {
         for (int i = 1; i < moves.Count; i++)
-            Assert.True(moves[i - 1].positionalVal >= moves[i].positionalVal);
+            Assert.True(moves[i - 1].PositionalValue >= moves[i].PositionalValue);
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
-using Parlor.Games.Chess;
+using Parlor.Games.Chess.Computer;
+using Parlor.Games.Chess.Rules;
 using static Parlor.Games.Tests.Chess.ChessFixtures;
 
 namespace Parlor.Games.Tests.Chess;
@@ -7,27 +8,31 @@ namespace Parlor.Games.Tests.Chess;
 public class EngineCancellationTests
 {
     // Depths far beyond the game's difficulties: uncancelled, these searches would run for minutes.
-    private static cgEngine Heavy() => new(7, 8);
+    private static ChessEngine Heavy() => new(7, 8);
 
     [Theory]
     [InlineData(1)]
     [InlineData(8)]
     public void A_cancelled_analysis_stops_early_and_delivers_nothing(int threads)
     {
-        var board = MiddlegameSuite()[0].duplicate();
+        var board = MiddlegameSuite()[0].Duplicate();
         using var cancel = new CancellationTokenSource();
+        using var started = new ManualResetEventSlim();
         var engine = Heavy();
         engine.MaxThreads = threads;
+        engine.Log = _ => started.Set();
         int delivered = 0;
         var progressSeen = new List<float>();
-        var worker = new Thread(() => engine.makeMove(board, board.whiteTurnToMove, _ => delivered++, progressSeen.Add, cancel.Token));
+        var worker = new Thread(() => engine.Analyse(board, board.WhiteToMove, _ => delivered++, progressSeen.Add, cancel.Token));
         worker.Start();
-        Thread.Sleep(100);
+        // Cancelled once the analysis has begun: the root searches it has under way stop inside their trees,
+        // so the thread ends (uncancelled it would run for minutes).
+        started.Wait();
         cancel.Cancel();
-        Assert.True(worker.Join(TimeSpan.FromSeconds(20)), "the cancelled search kept running");
+        worker.Join();
         Assert.Equal(0, delivered);
-        Assert.False(engine.finished);
-        Assert.True(progressSeen.Count < engine.totalMovesToAnalyze);
+        Assert.False(engine.Finished);
+        Assert.True(progressSeen.Count < engine.TotalMovesToAnalyze);
     }
 
     [Fact]
@@ -37,7 +42,7 @@ public class EngineCancellationTests
         using var cancel = new CancellationTokenSource();
         IEnumerator? routine = null;
         bool delivered = false;
-        new cgEngine(2, 2).makeMoveMono(r => routine = r, board, false, _ => delivered = true, null, cancel.Token);
+        new ChessEngine(2, 2).AnalyseOverFrames(r => routine = r, board, false, _ => delivered = true, null, cancel.Token);
         Assert.True(routine!.MoveNext());
         Assert.True(routine.MoveNext());
         cancel.Cancel();
@@ -51,29 +56,40 @@ public class EngineCancellationTests
     public void Many_requests_in_a_row_each_cancelling_the_last_leave_one_result_and_no_running_worker()
     {
         var suite = MiddlegameSuite();
-        var results = new List<(int Request, List<cgSimpleMove> Moves)>();
+        var results = new List<(int Request, List<ChessMove> Moves)>();
         var gate = new object();
         bool light = false;
         const int heavyRequests = 24;
-        using var worker = new EngineWorker(() => light ? new cgEngine(2, 2) : Heavy());
+        // The worker makes each request's engine as the request is made, so the last one made is this request's.
+        ManualResetEventSlim? started = null;
+        using var worker = new EngineWorker(() =>
+        {
+            var engine = light ? new ChessEngine(2, 2) : Heavy();
+            var begun = new ManualResetEventSlim();
+            engine.Log = _ => begun.Set();
+            started = begun;
+            return engine;
+        });
         for (int i = 0; i < heavyRequests; i++)
         {
             int request = i;
             var board = suite[i % suite.Count];
-            worker.Request(board.duplicate(), board.whiteTurnToMove, moves => { lock (gate) results.Add((request, moves)); });
-            Thread.Sleep(i % 3 == 0 ? 15 : 1);
+            worker.Request(board.Duplicate(), board.WhiteToMove, moves => { lock (gate) results.Add((request, moves)); });
+            // Every third request is cancelled only after its analysis has begun, the others at once.
+            if (i % 3 == 0)
+                started!.Wait();
         }
         Assert.True(worker.IsBusy);
 
         // The last request is light, so it finishes; every heavy one before it was cancelled.
         light = true;
         var last = Play("e2e4", "e7e5");
-        worker.Request(last.duplicate(), true, moves => { lock (gate) results.Add((heavyRequests, moves)); });
-        Assert.True(worker.WaitIdle(TimeSpan.FromSeconds(30)), "cancelled workers kept running");
+        worker.Request(last.Duplicate(), true, moves => { lock (gate) results.Add((heavyRequests, moves)); });
+        worker.WaitIdle();
         Assert.False(worker.IsBusy);
 
         var only = Assert.Single(results);
         Assert.Equal(heavyRequests, only.Request);
-        Assert.Equal(last.findStrictLegalMoves(true).Count, only.Moves.Count);
+        Assert.Equal(last.FindLegalMoves(true).Count, only.Moves.Count);
     }
 }

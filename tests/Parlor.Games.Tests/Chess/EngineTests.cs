@@ -1,5 +1,6 @@
 using System.Collections;
-using Parlor.Games.Chess;
+using Parlor.Games.Chess.Computer;
+using Parlor.Games.Chess.Rules;
 using Parlor.Games.Tests.Chess.Reference;
 using static Parlor.Games.Tests.Chess.ChessFixtures;
 
@@ -7,19 +8,19 @@ namespace Parlor.Games.Tests.Chess;
 
 public class EngineTests
 {
-    private static List<cgSimpleMove> Analyse(cgEngine engine, cgBoard board, bool white, List<float>? progress = null)
+    private static List<ChessMove> Analyse(ChessEngine engine, ChessBoard board, bool white, List<float>? progress = null)
     {
-        List<cgSimpleMove>? result = null;
-        engine.makeMove(board, white, list => result = list, progress is null ? null : progress.Add);
-        return result ?? new List<cgSimpleMove>();
+        List<ChessMove>? result = null;
+        engine.Analyse(board, white, list => result = list, progress is null ? null : progress.Add);
+        return result ?? new List<ChessMove>();
     }
 
-    private static void AssertSameRootValues(List<RefMove> expected, List<cgSimpleMove> actual, string where)
+    private static void AssertSameRootValues(List<RefMove> expected, List<ChessMove> actual, string where)
     {
         Assert.True(expected.Count == actual.Count, where);
-        var values = expected.ToDictionary(m => Key(m), m => m.val);
+        var values = expected.ToDictionary(m => Key(m), m => m.Value);
         foreach (var m in actual)
-            Assert.True(values[Key(m)] == m.val, $"{where}: {Key(m)} {values[Key(m)]} vs {m.val}");
+            Assert.True(values[Key(m)] == m.Value, $"{where}: {Key(m)} {values[Key(m)]} vs {m.Value}");
     }
 
     public static TheoryData<byte, byte, int, int> DepthCases() => new()
@@ -40,10 +41,10 @@ public class EngineTests
         for (int game = 0; game < games; game++)
         {
             var board = RandomGame(1000 + game, random.Next(0, 90));
-            bool white = board.whiteTurnToMove;
+            bool white = board.WhiteToMove;
             // The deepest cases keep the small-root depth at their own so the plain search stays quick.
-            var engine = new cgEngine(weak, strong) { MaxThreads = threads, searchDepthEndGame = weak >= 2 ? weak : (byte)4 };
-            var plain = new RefEngine(weak, strong) { searchDepthEndGame = engine.searchDepthEndGame };
+            var engine = new ChessEngine(weak, strong) { MaxThreads = threads, SearchDepthEndGame = weak >= 2 ? weak : (byte)4 };
+            var plain = new RefEngine(weak, strong) { SearchDepthEndGame = engine.SearchDepthEndGame };
             var expected = plain.Analyse(ToReference(board), white);
             var actual = Analyse(engine, board, white);
             if (expected.Count == 0)
@@ -63,11 +64,11 @@ public class EngineTests
         for (int seed = 0; checkedPositions < 6 && seed < 400; seed++)
         {
             var board = RandomGame(seed, 150);
-            int rootMoves = board.findStrictLegalMoves(board.whiteTurnToMove).Count;
+            int rootMoves = board.FindLegalMoves(board.WhiteToMove).Count;
             if (rootMoves < 2 || rootMoves >= 10)
                 continue;
-            var expected = new RefEngine(1, 1).Analyse(ToReference(board), board.whiteTurnToMove);
-            var actual = Analyse(new cgEngine(1, 1), board, board.whiteTurnToMove);
+            var expected = new RefEngine(1, 1).Analyse(ToReference(board), board.WhiteToMove);
+            var actual = Analyse(new ChessEngine(1, 1), board, board.WhiteToMove);
             AssertSameRootValues(expected, actual, $"seed {seed}");
             checkedPositions++;
         }
@@ -77,10 +78,10 @@ public class EngineTests
     [Fact]
     public void The_start_position_and_the_suite_agree_with_the_plain_search_at_the_lowest_difficulty()
     {
-        foreach (var board in new[] { new cgBoard(null, 8, 8, true, null) }.Concat(MiddlegameSuite().Take(3)))
+        foreach (var board in new[] { new ChessBoard(null, 8, 8, true, null) }.Concat(MiddlegameSuite().Take(3)))
         {
-            var expected = new RefEngine(3, 3).Analyse(ToReference(board), board.whiteTurnToMove);
-            AssertSameRootValues(expected, Analyse(new cgEngine(3, 3), board.duplicate(), board.whiteTurnToMove), "suite");
+            var expected = new RefEngine(3, 3).Analyse(ToReference(board), board.WhiteToMove);
+            AssertSameRootValues(expected, Analyse(new ChessEngine(3, 3), board.Duplicate(), board.WhiteToMove), "suite");
         }
     }
 
@@ -89,13 +90,13 @@ public class EngineTests
     {
         var board = Board("k....... ........ ........ ........ ........ ........ r....... .......K");
         var progress = new List<float>();
-        var engine = new cgEngine(4, 4);
+        var engine = new ChessEngine(4, 4);
         var result = Analyse(engine, board, true, progress);
         var only = Assert.Single(result);
-        Assert.Equal(("h1", "g1", 0), (board.SquareNames[only.from], board.SquareNames[only.to], only.val));
+        Assert.Equal(("h1", "g1", 0), (board.SquareNames[only.From], board.SquareNames[only.To], only.Value));
         Assert.Empty(progress);
-        Assert.True(engine.finished);
-        Assert.Equal(board.Evaluate(), engine.currentBoardValue);
+        Assert.True(engine.Finished);
+        Assert.Equal(board.Evaluate(), engine.CurrentBoardValue);
     }
 
     [Fact]
@@ -103,11 +104,11 @@ public class EngineTests
     {
         var board = Board("........ ........ ........ ........ ........ .....kq. ........ .......K");
         bool called = false;
-        var engine = new cgEngine(2, 2);
-        engine.makeMove(board, true, _ => called = true, null);
+        var engine = new ChessEngine(2, 2);
+        engine.Analyse(board, true, _ => called = true, null);
         Assert.False(called);
-        Assert.True(engine.finished);
-        Assert.Empty(engine.moves);
+        Assert.True(engine.Finished);
+        Assert.Empty(engine.Moves);
     }
 
     [Theory]
@@ -116,30 +117,30 @@ public class EngineTests
     public void Progress_runs_one_nth_to_n_nths_in_order_on_the_calling_thread(int threads)
     {
         var board = Play("e2e4", "e7e5");
-        var engine = new cgEngine(2, 3) { MaxThreads = threads };
+        var engine = new ChessEngine(2, 3) { MaxThreads = threads };
         int caller = Environment.CurrentManagedThreadId;
         var progress = new List<float>();
         var threadsSeen = new HashSet<int>();
-        List<cgSimpleMove>? result = null;
-        engine.makeMove(board, true, list => { result = list; threadsSeen.Add(Environment.CurrentManagedThreadId); },
+        List<ChessMove>? result = null;
+        engine.Analyse(board, true, list => { result = list; threadsSeen.Add(Environment.CurrentManagedThreadId); },
             p => { progress.Add(p); threadsSeen.Add(Environment.CurrentManagedThreadId); });
         int n = result!.Count;
         Assert.Equal(Enumerable.Range(1, n).Select(i => (float)i / n), progress);
         Assert.Equal(new[] { caller }, threadsSeen);
-        Assert.Same(engine.moves, result);
-        Assert.Equal(0, engine.movesLeftToAnalyze);
-        Assert.Equal(n, engine.totalMovesToAnalyze);
+        Assert.Same(engine.Moves, result);
+        Assert.Equal(0, engine.MovesLeftToAnalyze);
+        Assert.Equal(n, engine.TotalMovesToAnalyze);
     }
 
     [Fact]
     public void Per_frame_mode_searches_one_root_move_per_step_on_the_main_thread()
     {
         var board = Play("d2d4");
-        var engine = new cgEngine(2, 2);
+        var engine = new ChessEngine(2, 2);
         IEnumerator? routine = null;
         var progress = new List<float>();
-        List<cgSimpleMove>? result = null;
-        engine.makeMoveMono(r => routine = r, board, false, list => result = list, progress.Add);
+        List<ChessMove>? result = null;
+        engine.AnalyseOverFrames(r => routine = r, board, false, list => result = list, progress.Add);
         Assert.NotNull(routine);
         Assert.Null(result);
 
@@ -149,9 +150,9 @@ public class EngineTests
             steps++;
             Assert.True(progress.Count <= steps);
             if (result is null)
-                Assert.False(engine.finished);
+                Assert.False(engine.Finished);
         }
-        Assert.True(engine.finished);
+        Assert.True(engine.Finished);
         int n = result!.Count;
         Assert.Equal(20, n);
         // Waiting, listing, then a step per root move and one after sorting.
@@ -159,53 +160,53 @@ public class EngineTests
         Assert.Equal(Enumerable.Range(1, n).Select(i => (float)i / n), progress);
         AssertBestFirst(result, false);
 
-        var threaded = Analyse(new cgEngine(2, 2), Play("d2d4"), false);
-        Assert.Equal(threaded.ToDictionary(Key, m => m.val), result.ToDictionary(Key, m => m.val));
+        var threaded = Analyse(new ChessEngine(2, 2), Play("d2d4"), false);
+        Assert.Equal(threaded.ToDictionary(Key, m => m.Value), result.ToDictionary(Key, m => m.Value));
     }
 
     [Fact]
     public void A_side_that_can_take_the_king_within_its_depth_scores_about_fifty_thousand()
     {
         var mate = Board("......k. .....ppp ........ ........ ........ ........ ........ R.....K.");
-        var white = Analyse(new cgEngine(2, 2), mate, true);
-        Assert.Equal(("a1", "a8"), (mate.SquareNames[white[0].from], mate.SquareNames[white[0].to]));
-        Assert.InRange(white[0].val, 40000, 60000);
+        var white = Analyse(new ChessEngine(2, 2), mate, true);
+        Assert.Equal(("a1", "a8"), (mate.SquareNames[white[0].From], mate.SquareNames[white[0].To]));
+        Assert.InRange(white[0].Value, 40000, 60000);
 
         var mirrored = Board("r.....k. ........ ........ ........ ........ ........ .....PPP ......K.", whiteToMove: false);
-        var black = Analyse(new cgEngine(2, 2), mirrored, false);
-        Assert.Equal(("a8", "a1"), (mirrored.SquareNames[black[0].from], mirrored.SquareNames[black[0].to]));
-        Assert.InRange(black[0].val, -60000, -40000);
+        var black = Analyse(new ChessEngine(2, 2), mirrored, false);
+        Assert.Equal(("a8", "a1"), (mirrored.SquareNames[black[0].From], mirrored.SquareNames[black[0].To]));
+        Assert.InRange(black[0].Value, -60000, -40000);
     }
 
     [Fact]
     public void Difficulty_tables_and_defaults()
     {
-        Assert.Equal(new byte[] { 3, 3, 4, 4 }, cgValueModifiers.DifficultyWeakDepths);
-        Assert.Equal(new byte[] { 3, 4, 4, 5 }, cgValueModifiers.DifficultyStrongDepths);
-        var engine = new cgEngine(3, 4);
-        Assert.Equal((3, 4, 4, true), (engine.searchDepthWeak, engine.searchDepthStrong, engine.searchDepthEndGame, engine.moveAsWhite));
-        var pawn = cgValueModifiers.Positions_Pawn;
-        cgEngine._verifyValueModifierSizes(new cgBoard(null, 8, 8, true, null).squares);
-        Assert.Same(pawn, cgValueModifiers.Positions_Pawn);
+        Assert.Equal(new byte[] { 3, 3, 4, 4 }, Evaluation.DifficultyWeakDepths);
+        Assert.Equal(new byte[] { 3, 4, 4, 5 }, Evaluation.DifficultyStrongDepths);
+        var engine = new ChessEngine(3, 4);
+        Assert.Equal((3, 4, 4, true), (engine.SearchDepthWeak, engine.SearchDepthStrong, engine.SearchDepthEndGame, engine.MoveAsWhite));
+        var pawn = Evaluation.PawnSquares;
+        ChessEngine.FitValueTables(new ChessBoard(null, 8, 8, true, null).Squares);
+        Assert.Same(pawn, Evaluation.PawnSquares);
     }
 
     [Fact]
     public void The_engine_searches_in_place_and_leaves_its_board_as_it_found_it()
     {
         var board = RandomGame(77, 30);
-        string before = board.boardToString();
-        var moves = board.moves.Select(Key).ToList();
+        string before = board.DescribePosition();
+        var moves = board.Moves.Select(Key).ToList();
         var lines = new List<string>();
-        var engine = new cgEngine(3, 4) { Log = lines.Add };
-        Analyse(engine, board, board.whiteTurnToMove);
-        Assert.Equal(before, board.boardToString());
-        Assert.Equal(moves, board.moves.Select(Key));
+        var engine = new ChessEngine(3, 4) { Log = lines.Add };
+        Analyse(engine, board, board.WhiteToMove);
+        Assert.Equal(before, board.DescribePosition());
+        Assert.Equal(moves, board.Moves.Select(Key));
         Assert.Equal(new[] { "engine making move" }, lines);
     }
 
-    private static void AssertBestFirst(List<cgSimpleMove> moves, bool white)
+    private static void AssertBestFirst(List<ChessMove> moves, bool white)
     {
         for (int i = 1; i < moves.Count; i++)
-            Assert.True(white ? moves[i - 1].val >= moves[i].val : moves[i - 1].val <= moves[i].val);
+            Assert.True(white ? moves[i - 1].Value >= moves[i].Value : moves[i - 1].Value <= moves[i].Value);
     }
 }

@@ -1,4 +1,4 @@
-using Parlor.Games.Chess;
+using Parlor.Games.Chess.Rules;
 using static Parlor.Games.Tests.Chess.ChessFixtures;
 
 namespace Parlor.Games.Tests.Chess;
@@ -6,10 +6,10 @@ namespace Parlor.Games.Tests.Chess;
 /// <summary>The strictly legal moves are the moves of chess, and a check is seen whoever gives it.</summary>
 public class LegalityTests
 {
-    private static string Strict(cgBoard board) => string.Join(" ", board.findStrictLegalMoves(board.whiteTurnToMove)
-        .Select(m => board.SquareNames[m.from] + board.SquareNames[m.to]).OrderBy(x => x, StringComparer.Ordinal));
+    private static string Legal(ChessBoard board) => string.Join(" ", board.FindLegalMoves(board.WhiteToMove)
+        .Select(m => board.SquareNames[m.From] + board.SquareNames[m.To]).OrderBy(x => x, StringComparer.Ordinal));
 
-    private static bool Offers(cgBoard board, string move) => Strict(board).Split(' ').Contains(move);
+    private static bool Offers(ChessBoard board, string move) => Legal(board).Split(' ').Contains(move);
 
     [Theory]
     // Pins run only through one piece of the pinned side: the pawns on e4 and g3 are White's own.
@@ -25,7 +25,7 @@ public class LegalityTests
     [InlineData("4k3/8/8/8/8/n7/8/R3K3 w Q - 0 1", "e1c1", true)]
     // Kd3 gives check with the rook, yet the pawn on c4 still guards d3.
     [InlineData("4k3/8/8/8/2p5/8/4K3/4R3 w - - 0 1", "e2d3", false)]
-    public void Moves_once_refused_or_allowed_wrongly(string fen, string move, bool legal) =>
+    public void Pins_checks_and_en_passant_edge_cases_are_offered_as_chess_allows(string fen, string move, bool legal) =>
         Assert.Equal(legal, Offers(Fen(fen), move));
 
     [Fact]
@@ -34,8 +34,8 @@ public class LegalityTests
         // The knight on f2 is pinned to its king by the rook on f1, which is itself pinned by the rook on a1.
         const string fen = "5k2/8/3b4/8/8/8/5nPp/r4R1K w - - 0 1";
         var board = Fen(fen);
-        Assert.True(board.isChecked(true));
-        Assert.Empty(board.findStrictLegalMoves(true));
+        Assert.True(board.IsInCheck(true));
+        Assert.Empty(board.FindLegalMoves(true));
         var plain = new PlainChess(fen);
         Assert.True(plain.InCheck(true));
         Assert.Empty(plain.Moves());
@@ -46,17 +46,17 @@ public class LegalityTests
     {
         // The rook on h2 comes first in square order, so the a1 rook is the board's second.
         var board = Fen("4k3/8/8/8/8/8/1b5R/R3K3 b Q - 0 1");
-        Assert.True(board.shortCastlingRights(true));
+        Assert.True(board.HasShortCastlingRights(true));
         PlayNamed(board, "b2a1");
-        Assert.False(board.shortCastlingRights(true));
+        Assert.False(board.HasShortCastlingRights(true));
         foreach (var m in new[] { "h2a2", "e8e7", "a2a1", "e7e8" })
             PlayNamed(board, m);
-        Assert.Equal("e1d1 e1d2 e1e2 e1f1 e1f2", string.Join(" ", Strict(board).Split(' ').Where(m => m.StartsWith("e1", StringComparison.Ordinal))));
+        Assert.Equal("e1d1 e1d2 e1e2 e1f1 e1f2", string.Join(" ", Legal(board).Split(' ').Where(m => m.StartsWith("e1", StringComparison.Ordinal))));
 
         for (int i = 0; i < 5; i++)
-            board.revert();
-        Assert.True(board.shortCastlingRights(true));
-        Assert.Equal(Squares(". . . . k . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . b . . . . . R R . . . K . . ."), board.squares);
+            board.TakeBack();
+        Assert.True(board.HasShortCastlingRights(true));
+        Assert.Equal(Squares(". . . . k . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . . b . . . . . R R . . . K . . ."), board.Squares);
     }
 
     /// <summary>Every position of many seeded random games against chess written plainly apart.</summary>
@@ -67,22 +67,22 @@ public class LegalityTests
         for (int seed = 500 + block * 10; seed < 500 + block * 10 + 10; seed++)
         {
             var random = new Random(seed);
-            var board = new cgBoard(null, 8, 8, true, null);
+            var board = new ChessBoard(null, 8, 8, true, null);
             var plain = new PlainChess("rnbqkbnr/pppppppp/8/8/8/8/PPPPPPPP/RNBQKBNR w KQkq - 0 1");
             for (int ply = 0; ply < 300; ply++)
             {
-                var strict = board.findStrictLegalMoves(board.whiteTurnToMove);
+                var strict = board.FindLegalMoves(board.WhiteToMove);
                 var expected = plain.Moves().OrderBy(m => m).ToList();
-                Assert.True(expected.SequenceEqual(strict.Select(m => ((int)m.from, (int)m.to)).OrderBy(m => m)), $"seed {seed}, ply {ply}");
-                Assert.True(plain.InCheck(true) == board.isChecked(true) && plain.InCheck(false) == board.isChecked(false), $"seed {seed}, ply {ply}");
+                Assert.True(expected.SequenceEqual(strict.Select(m => ((int)m.From, (int)m.To)).OrderBy(m => m)), $"seed {seed}, ply {ply}");
+                Assert.True(plain.InCheck(true) == board.IsInCheck(true) && plain.InCheck(false) == board.IsInCheck(false), $"seed {seed}, ply {ply}");
                 if (strict.Count == 0)
                     break;
-                // Captures and king moves come up more often than in even play, where the faults hid.
+                // Captures and king moves come up more often than in even play: faults hide among them.
                 var pick = strict[random.Next(strict.Count)];
                 if (random.Next(3) == 0)
-                    pick = strict.FirstOrDefault(m => m.capturedType != 0 || m is cgEnPassantMove || board.squares[m.from] is 6 or -6 || m.positionalVal == 127) ?? pick;
-                plain.Play((pick.from, pick.to));
-                board.move(pick);
+                    pick = strict.FirstOrDefault(m => m.Captured != 0 || m is EnPassantMove || board.Squares[m.From] is 6 or -6 || m.PositionalValue == 127) ?? pick;
+                plain.Play((pick.From, pick.To));
+                board.Play(pick);
             }
         }
     }

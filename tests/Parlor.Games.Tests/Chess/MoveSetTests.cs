@@ -1,4 +1,4 @@
-using Parlor.Games.Chess;
+using Parlor.Games.Chess.Rules;
 using Parlor.Games.Tests.Chess.Reference;
 
 namespace Parlor.Games.Tests.Chess;
@@ -12,35 +12,35 @@ public class MoveSetTests
     [InlineData(15, false, new[] { 23, 31, -1, -2, 22 })]
     [InlineData(7, true, new[] { -2 })]
     public void Pawn_sets_list_forward_steps_then_captures(int square, bool white, int[] expected) =>
-        Assert.Equal(expected, new cgMoveGenerator(8, 8).EmulatePawnAt(square, white));
+        Assert.Equal(expected, new EmptyBoardReach(8, 8).PawnTargets(square, white));
 
     [Fact]
     public void Knights_kings_and_rays_stay_on_the_board()
     {
-        var generator = new cgMoveGenerator(8, 8);
-        Assert.Equal(new[] { 17, 10 }, generator.EmulateKnightAt(0));
+        var generator = new EmptyBoardReach(8, 8);
+        Assert.Equal(new[] { 17, 10 }, generator.KnightTargets(0));
         // Directions in the queen's order: left, left-down, down, right-down, right, right-up, up, left-up.
-        Assert.Equal(new[] { 62, 55, 54 }, generator.EmulateKingAt(63));
-        Assert.Equal(new[] { -1, -1, 8, 16, 24, 32, 40, 48, 56, -1, 1, 2, 3, 4, 5, 6, 7, -1 }, generator.EmulateRookAt(0));
-        Assert.Equal(new[] { -1, -1, -1, 9, 18, 27, 36, 45, 54, 63, -1 }, generator.EmulateBishopAt(0));
+        Assert.Equal(new[] { 62, 55, 54 }, generator.KingTargets(63));
+        Assert.Equal(new[] { -1, -1, 8, 16, 24, 32, 40, 48, 56, -1, 1, 2, 3, 4, 5, 6, 7, -1 }, generator.RookTargets(0));
+        Assert.Equal(new[] { -1, -1, -1, 9, 18, 27, 36, 45, 54, 63, -1 }, generator.BishopTargets(0));
     }
 
     [Fact]
     public void Every_set_matches_the_reference_generator_and_its_table_gains()
     {
-        var board = new cgBoard(null, 8, 8, true, null);
+        var board = new ChessBoard(null, 8, 8, true, null);
         var reference = new RefBoard(null, 8, 8, true);
-        Assert.Equal(448, board._allHypotheticalMoves.Count);
-        foreach (var (key, set) in reference._allHypotheticalMoves)
+        Assert.Equal(448, board.MoveSets.Count);
+        foreach (var (key, set) in reference.MoveSets)
         {
-            var mine = board._allHypotheticalMoves[key];
-            Assert.Equal(set.moves, mine.moves);
-            Assert.Equal(set.positionalValues, mine.positionalValues);
-            Assert.Equal(set.type, mine.type);
-            Assert.Equal(set.from, mine.from);
+            var mine = board.MoveSets[key];
+            Assert.Equal(set.Targets, mine.Targets);
+            Assert.Equal(set.PositionalValues, mine.PositionalValues);
+            Assert.Equal(set.Kind, mine.Kind);
+            Assert.Equal(set.From, mine.From);
         }
-        Assert.Same(board._allHypotheticalMoves["2" + 9], board._findMoveSetFor(-2, 9));
-        Assert.Same(board._allHypotheticalMoves["-1" + 9], board._findMoveSetFor(-1, 9));
+        Assert.Same(board.MoveSets["2" + 9], board.MoveSetFor(-2, 9));
+        Assert.Same(board.MoveSets["-1" + 9], board.MoveSetFor(-1, 9));
     }
 
     [Theory]
@@ -52,7 +52,7 @@ public class MoveSetTests
     [InlineData(6, 6, 0)]
     public void Placement_presets_centre_the_pieces(int width, int height, int offset)
     {
-        var placements = cgCustomBoardSettings._GeneratePlacements(width, height);
+        var placements = StartPlacements.Generate(width, height);
         Assert.Equal(width * height, placements.Count);
         sbyte[] back = { 2, 3, 4, 5, 6, 4, 3, 2 };
         for (int c = 0; c < width; c++)
@@ -69,13 +69,13 @@ public class MoveSetTests
     [Fact]
     public void Placement_store_generates_once_and_keeps_what_was_stored_first()
     {
-        Assert.Equal("8x8", cgCustomBoardSettings.GetKey(8, 8));
-        Assert.Equal(cgBoard.defaultStartPosition, cgCustomBoardSettings.GetPiecePlacements(8, 8));
-        Assert.Same(cgCustomBoardSettings.GetPiecePlacements(8, 8), cgCustomBoardSettings.GetPiecePlacements(8, 8));
+        Assert.Equal("8x8", StartPlacements.Key(8, 8));
+        Assert.Equal(ChessBoard.StandardStart, StartPlacements.For(8, 8));
+        Assert.Same(StartPlacements.For(8, 8), StartPlacements.For(8, 8));
         var mine = new List<sbyte>(new sbyte[12 * 12]);
-        cgCustomBoardSettings.AddPiecePlacement(12, 12, mine);
-        cgCustomBoardSettings.AddPiecePlacement(12, 12, new List<sbyte>());
-        Assert.Same(mine, cgCustomBoardSettings.GetPiecePlacements(12, 12));
+        StartPlacements.Add(12, 12, mine);
+        StartPlacements.Add(12, 12, new List<sbyte>());
+        Assert.Same(mine, StartPlacements.For(12, 12));
     }
 
     [Fact]
@@ -89,13 +89,13 @@ public class MoveSetTests
         squares[free[1]] = -6;
         for (int i = 2; i < 32; i++)
             squares[free[i]] = 5;
-        var board = new cgBoard(new List<sbyte>(squares), 11, 11, true, null);
+        var board = new ChessBoard(new List<sbyte>(squares), 11, 11, true, null);
         var reference = new RefBoard(new List<sbyte>(squares), 11, 11, true);
-        Assert.Equal(455, board.findLegalMoves(true).Count);
+        Assert.Equal(455, board.FindCandidateMoves(true).Count);
         foreach (bool white in new[] { true, false })
         {
-            Assert.Equal(ChessFixtures.Keys(reference.findLegalMoves(white)), ChessFixtures.Keys(board.findLegalMoves(white)));
-            Assert.Equal(reference.isChecked(white), board.isChecked(white));
+            Assert.Equal(ChessFixtures.Keys(reference.FindCandidateMoves(white)), ChessFixtures.Keys(board.FindCandidateMoves(white)));
+            Assert.Equal(reference.IsInCheck(white), board.IsInCheck(white));
         }
         Assert.Equal(reference.Evaluate(), board.Evaluate());
     }
@@ -103,13 +103,13 @@ public class MoveSetTests
     [Fact]
     public void Boards_of_other_sizes_get_their_own_names_and_rules()
     {
-        var board = new cgBoard(cgCustomBoardSettings._GeneratePlacements(10, 8), 10, 8, true, null);
+        var board = new ChessBoard(StartPlacements.Generate(10, 8), 10, 8, true, null);
         Assert.Equal("a8", board.SquareNames[0]);
         Assert.Equal("j1", board.SquareNames[79]);
-        Assert.Equal(81, board.illegalCellIndex);
-        Assert.Equal(20, board._pawnDoubleMoveDistance);
-        Assert.Equal(40, board._halfwaySquare);
-        var reference = new RefBoard(cgCustomBoardSettings._GeneratePlacements(10, 8), 10, 8, true);
-        Assert.Equal(ChessFixtures.Keys(reference.findLegalMoves(true)), ChessFixtures.Keys(board.findLegalMoves(true)));
+        Assert.Equal(81, board.NoSquare);
+        Assert.Equal(20, board.PawnDoubleMoveDistance);
+        Assert.Equal(40, board.HalfwaySquare);
+        var reference = new RefBoard(StartPlacements.Generate(10, 8), 10, 8, true);
+        Assert.Equal(ChessFixtures.Keys(reference.FindCandidateMoves(true)), ChessFixtures.Keys(board.FindCandidateMoves(true)));
     }
 }

@@ -1,8 +1,7 @@
 using System.Text;
-using Parlor.Games.Chess;
+using Parlor.Games.Chess.Rules;
 using Parlor.Games.Tests.Chess.Reference;
 using static Parlor.Games.Tests.Chess.ChessFixtures;
-using Notation = Parlor.Games.Chess.cgNotation;
 
 namespace Parlor.Games.Tests.Chess;
 
@@ -15,9 +14,9 @@ public class NotationFuzzTests
 
     private static (List<(int From, int To)> Moves, (int Index, string Token)? Stop) ReadWithStop(string text)
     {
-        var record = new Notation(new cgBoard(null, 8, 8, true, null));
+        var record = new GameRecord(new ChessBoard(null, 8, 8, true, null));
         record.Read(text);
-        var moves = record.moves.Select(m => ((int)m.from, (int)m.to)).ToList();
+        var moves = record.Moves.Select(m => ((int)m.From, (int)m.To)).ToList();
         var stop = record.StoppedAt;
         return (moves, stop is null ? null : (stop.Index, stop.Token));
     }
@@ -58,9 +57,9 @@ public class NotationFuzzTests
         for (int seed = 0; seed < 25; seed++)
         {
             var game = RandomGame(seed * 7, 20 + seed * 4);
-            records.Add(new Notation(game).writeFullNotation(Notation.NotationType.Algebraic, Notation.FormatType.None));
-            records.Add(new Notation(game).writeFullNotation(Notation.NotationType.Algebraic, Notation.FormatType.PGN));
-            records.Add(new Notation(game).writeFullNotation(Notation.NotationType.Coordinate, Notation.FormatType.None));
+            records.Add(new GameRecord(game).Write(GameRecord.Style.Algebraic, GameRecord.Format.None));
+            records.Add(new GameRecord(game).Write(GameRecord.Style.Algebraic, GameRecord.Format.WithTags));
+            records.Add(new GameRecord(game).Write(GameRecord.Style.Coordinate, GameRecord.Format.None));
         }
         for (int i = 0; i < 1500; i++)
         {

@@ -1,20 +1,19 @@
-using Parlor.Games.Chess;
+using Parlor.Games.Chess.Rules;
 using static Parlor.Games.Tests.Chess.ChessFixtures;
-using Notation = Parlor.Games.Chess.cgNotation;
 
 namespace Parlor.Games.Tests.Chess;
 
 public class NotationTests
 {
-    private static cgBoard ExampleGame()
+    private static ChessBoard ExampleGame()
     {
         var board = Play("e2e4", "e7e5", "g1f3", "b8c6", "f1b5", "a7a6", "b5c6", "d7c6");
-        board.move(board.findLegalMoves(true).OfType<cgCastlingMove>().Single(c => c.to == 62));
+        board.Play(board.FindCandidateMoves(true).OfType<CastlingMove>().Single(c => c.To == 62));
         return board;
     }
 
-    private static string Algebraic(cgBoard board) =>
-        new Notation(board).writeFullNotation(Notation.NotationType.Algebraic, Notation.FormatType.None);
+    private static string Algebraic(ChessBoard board) =>
+        new GameRecord(board).Write(GameRecord.Style.Algebraic, GameRecord.Format.None);
 
     [Fact]
     public void The_example_game_in_both_styles()
@@ -22,27 +21,27 @@ public class NotationTests
         var board = ExampleGame();
         Assert.Equal("1. e4 e5 2. Nf3 Nc6 3. Bb5 a6 4. Bxc6 dxc6 5. O-O ", Algebraic(board));
         Assert.Equal("e2-e4 e7-e5 g1-f3 b8-c6 f1-b5 a7-a6 b5-c6 d7-c6 e1-g1 ",
-            new Notation(board).writeFullNotation(Notation.NotationType.Coordinate, Notation.FormatType.None));
-        Assert.Equal(board.squares, ExampleGame().squares);
+            new GameRecord(board).Write(GameRecord.Style.Coordinate, GameRecord.Format.None));
+        Assert.Equal(board.Squares, ExampleGame().Squares);
     }
 
     [Fact]
     public void The_log_form_breaks_before_each_move_number_and_only_the_first_call_leads_with_a_space()
     {
-        var record = new Notation(ExampleGame());
-        Assert.Equal(" 1. e4 e5\n 2. Nf3 Nc6\n 3. Bb5 a6\n 4. Bxc6 dxc6\n 5. O-O ", record.getLogFriendlyNotation());
-        Assert.True(record.first);
-        Assert.Equal("1. e4 e5\n 2. Nf3 Nc6\n 3. Bb5 a6\n 4. Bxc6 dxc6\n 5. O-O ", record.getLogFriendlyNotation());
+        var record = new GameRecord(ExampleGame());
+        Assert.Equal(" 1. e4 e5\n 2. Nf3 Nc6\n 3. Bb5 a6\n 4. Bxc6 dxc6\n 5. O-O ", record.WriteForLog());
+        Assert.True(record.LogTextWritten);
+        Assert.Equal("1. e4 e5\n 2. Nf3 Nc6\n 3. Bb5 a6\n 4. Bxc6 dxc6\n 5. O-O ", record.WriteForLog());
     }
 
     [Fact]
     public void The_log_form_breaks_before_two_digit_numbers_but_not_from_move_one_hundred()
     {
-        var board = new cgBoard(null, 8, 8, true, null);
+        var board = new ChessBoard(null, 8, 8, true, null);
         string[] shuffle = { "g1f3", "g8f6", "f3g1", "f6g8" };
         for (int i = 0; i < 202; i++)
             PlayNamed(board, shuffle[i % 4]);
-        var lines = new Notation(board).getLogFriendlyNotation().Split('\n');
+        var lines = new GameRecord(board).WriteForLog().Split('\n');
         Assert.Equal(99, lines.Length);
         Assert.StartsWith(" 10. ", lines[9], StringComparison.Ordinal);
         Assert.StartsWith(" 12. ", lines[11], StringComparison.Ordinal);
@@ -52,11 +51,11 @@ public class NotationTests
     [Fact]
     public void An_empty_game_and_the_tag_header()
     {
-        var record = new Notation(new cgBoard(null, 8, 8, true, null));
-        Assert.Equal("", record.writeFullNotation(Notation.NotationType.Algebraic, Notation.FormatType.None));
-        var header = record.writeFullNotation(Notation.NotationType.Coordinate, Notation.FormatType.PGN).Split('\n');
+        var record = new GameRecord(new ChessBoard(null, 8, 8, true, null));
+        Assert.Equal("", record.Write(GameRecord.Style.Algebraic, GameRecord.Format.None));
+        var header = record.Write(GameRecord.Style.Coordinate, GameRecord.Format.WithTags).Split('\n');
         Assert.Equal(7, header.Length);
-        Assert.Equal(" [Event \"Velmoor\"]", header[0]);
+        Assert.Equal(" [Event \"Parlor\"]", header[0]);
         Assert.Equal(" [Site \"Undefined site\"]", header[1]);
         Assert.StartsWith(" [Date \"", header[2], StringComparison.Ordinal);
         Assert.Equal(" [White \"Chessplayer1\"]", header[3]);
@@ -64,7 +63,7 @@ public class NotationTests
         Assert.Equal(" [Result \"1/2-1/2\"]", header[5]);
         Assert.Equal("", header[6]);
 
-        var game = new Notation(ExampleGame()).writeFullNotation(Notation.NotationType.Algebraic, Notation.FormatType.PGN);
+        var game = new GameRecord(ExampleGame()).Write(GameRecord.Style.Algebraic, GameRecord.Format.WithTags);
         Assert.EndsWith("]\n1. e4 e5 2. Nf3 Nc6 3. Bb5 a6 4. Bxc6 dxc6 5. O-O ", game, StringComparison.Ordinal);
     }
 
@@ -88,11 +87,11 @@ public class NotationTests
     public void En_passant_and_black_castling_short()
     {
         var enPassant = Play("e2e4", "a7a6", "e4e5", "d7d5");
-        enPassant.move(enPassant.findLegalMoves(true).Single(m => m is cgEnPassantMove));
+        enPassant.Play(enPassant.FindCandidateMoves(true).Single(m => m is EnPassantMove));
         Assert.Equal("1. e4 a6 2. e5 d5 3. exd6 ", Algebraic(enPassant));
 
         var castle = Board("r...k..r ........ ........ ........ ........ ........ ........ ....K...", whiteToMove: false);
-        castle.move(castle.findLegalMoves(false).OfType<cgCastlingMove>().Single(c => c.to == 6));
+        castle.Play(castle.FindCandidateMoves(false).OfType<CastlingMove>().Single(c => c.To == 6));
         Assert.Equal("1. O-O ", Algebraic(castle));
     }
 
@@ -121,14 +120,14 @@ public class NotationTests
     [InlineData(" e4", "", "1 e4")]
     public void Reading_records(string text, string expected, string stop)
     {
-        var record = new Notation(new cgBoard(null, 8, 8, true, null));
+        var record = new GameRecord(new ChessBoard(null, 8, 8, true, null));
         record.Read(text);
-        var board = new cgBoard(null, 8, 8, true, null);
-        Assert.Equal(expected, string.Join(" ", record.moves.Select(m => board.SquareNames[m.from] + board.SquareNames[m.to])));
+        var board = new ChessBoard(null, 8, 8, true, null);
+        Assert.Equal(expected, string.Join(" ", record.Moves.Select(m => board.SquareNames[m.From] + board.SquareNames[m.To])));
         var at = record.StoppedAt;
         Assert.Equal(stop, at is null ? "" : $"{at.Index} {at.Token}");
         if (at is not null)
-            Assert.Equal(record.moves.Count, at.MovesRead);
+            Assert.Equal(record.Moves.Count, at.MovesRead);
     }
 
     [Fact]
@@ -136,20 +135,20 @@ public class NotationTests
     {
         // Both the d- and the f-pawn may take on e5, and both knights may go to d2: "xe5" and "Nd2" name
         // neither move, so reading stops at each; "fxe5" and "Nbd2" settle them.
-        var record = new Notation(new cgBoard(null, 8, 8, true, null));
+        var record = new GameRecord(new ChessBoard(null, 8, 8, true, null));
         record.Read("1. d4 e5 2. f4 a6 3. xe5 fxe5 ");
-        Assert.Equal(new Notation.ReadStop(4, 21, "xe5"), record.StoppedAt);
+        Assert.Equal(new GameRecord.ReadStop(4, 21, "xe5"), record.StoppedAt);
         record.Read("1. d4 e5 2. f4 a6 3. fxe5 a5 4. Nf3 a4 5. Nd2 Nbd2 ");
-        Assert.Equal(8, record.moves.Count);
-        Assert.Equal(new Notation.ReadStop(8, 42, "Nd2"), record.StoppedAt);
+        Assert.Equal(8, record.Moves.Count);
+        Assert.Equal(new GameRecord.ReadStop(8, 42, "Nd2"), record.StoppedAt);
         record.Read("1. d4 e5 2. f4 a6 3. fxe5 a5 4. Nf3 a4 5. Nbd2 ");
         Assert.Null(record.StoppedAt);
-        Assert.Equal("b1d2", record.board.SquareNames[record.moves[^1].from] + record.board.SquareNames[record.moves[^1].to]);
+        Assert.Equal("b1d2", record.Board.SquareNames[record.Moves[^1].From] + record.Board.SquareNames[record.Moves[^1].To]);
 
         // With the knight on f3 pinned to its king by the bishop on g4, "Nd2" can only be the other knight.
         record.Read("1. e4 d5 2. Ke2 dxe4 3. d3 Bg4+ 4. Nf3 Nc6 5. Nd2 ");
         Assert.Null(record.StoppedAt);
-        Assert.Equal("b1d2", record.board.SquareNames[record.moves[^1].from] + record.board.SquareNames[record.moves[^1].to]);
+        Assert.Equal("b1d2", record.Board.SquareNames[record.Moves[^1].From] + record.Board.SquareNames[record.Moves[^1].To]);
     }
 
     [Fact]
@@ -158,26 +157,26 @@ public class NotationTests
         foreach (int seed in new[] { 7, 11, 23 })
         {
             var game = RandomGame(seed, 200);
-            string ours = new Notation(game).writeFullNotation(Notation.NotationType.Algebraic, Notation.FormatType.None);
+            string ours = new GameRecord(game).Write(GameRecord.Style.Algebraic, GameRecord.Format.None);
             foreach (string text in new[] { ours, Elsewhere(game, ours) })
             {
-                var pasted = new Notation(new cgBoard(null, 8, 8, true, null));
+                var pasted = new GameRecord(new ChessBoard(null, 8, 8, true, null));
                 pasted.Read(text);
                 Assert.Null(pasted.StoppedAt);
-                var board = new cgBoard(null, 8, 8, true, null);
-                board.LoadGame(pasted);
-                Assert.Equal(game.squares, board.squares);
-                Assert.Equal(game.moves.Count, board.moves.Count);
-                Assert.Equal(game.whiteTurnToMove, board.whiteTurnToMove);
+                var board = new ChessBoard(null, 8, 8, true, null);
+                board.Replay(pasted);
+                Assert.Equal(game.Squares, board.Squares);
+                Assert.Equal(game.Moves.Count, board.Moves.Count);
+                Assert.Equal(game.WhiteToMove, board.WhiteToMove);
             }
         }
     }
 
     // The same game as another program would set it down: tags first, numbers on their moves, check and
     // mate marks, lines broken near 80 columns, and a result at the end.
-    private static string Elsewhere(cgBoard game, string ours)
+    private static string Elsewhere(ChessBoard game, string ours)
     {
-        var replay = new cgBoard(null, 8, 8, true, null);
+        var replay = new ChessBoard(null, 8, 8, true, null);
         var tokens = ours.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var text = new System.Text.StringBuilder("[Event \"Casual game\"]\n[Site \"?\"]\n[Result \"*\"]\n\n");
         int line = 0, played = 0;
@@ -188,9 +187,9 @@ public class NotationTests
             {
                 token += tokens[++i];
             }
-            replay.move(game.moves[played++]);
-            if (replay.isChecked(replay.whiteTurnToMove))
-                token += replay.findStrictLegalMoves(replay.whiteTurnToMove).Count == 0 ? "#" : "+";
+            replay.Play(game.Moves[played++]);
+            if (replay.IsInCheck(replay.WhiteToMove))
+                token += replay.FindLegalMoves(replay.WhiteToMove).Count == 0 ? "#" : "+";
             if (line + token.Length > 78)
             {
                 text.Append('\n');
@@ -208,16 +207,16 @@ public class NotationTests
         for (int seed = 0; seed < 30; seed++)
         {
             var game = RandomGame(3000 + seed, 40 + seed * 3);
-            foreach (var format in new[] { Notation.FormatType.None, Notation.FormatType.PGN })
+            foreach (var format in new[] { GameRecord.Format.None, GameRecord.Format.WithTags })
             {
-                string text = new Notation(game).writeFullNotation(Notation.NotationType.Algebraic, format);
-                var pasted = new Notation(new cgBoard(null, 8, 8, true, null));
+                string text = new GameRecord(game).Write(GameRecord.Style.Algebraic, format);
+                var pasted = new GameRecord(new ChessBoard(null, 8, 8, true, null));
                 pasted.Read(text);
-                Assert.Equal(game.moves.Select(m => (m.from, m.to)), pasted.moves.Select(m => (m.from, m.to)));
+                Assert.Equal(game.Moves.Select(m => (m.From, m.To)), pasted.Moves.Select(m => (m.From, m.To)));
 
-                var board = new cgBoard(null, 8, 8, true, null);
-                board.LoadGame(pasted);
-                Assert.Equal(game.squares, board.squares);
+                var board = new ChessBoard(null, 8, 8, true, null);
+                board.Replay(pasted);
+                Assert.Equal(game.Squares, board.Squares);
             }
         }
     }
@@ -225,24 +224,24 @@ public class NotationTests
     [Fact]
     public void Coordinate_moves_can_be_added_by_text()
     {
-        var record = new Notation(new cgBoard(null, 8, 8, true, null));
-        record.AddMove("e2-e4", Notation.NotationType.Coordinate);
-        record.AddMove("0-0", Notation.NotationType.Coordinate);
-        record.AddMove("0-0-0", Notation.NotationType.Coordinate);
-        record.AddMove("e7-e5", Notation.NotationType.Algebraic);
-        record.AddMove("x9-e5", Notation.NotationType.Coordinate);
-        record.AddMove("e7", Notation.NotationType.Coordinate);
-        Assert.Equal(new[] { (52, 36), (0, 28), (12, 0) }, record.moves.Select(m => ((int)m.from, (int)m.to)));
+        var record = new GameRecord(new ChessBoard(null, 8, 8, true, null));
+        record.AddMove("e2-e4", GameRecord.Style.Coordinate);
+        record.AddMove("0-0", GameRecord.Style.Coordinate);
+        record.AddMove("0-0-0", GameRecord.Style.Coordinate);
+        record.AddMove("e7-e5", GameRecord.Style.Algebraic);
+        record.AddMove("x9-e5", GameRecord.Style.Coordinate);
+        record.AddMove("e7", GameRecord.Style.Coordinate);
+        Assert.Equal(new[] { (52, 36), (0, 28), (12, 0) }, record.Moves.Select(m => ((int)m.From, (int)m.To)));
     }
 
     [Fact]
     public void A_record_holds_the_boards_own_move_objects()
     {
         var board = ExampleGame();
-        var record = new Notation(board);
-        Assert.Equal(board.moves, record.moves);
-        Assert.All(board.moves.Zip(record.moves), pair => Assert.Same(pair.First, pair.Second));
-        record.AddMove(new cgSimpleMove(1, 2));
-        Assert.Equal(board.moves.Count + 1, record.moves.Count);
+        var record = new GameRecord(board);
+        Assert.Equal(board.Moves, record.Moves);
+        Assert.All(board.Moves.Zip(record.Moves), pair => Assert.Same(pair.First, pair.Second));
+        record.AddMove(new ChessMove(1, 2));
+        Assert.Equal(board.Moves.Count + 1, record.Moves.Count);
     }
 }

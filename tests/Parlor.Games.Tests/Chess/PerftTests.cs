@@ -1,4 +1,4 @@
-using Parlor.Games.Chess;
+using Parlor.Games.Chess.Rules;
 using Parlor.Games.Tests.Chess.Reference;
 
 namespace Parlor.Games.Tests.Chess;
@@ -12,7 +12,7 @@ public class PerftTests
     [InlineData(4, 197281)]
     public void Strictly_legal_lines_from_the_start(int depth, long lines)
     {
-        var board = new cgBoard(null, 8, 8, true, null);
+        var board = new ChessBoard(null, 8, 8, true, null);
         Assert.Equal(lines, Perft.Count(board, depth));
         Assert.Equal(lines, Perft.CountParallel(board, depth, 4));
     }
@@ -20,13 +20,13 @@ public class PerftTests
     [Fact]
     public void Five_moves_deep_from_the_start()
     {
-        Assert.Equal(4865609, Perft.Count(new cgBoard(null, 8, 8, true, null), 5, out long promotions));
+        Assert.Equal(4865609, Perft.Count(new ChessBoard(null, 8, 8, true, null), 5, out long promotions));
         Assert.Equal(0, promotions);
     }
 
     // Lines at depth 1 to 4. The first rows are the well-known test positions, at the depths where no
-    // pawn promotes; the rest hold one fault each that the rules once had (their counts agree with
-    // the plain chess of these tests, which gives the known counts above).
+    // pawn promotes; the rest each hold one case a move generator easily gets wrong (their counts agree
+    // with the plain chess of these tests, which gives the known counts above).
     public static TheoryData<string, string, long[]> Positions() => new()
     {
         { "start", "rnbqkbnr/pppppppp/8/8/8/8/PPPPPPPP/RNBQKBNR w KQkq - 0 1", new long[] { 20, 400, 8902, 197281 } },
@@ -82,14 +82,14 @@ public class PerftTests
             Assert.Equal(ReferenceLines(reference, 2), Perft.Count(board, 2));
             Assert.Equal(BoardLines(board, 2), Perft.Count(board, 2));
         }
-        Assert.Equal(8902, BoardLines(new cgBoard(null, 8, 8, true, null), 3));
+        Assert.Equal(8902, BoardLines(new ChessBoard(null, 8, 8, true, null), 3));
     }
 
-    private static long BoardLines(cgBoard board, int depth) =>
-        Lines(board.findStrictLegalMoves, () => board.whiteTurnToMove, board.move, board.revert, depth);
+    private static long BoardLines(ChessBoard board, int depth) =>
+        Lines(board.FindLegalMoves, () => board.WhiteToMove, board.Play, board.TakeBack, depth);
 
     private static long ReferenceLines(RefBoard board, int depth) =>
-        Lines(board.findStrictLegalMoves, () => board._whiteTurnToMove, board.move, board.revert, depth);
+        Lines(board.FindLegalMoves, () => board.WhiteToMove, board.Play, board.TakeBack, depth);
 
     private static long Lines<TMove>(Func<bool, List<TMove>> strict, Func<bool> whiteToMove, Action<TMove> play, Action undo, int depth)
     {

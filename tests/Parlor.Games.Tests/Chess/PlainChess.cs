@@ -1,3 +1,4 @@
+
 namespace Parlor.Games.Tests.Chess;
 
 /// <summary>

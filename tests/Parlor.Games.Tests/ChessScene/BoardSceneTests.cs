@@ -1,53 +1,36 @@
-using Parlor.Games.Chess;
+using Parlor.Games.Chess.Rules;
 using Parlor.Games.Chess.Scene;
-using Mode = Parlor.Games.Chess.Scene.cgChessBoardScript.BoardMode;
+using Mode = Parlor.Games.Chess.Scene.ChessController.BoardMode;
 
 namespace Parlor.Games.Tests.ChessScene;
 
 /// <summary>The human move through the pointer: drops that play, drops that are refused, castling on the rook, promotion.</summary>
 public class BoardSceneTests
 {
-    /// <summary>A position from rows of letters, rank 8 first: KQRBNP white, kqrbnp black, '.' empty.</summary>
-    public static cgBoard Position(params string[] rows)
-    {
-        var squares = new List<sbyte>();
-        foreach (var row in rows)
-            foreach (char c in row)
-            {
-                sbyte code = char.ToLowerInvariant(c) switch
-                {
-                    'p' => PieceCode.Pawn, 'r' => PieceCode.Rook, 'n' => PieceCode.Knight,
-                    'b' => PieceCode.Bishop, 'q' => PieceCode.Queen, 'k' => PieceCode.King, _ => 0,
-                };
-                squares.Add(char.IsUpper(c) ? code : (sbyte)-code);
-            }
-        return new cgBoard(squares, 8, 8, true, null);
-    }
-
     [Fact]
     public void A_drop_on_a_legal_square_plays_and_any_other_drop_sends_the_piece_back()
     {
         var t = ChessTable.Start(Mode.PlayerVsPlayer);
-        var pawn = t.Board.PieceOn(t.Position.IndexFromCellName("e2"))!;
+        var pawn = t.Board.PieceOn(t.Position.IndexOfSquare("e2"))!;
 
         t.Drag("e2", "e5");
-        Assert.Empty(t.Position.moves);
+        Assert.Empty(t.Position.Moves);
         t.T.Seconds(0.3f);
         Assert.Equal(t.Board.Square("e2")!.BoardPoint, pawn.BoardPoint);
 
         t.Drag("e7", "e5");
-        Assert.Empty(t.Position.moves);
+        Assert.Empty(t.Position.Moves);
 
         t.Drag("e2", "e4");
-        Assert.Single(t.Position.moves);
+        Assert.Single(t.Position.Moves);
         Assert.Equal(PieceCode.Pawn, t.On("e4"));
-        Assert.False(t.Board.whiteTurnToMove);
+        Assert.False(t.Board.WhiteToMove);
         t.T.Seconds(0.3f);
         Assert.Equal(t.Board.Square("e4")!.BoardPoint, pawn.BoardPoint);
         // The move's square is marked, the held piece's destinations are not.
-        Assert.Equal(t.Board.Square("e4")!.recentMoveColor, t.Board.Square("e4")!.color);
-        Assert.DoesNotContain(t.Board._squares, s => s.ShowsLegalMove);
-        Assert.Contains("1. e4", t.Board.moveLog!.Text);
+        Assert.Equal(t.Board.Square("e4")!.RecentMoveColor, t.Board.Square("e4")!.Color);
+        Assert.DoesNotContain(t.Board.Squares, s => s.ShowsLegalMove);
+        Assert.Contains("1. e4", t.Board.MoveLog!.Text);
     }
 
     [Fact]
@@ -55,7 +38,7 @@ public class BoardSceneTests
     {
         var t = ChessTable.Start(Mode.PlayerVsPlayer);
         t.Drag("e2", "e4").Drag("d7", "d5");
-        string[] Marked() => t.Board._squares.Where(s => s.color == s.recentMoveColor).Select(s => s.uniqueName).ToArray();
+        string[] Marked() => t.Board.Squares.Where(s => s.Color == s.RecentMoveColor).Select(s => s.SquareName).ToArray();
         Assert.Equal(new[] { "d5" }, Marked());
 
         t.T.Click("Undo");
@@ -82,20 +65,20 @@ public class BoardSceneTests
         // Board units: squares one across, a8 at (-3.5, 3.5); the knight on b8 could go to a6.
         var t = ChessTable.Start(Mode.PlayerVsPlayer, as3d: as3d);
         if (as3d) t.Drag3D("e2", "e4"); else t.Drag("e2", "e4");
-        var knight = t.Board.PieceOn(t.Position.IndexFromCellName("b8"))!;
+        var knight = t.Board.PieceOn(t.Position.IndexOfSquare("b8"))!;
         var view = t.Host.Find("Still3D")!.GetComponent<Board3DView>()!;
         var grab = as3d ? t.OnScreen3D(view.World(t.Board.Square("b8")!.BoardPoint, 0.3f)) : t.At("b8");
-        var drop = as3d ? t.OnScreen3D(view.World(new(x, y), 0.18f)) : System.Numerics.Vector2.Transform(new(x, y), t.Board.flipTarget!.WorldMatrix);
+        var drop = as3d ? t.OnScreen3D(view.World(new(x, y), 0.18f)) : System.Numerics.Vector2.Transform(new(x, y), t.Board.FlipTarget!.WorldMatrix);
         t.T.Drag(grab, drop, steps: 6);
 
-        Assert.Single(t.Position.moves);
+        Assert.Single(t.Position.Moves);
         Assert.Equal(-PieceCode.Knight, t.On("b8"));
-        Assert.Null(t.Board._downPiece);
+        Assert.Null(t.Board.HeldPiece);
         t.T.Seconds(0.3f);
         Assert.Equal(t.Board.Square("b8")!.BoardPoint, knight.BoardPoint);
         // Picked up by a click, a click off the board does not play it either.
         t.T.ClickAt(grab).ClickAt(drop);
-        Assert.Single(t.Position.moves);
+        Assert.Single(t.Position.Moves);
         // The drop left nothing picked up: the next drag plays as usual.
         if (as3d) t.Drag3D("b8", "a6"); else t.Drag("b8", "a6");
         Assert.Equal(-PieceCode.Knight, t.On("a6"));
@@ -105,16 +88,16 @@ public class BoardSceneTests
     public void Holding_a_piece_marks_its_strictly_legal_destinations()
     {
         var t = ChessTable.Start(Mode.PlayerVsPlayer);
-        var knight = t.Board.PieceOn(t.Position.IndexFromCellName("g1"))!;
+        var knight = t.Board.PieceOn(t.Position.IndexOfSquare("g1"))!;
         t.Board.OnPieceDown(knight);
-        var marked = t.Board._squares.Where(s => s.ShowsLegalMove).Select(s => s.uniqueName).OrderBy(n => n);
+        var marked = t.Board.Squares.Where(s => s.ShowsLegalMove).Select(s => s.SquareName).OrderBy(n => n);
         Assert.Equal(new[] { "f3", "h3" }, marked);
         // Let go where it stood, it stays picked up; a click on a square it cannot reach puts it back.
         t.Board.OnPieceUp(knight);
-        Assert.Equal(2, t.Board._squares.Count(s => s.ShowsLegalMove));
+        Assert.Equal(2, t.Board.Squares.Count(s => s.ShowsLegalMove));
         t.T.ClickAt(t.At("g4"));
-        Assert.DoesNotContain(t.Board._squares, s => s.ShowsLegalMove);
-        Assert.Empty(t.Position.moves);
+        Assert.DoesNotContain(t.Board.Squares, s => s.ShowsLegalMove);
+        Assert.Empty(t.Position.Moves);
     }
 
     [Fact]
@@ -131,14 +114,14 @@ public class BoardSceneTests
             "R...K..R");
 
         t.Drag("e1", "g1");
-        Assert.Empty(t.Position.moves);
+        Assert.Empty(t.Position.Moves);
 
         t.Drag("e1", "h1");
-        Assert.IsType<cgCastlingMove>(Assert.Single(t.Position.moves));
+        Assert.IsType<CastlingMove>(Assert.Single(t.Position.Moves));
         Assert.Equal((PieceCode.King, PieceCode.Rook, 0, 0), (t.On("g1"), t.On("f1"), (int)t.On("e1"), (int)t.On("h1")));
         t.T.Seconds(0.3f);
-        var rook = t.Board.PieceOn(t.Position.IndexFromCellName("f1"))!;
-        Assert.Equal(cgChessPieceScript.Type.WhiteRook, rook.type);
+        var rook = t.Board.PieceOn(t.Position.IndexOfSquare("f1"))!;
+        Assert.Equal(ChessPiece.PieceType.WhiteRook, rook.Type);
         Assert.Equal(t.Board.Square("f1")!.BoardPoint, rook.BoardPoint);
 
         // Black castles long the same way, onto its a-rook.
@@ -158,12 +141,12 @@ public class BoardSceneTests
             "........",
             "........",
             "....K...");
-        var pawn = t.Board.PieceOn(t.Position.IndexFromCellName("a7"))!;
+        var pawn = t.Board.PieceOn(t.Position.IndexOfSquare("a7"))!;
         t.Drag("a7", "a8");
         Assert.Equal(PieceCode.Queen, t.On("a8"));
-        Assert.Equal(cgChessPieceScript.Type.WhiteQueen, pawn.type);
-        Assert.Equal("WhiteQueen", pawn.twoDPieceHolder!.Children[0].Name);
-        Assert.Contains("a8=Q", t.Board.moveLog!.Text);
+        Assert.Equal(ChessPiece.PieceType.WhiteQueen, pawn.Type);
+        Assert.Equal("WhiteQueen", pawn.FlatHolder!.Children[0].Name);
+        Assert.Contains("a8=Q", t.Board.MoveLog!.Text);
     }
 
     [Fact]
@@ -172,16 +155,16 @@ public class BoardSceneTests
         var t = ChessTable.Start(Mode.PlayerVsPlayer);
         t.Drag("e2", "e4").Drag("d7", "d5").Drag("e4", "d5");
         t.T.Frames(2);
-        var taken = Assert.Single(t.Board._deadPieces);
-        Assert.Equal(cgChessPieceScript.Type.BlackPawn, taken.type);
-        Assert.True(taken.dead);
-        Assert.Null(taken.square);
-        Assert.Equal(t.Board.blackDeadPiecesLocation, taken.Owner.LocalPosition);
-        Assert.Equal(31, t.Board._livePieces.Count);
+        var taken = Assert.Single(t.Board.TakenPieces);
+        Assert.Equal(ChessPiece.PieceType.BlackPawn, taken.Type);
+        Assert.True(taken.Captured);
+        Assert.Null(taken.Square);
+        Assert.Equal(t.Board.BlackTakenLocation, taken.Owner.LocalPosition);
+        Assert.Equal(31, t.Board.LivePieces.Count);
 
         t.Drag("d8", "d5");
         t.T.Frames(2);
-        Assert.Equal(t.Board.whiteDeadPiecesLocation, t.Board._deadPieces[1].Owner.LocalPosition);
+        Assert.Equal(t.Board.WhiteTakenLocation, t.Board.TakenPieces[1].Owner.LocalPosition);
     }
 
     [Theory]
@@ -193,29 +176,29 @@ public class BoardSceneTests
     {
         var t = ChessTable.Start(Mode.PlayerVsPlayer, as3d: as3d);
         if (flipped) t.Board.FlipBoard();
-        foreach (var p in t.Board._livePieces.Where(p => p.Kind != PieceCode.King)) p.dead = true;
+        foreach (var p in t.Board.LivePieces.Where(p => p.Kind != PieceCode.King)) p.Captured = true;
         t.T.Frames(1);
-        Assert.Equal(30, t.Board._deadPieces.Count);
+        Assert.Equal(30, t.Board.TakenPieces.Count);
 
         var view = t.Host.Find("Still3D")!.GetComponent<Board3DView>()!;
-        float half = ChessTable.PieceHalf * cgChessBoardScript.DeadScale;
+        float half = ChessTable.PieceHalf * ChessController.TakenScale;
         var panel = t.Host.Find("SidePanel")!.WorldRect;
-        foreach (var p in t.Board._deadPieces)
+        foreach (var p in t.Board.TakenPieces)
         {
             // The piece's sides at its top and foot (3D) or its corners (flat) are all on screen.
             var ends = as3d
-                ? new[] { -half, half }.SelectMany(dx => new[] { 0f, PieceSolids.Height(p.Kind) * cgChessBoardScript.DeadScale }
+                ? new[] { -half, half }.SelectMany(dx => new[] { 0f, PieceSolids.Height(p.Kind) * ChessController.TakenScale }
                     .Select(up => t.OnScreen3D(view.World(p.BoardPoint + new System.Numerics.Vector2(dx, 0), up)))).ToArray()
                 : new[] { new System.Numerics.Vector2(-half, -half), new(half, half) }
-                    .Select(d => System.Numerics.Vector2.Transform(p.BoardPoint + d, t.Board.flipTarget!.WorldMatrix)).ToArray();
+                    .Select(d => System.Numerics.Vector2.Transform(p.BoardPoint + d, t.Board.FlipTarget!.WorldMatrix)).ToArray();
             foreach (var e in ends)
             {
-                Assert.True(MathF.Abs(e.X) <= 640 && MathF.Abs(e.Y) <= 360, $"{p.type} at {p.BoardPoint} shows at {e}, off the window");
-                Assert.False(panel.Contains(e), $"{p.type} at {p.BoardPoint} shows at {e}, under the side panel");
+                Assert.True(MathF.Abs(e.X) <= 640 && MathF.Abs(e.Y) <= 360, $"{p.Type} at {p.BoardPoint} shows at {e}, off the window");
+                Assert.False(panel.Contains(e), $"{p.Type} at {p.BoardPoint} shows at {e}, under the side panel");
             }
         }
         // Each colour keeps to its own column beside the board.
-        Assert.All(t.Board._deadPieces, p => Assert.Equal((p.white ? t.Board.whiteDeadPiecesLocation : t.Board.blackDeadPiecesLocation).X, p.Owner.LocalPosition.X));
+        Assert.All(t.Board.TakenPieces, p => Assert.Equal((p.White ? t.Board.WhiteTakenLocation : t.Board.BlackTakenLocation).X, p.Owner.LocalPosition.X));
     }
 
     [Fact]
@@ -226,7 +209,7 @@ public class BoardSceneTests
         Assert.Equal(PieceCode.Knight, t.On("f3"));
 
         // The arrows walk the cursor from e2 (where it starts) and Enter picks up and puts down.
-        t.Board.cursorIndex = t.Position.IndexFromCellName("e7");
+        t.Board.CursorIndex = t.Position.IndexOfSquare("e7");
         t.T.Press(Parlor.Engine.Input.Key.Enter).Press(Parlor.Engine.Input.Key.Down).Press(Parlor.Engine.Input.Key.Down).Press(Parlor.Engine.Input.Key.Enter);
         Assert.Equal(-PieceCode.Pawn, t.On("e5"));
     }
@@ -235,7 +218,7 @@ public class BoardSceneTests
     public void The_log_grows_with_each_move_in_either_style()
     {
         var t = ChessTable.Start(Mode.PlayerVsPlayer);
-        var log = t.Board.moveLog!;
+        var log = t.Board.MoveLog!;
         t.Drag("e2", "e4").Drag("e7", "e5").Drag("g1", "f3");
         Assert.Equal("Moves:\n 1. e4 e5\n 2. Nf3 ", log.Text);
         t.T.Press(Parlor.Engine.Input.Key.L);
@@ -257,14 +240,14 @@ public class BoardSceneTests
         var t = ChessTable.Start(Mode.PlayerVsPlayer);
         t.Host.Clipboard.SetText(string.Concat(Enumerable.Range(1, 120).Select(n => n % 2 == 1 ? $"{n}. Nf3 Nf6 " : $"{n}. Ng1 Ng8 ")));
         t.T.Click("Paste");
-        Assert.Equal(240, t.Position.moves.Count);
+        Assert.Equal(240, t.Position.Moves.Count);
 
         t.T.Frames(1);
         var moveNumber = new System.Text.RegularExpressions.Regex(@"\d+\.");
         var drawn = t.T.Renderer.Texts.Select(x => x.Text.Trim()).Where(x => moveNumber.IsMatch(x)).ToList();
         Assert.All(drawn, line => Assert.Single(moveNumber.Matches(line)));
         Assert.Contains("120. Ng1 Ng8", drawn);
-        var log = t.Board.moveLog!;
+        var log = t.Board.MoveLog!;
         var view = t.Host.Find("MoveLogView")!.WorldRect;
         Assert.Equal(121 * log.LineHeight + 2 * log.Padding, log.Owner.Size.Y, 1);
         Assert.Equal(view.Bottom, log.Owner.WorldRect.Bottom, 1);
@@ -278,7 +261,7 @@ public class BoardSceneTests
         t.T.Click("Flip");
         Assert.True(t.Board.Flipped);
         Assert.Equal(-e2.Y, t.At("e2").Y - 2 * Parlor.Games.Chess.Scene.ChessBoardScene.BoardCentre.Y, 2);
-        Assert.All(t.Board._livePieces, p => Assert.Equal(180, p.Owner.LocalRotation));
+        Assert.All(t.Board.LivePieces, p => Assert.Equal(180, p.Owner.LocalRotation));
         t.Drag("e2", "e4");
         Assert.Equal(PieceCode.Pawn, t.On("e4"));
         t.T.Press(Parlor.Engine.Input.Key.F);
@@ -290,12 +273,12 @@ public class BoardSceneTests
     public void In_3D_a_piece_is_picked_by_its_body_and_dropped_on_the_square_under_the_pointer()
     {
         var t = ChessTable.Start(Mode.PlayerVsPlayer, as3d: true);
-        Assert.True(t.Board.displayAs3d);
+        Assert.True(t.Board.DisplayAs3D);
         t.Drag3D("g1", "f3");
         Assert.Equal(PieceCode.Knight, t.On("f3"));
         t.Drag3D("e7", "e5").Drag3D("f3", "e5");
         Assert.Equal(PieceCode.Knight, t.On("e5"));
-        Assert.Single(t.Board._deadPieces);
+        Assert.Single(t.Board.TakenPieces);
 
         // Turned round, the same drops still land where the pointer is.
         t.Board.FlipBoard();

@@ -1,12 +1,12 @@
-using System.Diagnostics;
 using System.Numerics;
 using Parlor.Engine;
 using Parlor.Engine.Settings;
 using Parlor.Engine.Tests.Support;
-using Parlor.Games.Chess;
+using Parlor.Games.Chess.Rules;
 using Parlor.Games.Chess.Scene;
+using Parlor.Games.Tests.Chess;
 using Parlor.Games.Tests.Shell;
-using Mode = Parlor.Games.Chess.Scene.cgChessBoardScript.BoardMode;
+using Mode = Parlor.Games.Chess.Scene.ChessController.BoardMode;
 
 namespace Parlor.Games.Tests.ChessScene;
 
@@ -22,31 +22,31 @@ public sealed class ChessTable
     private ChessTable(TestHost t) => T = t;
 
     public static ChessTable Menu(SettingsStore? settings = null) =>
-        new(TestHost.Create(ParlorApp.Scenes(ParlorApp.Games()), "ChessMain", clips: ShellFixture.Clips, settings: settings));
+        new(TestHost.Create(ParlorApp.Scenes(ParlorApp.Games()), ChessMenuScene.Name, clips: ShellFixture.Clips, settings: settings));
 
     /// <summary>Opens the board from the menu with the given choices and waits until the game has started.</summary>
     public static ChessTable Start(Mode mode, bool as3d = false, int difficulty = 1, bool threaded = true, bool randomEarly = false,
         SettingsStore? settings = null)
     {
         var table = Menu(settings);
-        var menu = cgmain_controller.instantiate(table.Host)!;
-        menu.select_mode(mode);
-        menu.Use3d = as3d;
-        menu.use3d?.SetIsOn(as3d, notify: true);
+        var menu = ChessMenuController.Of(table.Host)!;
+        menu.SelectMode(mode);
+        menu.Use3D = as3d;
+        menu.Use3DToggle?.SetIsOn(as3d, notify: true);
         menu.SetDifficulty(difficulty);
-        menu.play();
-        table.T.Until(() => table.Host.Scenes.ActiveName == ChessBoardScene.Name && cgChessBoardScript.board(table.Host)?.Started == true, 3, "the board to start");
+        menu.Play();
+        table.T.Until(() => table.Host.Scenes.ActiveName == ChessBoardScene.Name && ChessController.Of(table.Host)?.Started == true, 3, "the board to start");
         var b = table.Board;
-        b.useMultiThreading = threaded;
-        b.randomizeEarlyEngineMoves = randomEarly;
+        b.UseMultiThreading = threaded;
+        b.RandomizeEarlyEngineMoves = randomEarly;
         return table;
     }
 
-    /// <summary>A two-player game from a position given as rows of letters (see <see cref="BoardSceneTests.Position"/>).</summary>
+    /// <summary>A two-player game from a position given as rows of letters (see <see cref="ChessFixtures.Board"/>), white to move.</summary>
     public static ChessTable From(params string[] rows)
     {
         var t = Start(Mode.PlayerVsPlayer);
-        t.Board.start(BoardSceneTests.Position(rows), Mode.PlayerVsPlayer);
+        t.Board.StartGame(ChessFixtures.Board(string.Concat(rows)), Mode.PlayerVsPlayer);
         t.T.Frames(1);
         return t;
     }
@@ -54,14 +54,14 @@ public sealed class ChessTable
     /// <summary>Half the width of a flat piece's picture, in squares.</summary>
     public const float PieceHalf = 0.48f;
 
-    public cgChessBoardScript Board => cgChessBoardScript.board(Host) ?? throw new InvalidOperationException("no board is live");
-    public cgBoard Position => Board._abstractBoard!;
+    public ChessController Board => ChessController.Of(Host) ?? throw new InvalidOperationException("no board is live");
+    public ChessBoard Position => Board.Position!;
 
     /// <summary>Where a square's centre is on the canvas (the flat board).</summary>
     public Vector2 At(string square)
     {
         var s = Board.Square(square)!;
-        return Vector2.Transform(s.BoardPoint, Board.flipTarget!.WorldMatrix);
+        return Vector2.Transform(s.BoardPoint, Board.FlipTarget!.WorldMatrix);
     }
 
     /// <summary>Where a point of the 3D board's world shows on the canvas, through the view's camera.</summary>
@@ -94,23 +94,32 @@ public sealed class ChessTable
         return this;
     }
 
-    /// <summary>Runs frames until the condition holds, giving the engine's worker real time to think.</summary>
-    public ChessTable Until(Func<bool> condition, double realSeconds = 20, string? what = null)
+    /// <summary>
+    /// Runs frames until the condition holds, within <paramref name="maxSeconds"/> of game time. Before
+    /// each frame the computer's search, if one runs, is waited for, so its answer arrives in that frame
+    /// however busy the machine is.
+    /// </summary>
+    public ChessTable Until(Func<bool> condition, float maxSeconds = 20, string? what = null)
     {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
+        T.Until(() =>
         {
-            if (clock.Elapsed.TotalSeconds > realSeconds) throw new TimeoutException($"{what ?? "condition"} did not hold within {realSeconds} s");
-            T.Frames(1);
-            Thread.Sleep(1);
-        }
+            WaitForComputer();
+            return condition();
+        }, maxSeconds, what);
+        return this;
+    }
+
+    /// <summary>Waits until no search of the board's computer runs: a live one has queued its answer for the next frame.</summary>
+    public ChessTable WaitForComputer()
+    {
+        ChessController.Of(Host)?.Worker?.WaitIdle();
         return this;
     }
 
     /// <summary>Waits until the computer has answered and a human may move (or the game is over).</summary>
-    public ChessTable AwaitHuman(double realSeconds = 30) =>
-        Until(() => Board.GameOver || (Board.playerCanMove && !Board.EngineThinking), realSeconds, "the computer's move");
+    public ChessTable AwaitHuman(float maxSeconds = 30) =>
+        Until(() => Board.GameOver || (Board.PlayerCanMove && !Board.EngineThinking), maxSeconds, "the computer's move");
 
     /// <summary>The piece code on a named square.</summary>
-    public sbyte On(string square) => Position.squares[Position.IndexFromCellName(square)];
+    public sbyte On(string square) => Position.Squares[Position.IndexOfSquare(square)];
 }

@@ -1,6 +1,6 @@
-using Parlor.Games.Chess;
+using Parlor.Games.Chess.Rules;
 using Parlor.Games.Chess.Scene;
-using Mode = Parlor.Games.Chess.Scene.cgChessBoardScript.BoardMode;
+using Mode = Parlor.Games.Chess.Scene.ChessController.BoardMode;
 
 namespace Parlor.Games.Tests.ChessScene;
 
@@ -10,14 +10,14 @@ public class EngineTurnTests
     public static TheoryData<bool> Threading => new() { true, false };
 
     /// <summary>Each move was made by the side whose turn it was, replayed on a fresh board.</summary>
-    internal static void AssertTurnsAlternate(cgBoard played)
+    internal static void AssertTurnsAlternate(ChessBoard played)
     {
-        var replay = new cgBoard(null, 8, 8, true, null);
-        for (int i = 0; i < played.moves.Count; i++)
+        var replay = new ChessBoard(null, 8, 8, true, null);
+        for (int i = 0; i < played.Moves.Count; i++)
         {
-            var m = played.moves[i].duplicate();
-            Assert.True(replay.squares[m.from] != 0 && (replay.squares[m.from] > 0) == (i % 2 == 0), $"move {i + 1} was made by the wrong side");
-            replay.move(m);
+            var m = played.Moves[i].Duplicate();
+            Assert.True(replay.Squares[m.From] != 0 && (replay.Squares[m.From] > 0) == (i % 2 == 0), $"move {i + 1} was made by the wrong side");
+            replay.Play(m);
         }
     }
 
@@ -29,9 +29,9 @@ public class EngineTurnTests
         // The request made as the game started used the default; a per-frame game starts afresh here.
         if (!threaded) t.Board.ResetBoard();
         t.AwaitHuman();
-        Assert.Single(t.Position.moves);
-        Assert.False(t.Board.whiteTurnToMove);
-        Assert.True(t.Board.playerCanMove);
+        Assert.Single(t.Position.Moves);
+        Assert.False(t.Board.WhiteToMove);
+        Assert.True(t.Board.PlayerCanMove);
         AssertTurnsAlternate(t.Position);
     }
 
@@ -42,22 +42,22 @@ public class EngineTurnTests
         var t = ChessTable.Start(Mode.PlayerVsEngine, threaded: threaded);
         t.Drag("e2", "e4");
         Assert.True(t.Board.EngineThinking);
-        Assert.False(t.Board.playerCanMove);
+        Assert.False(t.Board.PlayerCanMove);
         t.AwaitHuman();
-        Assert.Equal(2, t.Position.moves.Count);
-        Assert.True(t.Board.whiteTurnToMove);
+        Assert.Equal(2, t.Position.Moves.Count);
+        Assert.True(t.Board.WhiteToMove);
         Assert.True(t.Board.EngineProgressShown > 0);
         AssertTurnsAlternate(t.Position);
-        Assert.Equal(t.Position.moves.Count, t.Board.movesMade);
+        Assert.Equal(t.Position.Moves.Count, t.Board.MovesMade);
     }
 
     [Fact]
     public void Against_itself_the_computer_plays_both_sides_in_turn()
     {
         var t = ChessTable.Start(Mode.EngineVsEngine, randomEarly: true);
-        t.Until(() => t.Position.moves.Count >= 6, 60, "six moves");
+        t.Until(() => t.Position.Moves.Count >= 6, 60, "six moves");
         AssertTurnsAlternate(t.Position);
-        Assert.False(t.Board.playerCanMove);
+        Assert.False(t.Board.PlayerCanMove);
     }
 
     [Fact]
@@ -65,22 +65,23 @@ public class EngineTurnTests
     {
         var t = ChessTable.Start(Mode.PlayerVsEngine);
         t.Drag("e2", "e4").AwaitHuman();
-        Assert.Equal(2, t.Position.moves.Count);
+        Assert.Equal(2, t.Position.Moves.Count);
 
         t.T.Click("Undo");
-        Assert.Empty(t.Position.moves);
-        Assert.True(t.Board.whiteTurnToMove);
-        Assert.True(t.Board.playerCanMove);
+        Assert.Empty(t.Position.Moves);
+        Assert.True(t.Board.WhiteToMove);
+        Assert.True(t.Board.PlayerCanMove);
         Assert.False(t.Board.EngineThinking);
-        Thread.Sleep(300);
+        // Had the undo asked the computer, its answer would be queued now and played in these frames.
+        t.WaitForComputer();
         t.T.Frames(30);
-        Assert.Empty(t.Position.moves);
-        Assert.Equal(32, t.Board._livePieces.Count);
+        Assert.Empty(t.Position.Moves);
+        Assert.Equal(32, t.Board.LivePieces.Count);
 
         // A second undo has nothing left to take back.
         t.T.Click("Undo");
-        Assert.Empty(t.Position.moves);
-        Assert.True(t.Board.playerCanMove);
+        Assert.Empty(t.Position.Moves);
+        Assert.True(t.Board.PlayerCanMove);
     }
 
     [Fact]
@@ -88,23 +89,23 @@ public class EngineTurnTests
     {
         var t = ChessTable.Start(Mode.EngineVsPlayer);
         t.AwaitHuman();
-        t.Drag(t.Board.Square(t.Position.squares[t.Position.IndexFromCellName("e7")] == -PieceCode.Pawn ? "e7" : "d7")!.uniqueName,
-            t.Position.squares[t.Position.IndexFromCellName("e7")] == -PieceCode.Pawn ? "e6" : "d6");
+        t.Drag(t.Board.Square(t.Position.Squares[t.Position.IndexOfSquare("e7")] == -PieceCode.Pawn ? "e7" : "d7")!.SquareName,
+            t.Position.Squares[t.Position.IndexOfSquare("e7")] == -PieceCode.Pawn ? "e6" : "d6");
         t.AwaitHuman();
-        Assert.Equal(3, t.Position.moves.Count);
+        Assert.Equal(3, t.Position.Moves.Count);
 
         // Back to before the human's move: the computer's opening stays and black is to move.
         t.Board.RevertLastMove();
-        Assert.Single(t.Position.moves);
-        Assert.True(t.Board.playerCanMove);
+        Assert.Single(t.Position.Moves);
+        Assert.True(t.Board.PlayerCanMove);
         Assert.False(t.Board.EngineThinking);
 
         // Taking back the opening too leaves the computer to move, and it opens again.
         t.Board.RevertLastMove();
-        Assert.Empty(t.Position.moves);
+        Assert.Empty(t.Position.Moves);
         Assert.True(t.Board.EngineThinking);
         t.AwaitHuman();
-        Assert.Single(t.Position.moves);
+        Assert.Single(t.Position.Moves);
         AssertTurnsAlternate(t.Position);
     }
 
@@ -114,26 +115,35 @@ public class EngineTurnTests
         var t = ChessTable.Start(Mode.PlayerVsEngine, threaded: false);
         t.Drag("e2", "e4");
         t.Board.CancelEngine();
-        var reply = t.Position.findStrictLegalMoves(false);
+        var reply = t.Position.FindLegalMoves(false);
 
-        lock (t.Board._engineCallbackParams)
+        lock (t.Board.EngineResults)
         {
-            t.Board._engineCallbackParams.Enqueue(new EngineResult(t.Board.PositionVersion - 1, false, reply));
-            t.Board._engineCallbackParams.Enqueue(new EngineResult(t.Board.PositionVersion, true, t.Position.findStrictLegalMoves(true)));
+            t.Board.EngineResults.Enqueue(new EngineResult(t.Board.PositionVersion - 1, false, reply));
+            t.Board.EngineResults.Enqueue(new EngineResult(t.Board.PositionVersion, true, t.Position.FindLegalMoves(true)));
         }
-        t.Board._engineCallbackFunctions = new() { t.Board._engineCallback, t.Board._engineCallback };
+        t.Board.EngineHandlers = new() { t.Board.OnEngineMoves, t.Board.OnEngineMoves };
         t.T.Frames(3);
-        Assert.Single(t.Position.moves);
+        Assert.Single(t.Position.Moves);
 
         // A request made before an undo is answered after it: the answer is for a position that is gone.
-        t.Board.useMultiThreading = true;
+        t.Board.UseMultiThreading = true;
         t.Board.ResetBoard();
         t.Drag("e2", "e4");
+        // The answer is queued before the undo and only read in the frames after it.
+        t.WaitForComputer();
         t.Board.RevertLastMove();
-        Thread.Sleep(500);
         t.T.Frames(30);
-        Assert.Empty(t.Position.moves);
-        Assert.True(t.Board.playerCanMove);
+        Assert.Empty(t.Position.Moves);
+        Assert.True(t.Board.PlayerCanMove);
+
+        // Undone while the computer may still be searching: cancelled or answered, nothing is played.
+        t.Drag("e2", "e4");
+        t.Board.RevertLastMove();
+        t.WaitForComputer();
+        t.T.Frames(30);
+        Assert.Empty(t.Position.Moves);
+        Assert.True(t.Board.PlayerCanMove);
     }
 
     [Fact]
@@ -141,12 +151,12 @@ public class EngineTurnTests
     {
         var t = ChessTable.Start(Mode.PlayerVsEngine);
         t.T.Click("Hint");
-        t.Until(() => t.Board._squares.Count(s => s.color == cgChessBoardScript.HintColor) == 2, 20, "the hint");
-        var marked = t.Board._squares.Where(s => s.color == cgChessBoardScript.HintColor).ToList();
-        var legal = t.Position.findStrictLegalMoves(true);
-        Assert.Contains(legal, m => marked.Any(s => s.index == m.from) && marked.Any(s => s.index == m.to));
-        Assert.Empty(t.Position.moves);
+        t.Until(() => t.Board.Squares.Count(s => s.Color == ChessController.HintColor) == 2, 20, "the hint");
+        var marked = t.Board.Squares.Where(s => s.Color == ChessController.HintColor).ToList();
+        var legal = t.Position.FindLegalMoves(true);
+        Assert.Contains(legal, m => marked.Any(s => s.Index == m.From) && marked.Any(s => s.Index == m.To));
+        Assert.Empty(t.Position.Moves);
         t.T.Seconds(5.1f);
-        Assert.DoesNotContain(t.Board._squares, s => s.color == cgChessBoardScript.HintColor);
+        Assert.DoesNotContain(t.Board.Squares, s => s.Color == ChessController.HintColor);
     }
 }

@@ -1,9 +1,9 @@
 using Parlor.Engine.Services;
 using Parlor.Engine.Settings;
-using Parlor.Games.Chess.Scene;
+using Parlor.Games.Chess.Rules;
 using Parlor.Games.Shell.Sound;
 using Parlor.Games.Sounds;
-using Mode = Parlor.Games.Chess.Scene.cgChessBoardScript.BoardMode;
+using Mode = Parlor.Games.Chess.Scene.ChessController.BoardMode;
 
 namespace Parlor.Games.Tests.ChessScene;
 
@@ -14,7 +14,7 @@ public class GameOverTests
     {
         var b = t.Board;
         Assert.True(b.GameOverPanel!.ActiveSelf);
-        foreach (var (name, banner) in new[] { ("p1", b.p1), ("p2", b.p2), ("draw", b.draw), ("gameower", b.gameower) })
+        foreach (var (name, banner) in new[] { ("p1", b.WhiteWinsBanner), ("p2", b.BlackWinsBanner), ("draw", b.DrawBanner), ("gameOver", b.GameOverBanner) })
             Assert.Equal(name == shown, banner!.ActiveSelf);
     }
 
@@ -37,7 +37,7 @@ public class GameOverTests
 
         // The panel covers the board: a drop underneath it does nothing.
         t.Drag("e2", "e4");
-        Assert.Equal(4, t.Position.moves.Count);
+        Assert.Equal(4, t.Position.Moves.Count);
     }
 
     [Fact]
@@ -47,11 +47,11 @@ public class GameOverTests
         t.Board.Mode = Mode.PlayerVsPlayer;
         t.Drag("f2", "f3").Drag("e7", "e5").Drag("g2", "g4");
         t.Board.Mode = Mode.PlayerVsEngine;
-        t.Board._makeMove(t.Position.findStrictLegalMoves(false).Single(m => m.to == t.Position.IndexFromCellName("h4") && t.Position.squares[m.from] == -5));
+        t.Board.PlayMove(t.Position.FindLegalMoves(false).Single(m => m.To == t.Position.IndexOfSquare("h4") && t.Position.Squares[m.From] == -5));
         Assert.Equal(1, t.T.CountPlays(SoundNames.Lose));
         t.T.Seconds(1.05f);
         AssertBanner(t, "p2");
-        Assert.Equal("The computer wins", t.Board.p2!.GetComponent<Parlor.Engine.Ui.Label>()!.Text);
+        Assert.Equal("The computer wins", t.Board.BlackWinsBanner!.GetComponent<Parlor.Engine.Ui.Label>()!.Text);
     }
 
     [Fact]

@@ -1,6 +1,5 @@
-using Parlor.Games.Chess;
 using Parlor.Games.Chess.Scene;
-using Mode = Parlor.Games.Chess.Scene.cgChessBoardScript.BoardMode;
+using Mode = Parlor.Games.Chess.Scene.ChessController.BoardMode;
 
 namespace Parlor.Games.Tests.ChessScene;
 
@@ -11,17 +10,17 @@ namespace Parlor.Games.Tests.ChessScene;
 /// </summary>
 public class PlayoutTests
 {
-    private static void AssertScene(cgChessBoardScript b)
+    private static void AssertScene(ChessController b)
     {
-        var pos = b._abstractBoard!;
-        int occupied = pos.squares.Count(c => c != 0);
-        Assert.Equal(occupied, b._livePieces.Count(p => !p.dead));
-        foreach (var p in b._livePieces.Where(p => !p.dead))
-            Assert.Equal((sbyte)p.type, pos.squares[p.square!.index]);
-        int captured = pos.moves.Count(m => m.capturedType != 0);
-        Assert.Equal(captured, b._deadPieces.Count);
-        Assert.Equal(pos.whiteTurnToMove, b.whiteTurnToMove);
-        Assert.Equal(pos.moves.Count, b.movesMade);
+        var pos = b.Position!;
+        int occupied = pos.Squares.Count(c => c != 0);
+        Assert.Equal(occupied, b.LivePieces.Count(p => !p.Captured));
+        foreach (var p in b.LivePieces.Where(p => !p.Captured))
+            Assert.Equal((sbyte)p.Type, pos.Squares[p.Square!.Index]);
+        int captured = pos.Moves.Count(m => m.Captured != 0);
+        Assert.Equal(captured, b.TakenPieces.Count);
+        Assert.Equal(pos.WhiteToMove, b.WhiteToMove);
+        Assert.Equal(pos.Moves.Count, b.MovesMade);
     }
 
     [Theory]
@@ -33,21 +32,21 @@ public class PlayoutTests
         var t = ChessTable.Start(Mode.PlayerVsPlayer, threaded: false, randomEarly: true);
         t.Host.Random.Reseed(seed);
         var b = t.Board;
-        b.searchDepthWeak = 1;
-        b.searchDepthStrong = 1;
+        b.SearchDepthWeak = 1;
+        b.SearchDepthStrong = 1;
         for (int game = 0; game < 3; game++)
         {
-            b.start(null, Mode.EngineVsEngine);
+            b.StartGame(null, Mode.EngineVsEngine);
             int seen = 0;
-            for (int frame = 0; frame < 20000 && !b.GameOver && b._abstractBoard!.moves.Count < 120; frame++)
+            for (int frame = 0; frame < 20000 && !b.GameOver && b.Position!.Moves.Count < 120; frame++)
             {
                 t.T.Frames(1);
-                if (b._abstractBoard!.moves.Count == seen) continue;
-                seen = b._abstractBoard.moves.Count;
+                if (b.Position!.Moves.Count == seen) continue;
+                seen = b.Position.Moves.Count;
                 AssertScene(b);
             }
-            EngineTurnTests.AssertTurnsAlternate(b._abstractBoard!);
-            Assert.True(b.GameOver || b._abstractBoard!.moves.Count >= 120, "the game stalled");
+            EngineTurnTests.AssertTurnsAlternate(b.Position!);
+            Assert.True(b.GameOver || b.Position!.Moves.Count >= 120, "the game stalled");
         }
     }
 }

@@ -1,10 +1,9 @@
 using Parlor.Engine.Input;
 using Parlor.Engine.Services;
 using Parlor.Engine.Settings;
-using Parlor.Games.Chess;
 using Parlor.Games.Chess.Scene;
 using Parlor.Games.Shell.Sound;
-using Mode = Parlor.Games.Chess.Scene.cgChessBoardScript.BoardMode;
+using Mode = Parlor.Games.Chess.Scene.ChessController.BoardMode;
 
 namespace Parlor.Games.Tests.ChessScene;
 
@@ -29,13 +28,13 @@ public class RecordAndMenuTests
         Assert.Equal("1. e4 e5 2. Nf3 Nc6 3. Bb5 a6 4. Bxc6 dxc6 5. O-O ", t.Host.Clipboard.GetText());
 
         t.Board.ResetBoard();
-        Assert.Empty(t.Position.moves);
+        Assert.Empty(t.Position.Moves);
         Ctrl(t, Key.V);
-        Assert.Equal(9, t.Position.moves.Count);
+        Assert.Equal(9, t.Position.Moves.Count);
         Assert.Equal("1. e4 e5 2. Nf3 Nc6 3. Bb5 a6 4. Bxc6 dxc6 5. O-O ", t.Board.CopyRecord());
-        Assert.Equal(30, t.Board._livePieces.Count);
-        Assert.Equal(2, t.Board._deadPieces.Count);
-        Assert.False(t.Board.whiteTurnToMove);
+        Assert.Equal(30, t.Board.LivePieces.Count);
+        Assert.Equal(2, t.Board.TakenPieces.Count);
+        Assert.False(t.Board.WhiteToMove);
         Assert.Contains("whole game: 9 moves", t.Board.Notice);
     }
 
@@ -55,60 +54,60 @@ public class RecordAndMenuTests
         var t = ChessTable.Start(Mode.PlayerVsEngine);
         t.Host.Clipboard.SetText(text);
         Ctrl(t, Key.V);
-        Assert.Equal(moves, t.Position.moves.Count);
+        Assert.Equal(moves, t.Position.Moves.Count);
         Assert.Contains(said, t.Board.Notice);
-        Assert.Equal(32 - t.Board._deadPieces.Count, t.Board._livePieces.Count);
+        Assert.Equal(32 - t.Board.TakenPieces.Count, t.Board.LivePieces.Count);
         // The game goes on from there: the computer answers when the pasted game leaves it to move.
-        if (!t.Board.whiteTurnToMove) t.AwaitHuman();
-        Assert.True(t.Board.playerCanMove);
+        if (!t.Board.WhiteToMove) t.AwaitHuman();
+        Assert.True(t.Board.PlayerCanMove);
     }
 
     [Fact]
     public void The_menu_s_player_buttons_start_the_game_in_their_mode_with_the_chosen_strength_and_look()
     {
         var t = ChessTable.Menu();
-        var menu = cgmain_controller.instantiate(t.Host)!;
-        menu.use3d!.IsOn = false;
+        var menu = ChessMenuController.Of(t.Host)!;
+        menu.Use3DToggle!.IsOn = false;
         menu.SetDifficulty(4);
-        Assert.Equal("4", menu.slider_value!.Text);
-        Assert.Equal(cgmain_controller.KnobColours[3], menu.difficult_slider!.HandleColor);
+        Assert.Equal("4", menu.DifficultyLabel!.Text);
+        Assert.Equal(ChessMenuController.KnobColours[3], menu.DifficultySlider!.HandleColor);
         menu.SetDifficulty(2);
-        Assert.Equal(cgmain_controller.KnobColours[1], menu.difficult_slider.HandleColor);
-        menu.select_player(2);
-        t.Until(() => cgChessBoardScript.board(t.Host)?.Started == true, 5, "the board");
+        Assert.Equal(ChessMenuController.KnobColours[1], menu.DifficultySlider.HandleColor);
+        menu.SelectPlayers(2);
+        t.Until(() => ChessController.Of(t.Host)?.Started == true, 5, "the board");
         var b = t.Board;
-        Assert.Equal((Mode.PlayerVsPlayer, false, (byte)3, (byte)4), (b.Mode, b.displayAs3d, b.searchDepthWeak, b.searchDepthStrong));
+        Assert.Equal((Mode.PlayerVsPlayer, false, (byte)3, (byte)4), (b.Mode, b.DisplayAs3D, b.SearchDepthWeak, b.SearchDepthStrong));
 
         // Play again keeps all of it.
-        b.GameOverPanel!.GetComponent<restart_chess>()!.Reset();
-        t.Until(() => cgChessBoardScript.board(t.Host) is { Started: true } nb && nb != b, 5, "the restarted board");
+        b.GameOverPanel!.GetComponent<PlayAgain>()!.Restart();
+        t.Until(() => ChessController.Of(t.Host) is { Started: true } nb && nb != b, 5, "the restarted board");
         var again = t.Board;
-        Assert.Equal((Mode.PlayerVsPlayer, false, (byte)3, (byte)4), (again.Mode, again.displayAs3d, again.searchDepthWeak, again.searchDepthStrong));
-        Assert.Single(t.Host.AllComponents<cgmain_controller>());
+        Assert.Equal((Mode.PlayerVsPlayer, false, (byte)3, (byte)4), (again.Mode, again.DisplayAs3D, again.SearchDepthWeak, again.SearchDepthStrong));
+        Assert.Single(t.Host.AllComponents<ChessMenuController>());
     }
 
     [Fact]
     public void One_player_plays_white_against_the_computer_and_the_menu_remembers_on_the_way_back()
     {
         var t = ChessTable.Menu();
-        var menu = cgmain_controller.instantiate(t.Host)!;
+        var menu = ChessMenuController.Of(t.Host)!;
         menu.SetDifficulty(3);
-        menu.select_player(1);
-        t.Until(() => cgChessBoardScript.board(t.Host)?.Started == true, 5, "the board");
+        menu.SelectPlayers(1);
+        t.Until(() => ChessController.Of(t.Host)?.Started == true, 5, "the board");
         Assert.Equal(Mode.PlayerVsEngine, t.Board.Mode);
-        Assert.True(t.Board.displayAs3d);
+        Assert.True(t.Board.DisplayAs3D);
 
         t.T.Press(Key.Escape);
         t.Until(() => t.Host.Scenes.ActiveName == ChessMenuScene.Name, 5, "the menu");
         t.T.Frames(2);
-        var back = cgmain_controller.instantiate(t.Host)!;
-        Assert.Single(t.Host.AllComponents<cgmain_controller>());
-        Assert.Equal((Mode.PlayerVsEngine, 3), (back.currentBoardMode, back.Difficulty));
+        var back = ChessMenuController.Of(t.Host)!;
+        Assert.Single(t.Host.AllComponents<ChessMenuController>());
+        Assert.Equal((Mode.PlayerVsEngine, 3), (back.Mode, back.Difficulty));
 
         t.T.Press(Key.Escape);
         t.Until(() => t.Host.Scenes.ActiveName == ParlorApp.HomeScene, 5, "the main menu");
         t.T.Frames(2);
-        Assert.Null(cgmain_controller.instantiate(t.Host));
+        Assert.Null(ChessMenuController.Of(t.Host));
         Assert.Null(t.Host.Find("ChessSettings"));
     }
 
@@ -121,7 +120,7 @@ public class RecordAndMenuTests
         t.Host.Scenes.Load("chess");
         t.T.Frames(2);
         Assert.NotNull(t.Host.Find("Play"));
-        Assert.NotNull(cgmain_controller.instantiate(t.Host));
+        Assert.NotNull(ChessMenuController.Of(t.Host));
     }
 
     [Fact]
@@ -129,7 +128,7 @@ public class RecordAndMenuTests
     {
         var settings = SettingsStore.InMemory(new Log());
         var t = ChessTable.Start(Mode.PlayerVsPlayer, settings: settings);
-        var music = cgmain_controller.instantiate(t.Host)!.music!;
+        var music = ChessMenuController.Of(t.Host)!.Music!;
         Assert.True(music.ActiveSelf);
         settings.SetInt(SettingsKeys.Sound, 1);
         t.T.Frames(1);

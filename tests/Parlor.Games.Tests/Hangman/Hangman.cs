@@ -1,10 +1,9 @@
 using Parlor.Engine;
 using Parlor.Engine.Input;
-using Parlor.Engine.Services;
 using Parlor.Engine.Settings;
 using Parlor.Engine.Tests.Support;
 using Parlor.Games.Hangman.Scene;
-using Parlor.Games.Tests.TicTacToe;
+using Parlor.Games.Tests.Support;
 
 namespace Parlor.Games.Tests.Hangman;
 
@@ -15,23 +14,21 @@ public sealed class Hangman
 
     public TestHost T { get; }
     public GameHost Host => T.Host;
-    public S_GameManager Gm => T.First<S_GameManager>();
-    public S_CheckLetter Check => T.First<S_CheckLetter>();
+    public HangmanController Game => T.First<HangmanController>();
+    public LetterJudge Judge => T.First<LetterJudge>();
+    public Parlor.Games.Hangman.Rules.HangmanMatch Match => Game.Match;
 
     public static Hangman Start(int players = 1, string? category = null, int seed = 1, int sfx = 0, string scene = "SNE_Main",
         Action<SettingsStore>? more = null)
     {
-        var log = new Log();
-        var settings = SettingsStore.InMemory(log);
-        settings.SetInt("sfx", sfx);
-        settings.SetInt("playersayisi", players);
-        if (category == null) settings.SetInt("all", 1);
-        else settings.SetInt(category, 1);
-        more?.Invoke(settings);
-        var host = Parlor.Games.Tests.Support.ParlorHosts.NewHost(settings, log, seed);
-        host.Start(scene);
-        var t = new TestHost(host);
-        t.Frames(1);
+        var t = ParlorHosts.Open(scene, seed, settings =>
+        {
+            settings.SetInt("sfx", sfx);
+            settings.SetInt("playersayisi", players);
+            if (category == null) settings.SetInt("all", 1);
+            else settings.SetInt(category, 1);
+            more?.Invoke(settings);
+        });
         return new Hangman(t);
     }
 
@@ -42,9 +39,9 @@ public sealed class Hangman
         return this;
     }
 
-    public int Mover => Gm.Mover;
+    public int Mover => Game.Mover;
 
     /// <summary>A letter that is not in the current word and not yet guessed wrong.</summary>
     public char Absent(int skip = 0) =>
-        S_KeyClicked.Alphabet.Where(c => !Gm.word.Contains(c) && !Check.WrongSoFar.Contains(c)).Skip(skip).First();
+        KeyboardInput.Alphabet.Where(c => !Match.Word.Contains(c) && !Match.WrongSoFar.Contains(c)).Skip(skip).First();
 }

@@ -32,7 +32,7 @@ public class MenuTests
     public void Player_buttons_store_the_count_with_a_soft_click_that_obeys_the_effects_switch()
     {
         var h = Menu();
-        h.T.Click("player3button");
+        h.T.Click("Player3Button");
         Assert.Equal(3, h.Host.Settings.GetInt("playersayisi"));
         var click = Assert.Single(h.T.Plays, p => p.Clip == SoundNames.Click);
         Assert.Equal(0.7f, click.Volume, 3);
@@ -40,14 +40,14 @@ public class MenuTests
         Assert.Equal(2, h.Host.Settings.GetInt("playersayisi"));
 
         h = Menu(sfx: 1);
-        h.T.Click("player4button");
+        h.T.Click("Player4Button");
         Assert.Equal(4, h.Host.Settings.GetInt("playersayisi"));
         Assert.Equal(0, h.T.CountPlays(SoundNames.Click));
         // The play click sounds even with effects off.
-        h.T.Click("playbuttons");
+        h.T.Click("PlayButton");
         Assert.Equal(1, h.T.CountPlays(SoundNames.Click));
         h.T.Until(() => h.Host.Scenes.ActiveName == "SNE_Main", 3).Frames(1);
-        Assert.Equal(4, h.Gm.Players);
+        Assert.Equal(4, h.Game.Players);
     }
 
     [Fact]
@@ -74,8 +74,8 @@ public class MenuTests
         Assert.Equal((0, 1), (h.Host.Settings.GetInt("sport"), h.Host.Settings.GetInt("all")));
 
         h.T.Click("job").Press(Key.Enter).Until(() => h.Host.Scenes.ActiveName == "SNE_Main", 3).Frames(1);
-        Assert.Equal(4, h.Gm.themeIndex);
-        Assert.Equal("JOB", h.Gm.hint!.Text);
+        Assert.Equal(4, h.Match.Theme);
+        Assert.Equal("JOB", h.Game.Hint!.Text);
     }
 
     [Fact]
@@ -84,10 +84,10 @@ public class MenuTests
         var h = Menu(more: s => s.SetInt("shapes", 1));
         Assert.True(h.T.Get<Toggle>("shapes").IsOn);
         Assert.False(h.T.Get<Toggle>("all").IsOn);
-        h.T.Click("playbuttons").Until(() => h.Host.Scenes.ActiveName == "SNE_Main", 3).Frames(1);
-        Assert.Equal(1, h.Gm.Players);
+        h.T.Click("PlayButton").Until(() => h.Host.Scenes.ActiveName == "SNE_Main", 3).Frames(1);
+        Assert.Equal(1, h.Game.Players);
         Assert.Equal(1, h.Mover);
-        Assert.Equal(new[] { true, false, false, false }, h.Gm.playerPanels.Select(p => p!.ActiveSelf));
+        Assert.Equal(new[] { true, false, false, false }, h.Game.PlayerCards.Select(p => p!.ActiveSelf));
         h.Type(h.Absent().ToString());
         Assert.Equal(1, h.Mover);
     }
@@ -109,8 +109,8 @@ public class MenuTests
 
         h = Menu(more: s =>
         {
-            s.SetString(Link.MobileKey, "https://example.org/games");
-            s.SetString(Link.HomeKey, "file:///etc/passwd");
+            s.SetString(MakerLinks.MobileKey, "https://example.org/games");
+            s.SetString(MakerLinks.HomeKey, "file:///etc/passwd");
         });
         Assert.True(h.T.Find("MobileLink").ActiveSelf);
         Assert.False(h.T.Find("HomeLink").ActiveSelf);
@@ -122,15 +122,15 @@ public class MenuTests
     public void The_menu_picture_steps_through_the_seven_pictures()
     {
         var h = Menu();
-        var change = h.T.First<hangmanchange>();
+        var change = h.T.First<PictureCycle>();
         change.Interval = 0;
         var seen = new List<string>();
         for (int k = 0; k < 8; k++)
         {
-            int before = change.hangsayi;
-            change.hangartir();
-            seen.Add(change.image!.Sprite!.Name);
-            Assert.Equal(before == 6 ? 0 : before + 1, change.hangsayi);
+            int before = change.NextPicture;
+            change.Step();
+            seen.Add(change.Image!.Sprite!.Name);
+            Assert.Equal(before == 6 ? 0 : before + 1, change.NextPicture);
         }
         Assert.Equal(7, seen.Distinct().Count());
     }

@@ -17,35 +17,35 @@ public class PlayoutTests
             var h = Hangman.Start(players: players, seed: seed * 31 + players);
             var pick = new Random(seed);
             int won = 0, lost = 0, presses = 0;
-            while (!h.Gm.IsOver)
+            while (!h.Game.IsOver)
             {
                 Assert.True(presses++ < 600, $"seed {seed}: the game does not end");
-                if (!h.Gm.keyboard!.ActiveSelf) { h.T.Frames(10); continue; }
-                int before = h.Check.kelimesayisi, mover = h.Mover, fault = h.Check.fault;
-                var scores = h.Gm.Scores;
+                if (!h.Game.Keyboard!.ActiveSelf) { h.T.Frames(10); continue; }
+                int before = h.Match.WordsLeft, mover = h.Mover, fault = h.Match.Misses;
+                var scores = h.Match.Scores.ToArray();
                 h.T.Press(Key.A + pick.Next(26));
 
-                Assert.InRange(h.Check.fault, 0, h.Check.Limit);
-                Assert.InRange(h.Check.fault - fault, 0, 1);
+                Assert.InRange(h.Match.Misses, 0, h.Judge.Limit);
+                Assert.InRange(h.Match.Misses - fault, 0, 1);
                 Assert.InRange(h.Mover, 1, players);
-                Assert.Equal(h.Check.hits, h.Gm.lettersToDisplay.Count(c => char.IsLetter(c)));
-                if (h.Check.kelimesayisi < before)
+                Assert.Equal(h.Match.Hits, h.Match.Shown.Count(c => char.IsLetter(c)));
+                if (h.Match.WordsLeft < before)
                 {
-                    if (h.Check.fault == h.Check.Limit) lost++;
+                    if (h.Match.Misses == h.Judge.Limit) lost++;
                     else
                     {
                         won++;
-                        Assert.Equal(scores[mover - 1] + 1, h.Gm.Scores[mover - 1]);
+                        Assert.Equal(scores[mover - 1] + 1, h.Match.Scores[mover - 1]);
                     }
                 }
-                Assert.Equal(won, h.Gm.Scores.Sum());
-                Assert.Equal(10, h.Check.kelimesayisi + won + lost);
+                Assert.Equal(won, h.Match.Scores.Sum());
+                Assert.Equal(10, h.Match.WordsLeft + won + lost);
             }
             Assert.Equal(10, won + lost);
             h.T.Seconds(1.1f);
-            Assert.True(h.Gm.gameoverpanel!.ActiveSelf);
-            Assert.Equal(0, h.Check.kelimesayisi);
-            Assert.All(h.Gm.Scores.Skip(players), s => Assert.Equal(0, s));
+            Assert.True(h.Game.ResultScreen!.ActiveSelf);
+            Assert.Equal(0, h.Match.WordsLeft);
+            Assert.All(h.Match.Scores.Skip(players), s => Assert.Equal(0, s));
         }
     }
 }

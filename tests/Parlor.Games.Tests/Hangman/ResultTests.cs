@@ -19,76 +19,76 @@ public class ResultTests
     private static Hangman EndWith(int players, int sfx, params int[] scores)
     {
         var h = Hangman.Start(players: players, sfx: sfx);
-        (h.Gm.p1score, h.Gm.p2score, h.Gm.p3score, h.Gm.p4score) = (scores[0], scores.ElementAtOrDefault(1), scores.ElementAtOrDefault(2), 0);
-        h.Check.kelimesayisi = 0;
+        (h.Match.Scores[0], h.Match.Scores[1], h.Match.Scores[2], h.Match.Scores[3]) = (scores[0], scores.ElementAtOrDefault(1), scores.ElementAtOrDefault(2), 0);
+        h.Match.WordsLeft = 0;
         h.T.Frames(1);
-        Assert.False(h.Gm.gameoverpanel!.ActiveSelf);
+        Assert.False(h.Game.ResultScreen!.ActiveSelf);
         h.T.Seconds(1.05f);
-        Assert.True(h.Gm.gameoverpanel.ActiveSelf);
+        Assert.True(h.Game.ResultScreen.ActiveSelf);
         return h;
     }
 
     [Theory]
     [InlineData(3, new[] { 4, 4, 2 }, 5, "draw")]
-    [InlineData(3, new[] { 5, 3, 2 }, 1, "P1won")]
-    [InlineData(2, new[] { 3, 7 }, 2, "P2won")]
+    [InlineData(3, new[] { 5, 3, 2 }, 1, "Player1Wins")]
+    [InlineData(2, new[] { 3, 7 }, 2, "Player2Wins")]
     public void After_the_tenth_word_the_panel_shows_one_banner_and_the_sound_plays_once(int players, int[] scores, int code, string banner)
     {
         var h = EndWith(players, 0, scores);
-        Assert.Equal(code, h.Gm.WinnerCode);
-        var banners = new[] { "P1won", "P2won", "P3won", "P4won", "draw" };
+        Assert.Equal(code, h.Game.WinnerCode);
+        var banners = new[] { "Player1Wins", "Player2Wins", "Player3Wins", "Player4Wins", "draw" };
         Assert.Equal(new[] { banner }, banners.Where(b => h.T.Find(b).ActiveSelf));
-        Assert.False(h.Gm.bilmesayisi!.Owner.ActiveSelf);
-        Assert.True(h.Gm.konfeti!.ActiveSelf);
+        Assert.False(h.Game.GuessedCount!.Owner.ActiveSelf);
+        Assert.True(h.Game.Confetti!.ActiveSelf);
         string clip = code == 5 ? SoundNames.Draw : SoundNames.Win;
         h.T.Seconds(3);
         Assert.Equal(1, h.T.CountPlays(clip));
-        Assert.Equal(1, h.Gm.ResultRoutinesStarted);
-        Assert.Contains("P1  " + scores[0], h.Gm.scoresLine!.Text);
+        Assert.Equal(1, h.Game.ResultRoutinesStarted);
+        Assert.Contains("P1  " + scores[0], h.Game.ScoresLine!.Text);
     }
 
     [Fact]
     public void With_effects_off_the_result_shows_without_sound_or_confetti()
     {
         var h = EndWith(3, 1, 5, 3, 2);
-        Assert.True(h.T.Find("P1won").ActiveSelf);
+        Assert.True(h.T.Find("Player1Wins").ActiveSelf);
         Assert.Equal(0, h.T.CountPlays(SoundNames.Win));
-        Assert.False(h.Gm.konfeti!.ActiveSelf);
+        Assert.False(h.Game.Confetti!.ActiveSelf);
     }
 
     [Theory]
-    [InlineData(0, 255, 0, 0, "badses")]
-    [InlineData(2, 255, 0, 0, "badses")]
-    [InlineData(3, 255, 105, 0, "sosses")]
-    [InlineData(4, 255, 105, 0, "sosses")]
-    [InlineData(5, 255, 235, 4, "goodses")]
-    [InlineData(7, 255, 235, 4, "goodses")]
-    [InlineData(8, 0, 255, 185, "veryniceses")]
-    [InlineData(9, 0, 255, 185, "veryniceses")]
-    [InlineData(10, 153, 255, 0, "flawses")]
+    [InlineData(0, 255, 0, 0, "BadVerdict")]
+    [InlineData(2, 255, 0, 0, "BadVerdict")]
+    [InlineData(3, 255, 105, 0, "SoSoVerdict")]
+    [InlineData(4, 255, 105, 0, "SoSoVerdict")]
+    [InlineData(5, 255, 235, 4, "GoodVerdict")]
+    [InlineData(7, 255, 235, 4, "GoodVerdict")]
+    [InlineData(8, 0, 255, 185, "VeryNiceVerdict")]
+    [InlineData(9, 0, 255, 185, "VeryNiceVerdict")]
+    [InlineData(10, 153, 255, 0, "FlawlessVerdict")]
     public void One_player_sees_the_words_guessed_in_the_colour_and_verdict_of_the_band(int score, int r, int g, int b, string verdict)
     {
         var h = EndWith(1, 0, score);
-        Assert.Equal("10/" + score, h.Gm.bilmesayisi!.Text);
-        Assert.True(h.Gm.bilmesayisi.Owner.ActiveSelf);
-        var c = h.Gm.bilmesayisi.Color;
+        Assert.Equal("10/" + score, h.Game.GuessedCount!.Text);
+        Assert.True(h.Game.GuessedCount.Owner.ActiveSelf);
+        var c = h.Game.GuessedCount.Color;
         Assert.Equal((r, g, b), (c.R, c.G, c.B));
-        var verdicts = new[] { "badses", "badses2", "sosses", "goodses", "veryniceses", "flawses" };
+        var verdicts = new[] { "BadVerdict", "SadFace", "SoSoVerdict", "GoodVerdict", "VeryNiceVerdict", "FlawlessVerdict" };
         var shown = verdicts.Where(v => h.T.Find(v).ActiveSelf).ToArray();
-        Assert.Equal(verdict == "badses" ? new[] { "badses", "badses2" } : new[] { verdict }, shown);
-        Assert.Equal(verdict == "badses", h.Gm.badgodyazi!.GetBool("bad"));
-        Assert.Equal(score >= 5, h.Gm.konfeti!.ActiveSelf);
-        Assert.DoesNotContain(new[] { "P1won", "P2won", "P3won", "P4won", "draw" }, n => h.T.Find(n).ActiveSelf);
+        Assert.Equal(verdict == "BadVerdict" ? new[] { "BadVerdict", "SadFace" } : new[] { verdict }, shown);
+        Assert.Equal(verdict == "BadVerdict", h.Game.BadWobble!.GetBool("bad"));
+        Assert.Equal(score >= 5, h.Game.Confetti!.ActiveSelf);
+        Assert.DoesNotContain(new[] { "Player1Wins", "Player2Wins", "Player3Wins", "Player4Wins", "draw" }, n => h.T.Find(n).ActiveSelf);
     }
 
     [Fact]
     public void Play_again_starts_a_fresh_game_and_menu_returns_to_the_settings_screen()
     {
         var h = EndWith(2, 0, 6, 4);
-        var first = h.Gm;
-        h.T.Click("Retry").Until(() => h.Host.Scenes.ActiveName == "SNE_Main" && h.T.First<Parlor.Games.Hangman.Scene.S_GameManager>() != first, 3).Frames(1);
-        Assert.Equal(10, h.Check.kelimesayisi);
-        Assert.Equal(0, h.Gm.Scores.Sum());
+        var first = h.Game;
+        h.T.Click("Retry").Until(() => h.Host.Scenes.ActiveName == "SNE_Main" && h.T.First<Parlor.Games.Hangman.Scene.HangmanController>() != first, 3).Frames(1);
+        Assert.Equal(10, h.Match.WordsLeft);
+        Assert.Equal(0, h.Match.Scores.Sum());
         h = EndWith(2, 0, 6, 4);
         h.T.Click("MainMenu").Until(() => h.Host.Scenes.ActiveName == "HangmanMain", 3);
     }

@@ -8,10 +8,10 @@ public class WordTests
     [Fact]
     public void Every_theme_has_forty_words_of_letters_spaces_and_hyphens_and_the_names_follow_the_indices()
     {
-        Assert.Equal(new[] { "Animal", "Colour", "Fruit", "Job", "Food", "Sport", "Brands", "Shapes" }, WordList.ListOfTips.Skip(1));
+        Assert.Equal(new[] { "Animal", "Colour", "Fruit", "Job", "Food", "Sport", "Brands", "Shapes" }, WordList.ThemeNames.Skip(1));
         for (int theme = 1; theme <= 8; theme++)
         {
-            var words = WordList.ListOfWords.Where(w => w.tip == theme).Select(w => w.word).ToList();
+            var words = WordList.Words.Where(w => w.Theme == theme).Select(w => w.Word).ToList();
             Assert.True(words.Count >= 40, $"theme {theme} has {words.Count} words");
             Assert.Equal(words.Count, words.Distinct().Count());
             foreach (var w in words)
@@ -20,7 +20,7 @@ public class WordTests
                 Assert.DoesNotContain("  ", w);
             }
         }
-        Assert.All(WordList.ListOfWords, w => Assert.InRange(w.tip, 1, 8));
+        Assert.All(WordList.Words, w => Assert.InRange(w.Theme, 1, 8));
     }
 
     public static TheoryData<string, int> Categories => new()
@@ -33,39 +33,39 @@ public class WordTests
     public void A_category_draws_only_its_own_words_with_its_name_as_the_hint(string key, int theme)
     {
         var h = Hangman.Start(category: key, seed: theme);
-        Assert.Equal(theme, h.Gm.themeIndex);
-        var own = WordList.ListOfWords.Where(w => w.tip == theme).Select(w => w.word.ToUpperInvariant()).ToHashSet();
+        Assert.Equal(theme, h.Match.Theme);
+        var own = WordList.Words.Where(w => w.Theme == theme).Select(w => w.Word.ToUpperInvariant()).ToHashSet();
         var seen = new HashSet<string>();
         for (int i = 0; i < 60; i++)
         {
-            h.Gm.RandomWord();
-            Assert.Contains(h.Gm.word, own);
-            seen.Add(h.Gm.word);
-            Assert.Equal(WordList.ListOfTips[theme].ToUpperInvariant(), h.Gm.hint!.Text);
+            h.Game.DrawWord();
+            Assert.Contains(h.Match.Word, own);
+            seen.Add(h.Match.Word);
+            Assert.Equal(WordList.ThemeNames[theme].ToUpperInvariant(), h.Game.Hint!.Text);
         }
         Assert.True(seen.Count > 15, "the draw keeps to a few words");
         h.T.Frames(1);
-        Assert.True(h.Gm.basliklar[theme]!.ActiveSelf);
-        Assert.Equal(1, h.Gm.basliklar.Count(b => b!.ActiveSelf));
+        Assert.True(h.Game.Headings[theme]!.ActiveSelf);
+        Assert.Equal(1, h.Game.Headings.Count(b => b!.ActiveSelf));
     }
 
     [Fact]
     public void All_words_mode_draws_from_every_theme_and_shows_the_words_own_theme()
     {
         var h = Hangman.Start(category: null, seed: 4);
-        Assert.Equal(0, h.Gm.themeIndex);
+        Assert.Equal(0, h.Match.Theme);
         var themes = new HashSet<int>();
         for (int i = 0; i < 120; i++)
         {
-            h.Gm.RandomWord();
-            var entry = WordList.ListOfWords[h.Gm.indexWord];
-            Assert.Equal(entry.word.ToUpperInvariant(), h.Gm.word);
-            Assert.Equal(entry.tip, h.Gm.randonIndexTip);
-            Assert.Equal(WordList.ListOfTips[entry.tip].ToUpperInvariant(), h.Gm.hint!.Text);
-            themes.Add(entry.tip);
+            h.Game.DrawWord();
+            var entry = WordList.Words[h.Match.WordIndex];
+            Assert.Equal(entry.Word.ToUpperInvariant(), h.Match.Word);
+            Assert.Equal(entry.Theme, h.Match.HintTheme);
+            Assert.Equal(WordList.ThemeNames[entry.Theme].ToUpperInvariant(), h.Game.Hint!.Text);
+            themes.Add(entry.Theme);
             h.T.Frames(1);
-            Assert.True(h.Gm.basliklar[entry.tip]!.ActiveSelf);
-            Assert.Equal(1, h.Gm.basliklar.Count(b => b!.ActiveSelf));
+            Assert.True(h.Game.Headings[entry.Theme]!.ActiveSelf);
+            Assert.Equal(1, h.Game.Headings.Count(b => b!.ActiveSelf));
         }
         Assert.Equal(8, themes.Count);
     }
@@ -77,21 +77,21 @@ public class WordTests
     public void No_word_comes_twice_in_a_game_while_unused_words_remain(string? category, int seed)
     {
         var h = Hangman.Start(category: category, seed: seed);
-        var pool = WordList.ListOfWords.Where(w => category == null || w.tip == h.Gm.themeIndex)
-            .Select(w => w.word.ToUpperInvariant()).ToHashSet();
-        var drawn = new List<string> { h.Gm.word };
+        var pool = WordList.Words.Where(w => category == null || w.Theme == h.Match.Theme)
+            .Select(w => w.Word.ToUpperInvariant()).ToHashSet();
+        var drawn = new List<string> { h.Match.Word };
         int draws = Math.Min(pool.Count, 60);
         while (drawn.Count < draws)
         {
-            h.Gm.RandomWord();
-            drawn.Add(h.Gm.word);
+            h.Game.DrawWord();
+            drawn.Add(h.Match.Word);
         }
         Assert.Equal(drawn.Count, drawn.Distinct().Count());
         if (category != null)
         {
             // With every word played the draw starts over instead of failing.
-            h.Gm.RandomWord();
-            Assert.Contains(h.Gm.word, pool);
+            h.Game.DrawWord();
+            Assert.Contains(h.Match.Word, pool);
         }
     }
 
@@ -99,9 +99,9 @@ public class WordTests
     public void The_first_category_switched_on_wins_in_the_games_order_and_all_overrides_them()
     {
         var h = Hangman.Start(category: "food", more: s => s.SetInt("shapes", 1));
-        Assert.Equal(Themes.Shapes, h.Gm.themeIndex);
+        Assert.Equal(Themes.Shapes, h.Match.Theme);
         h = Hangman.Start(category: "food", more: s => s.SetInt("all", 1));
-        Assert.Equal(Themes.All, h.Gm.themeIndex);
+        Assert.Equal(Themes.All, h.Match.Theme);
     }
 
     [Fact]
@@ -109,13 +109,13 @@ public class WordTests
     {
         var h = Hangman.Start(category: "sport");
         var dropdown = h.T.Get<Parlor.Engine.Ui.Dropdown>("ThemeDropdown");
-        Assert.Equal(WordList.ListOfTips, dropdown.Options);
+        Assert.Equal(WordList.ThemeNames, dropdown.Options);
         Assert.False(dropdown.Owner.ActiveSelf);
         Assert.False(h.T.Find("PlayButton").ActiveSelf);
         dropdown.Value = Themes.Brands;
-        Assert.Equal(Themes.Brands, h.Gm.themeIndex);
-        h.Gm.RandomWord();
-        Assert.Equal("BRANDS", h.Gm.hint!.Text);
+        Assert.Equal(Themes.Brands, h.Match.Theme);
+        h.Game.DrawWord();
+        Assert.Equal("BRANDS", h.Game.Hint!.Text);
     }
 
     [Theory]
@@ -128,5 +128,13 @@ public class WordTests
         var (mask, count) = HangmanRules.Mask(word);
         Assert.Equal(shown, new string(mask));
         Assert.Equal(toGuess, count);
+    }
+
+    [Fact]
+    public void The_category_keys_are_the_collections_list_of_hangman_keys()
+    {
+        var keys = Themes.CategoryKeys.Select(c => c.Key).Append(Themes.AllKey);
+        Assert.Equal(Parlor.Games.Shell.Sound.SettingsKeys.HangmanCategories.Order(), keys.Order());
+        Assert.Equal(Themes.CategoryKeys.Select(c => c.Key).Order(), Parlor.Games.Hangman.Scene.MenuScene.Categories.Select(c => c.Key).Order());
     }
 }

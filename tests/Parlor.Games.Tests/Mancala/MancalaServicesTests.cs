@@ -1,10 +1,9 @@
 using Parlor.Engine.Services;
 using Parlor.Engine.Settings;
 using Parlor.Engine.Tests.Support;
+using Parlor.Games.Shell.Sound;
+using Parlor.Games.Mancala.Rules;
 using Parlor.Games.Mancala.Scene;
-using Parlor.Games.Mancala.Torvane;
-using Level = Parlor.Games.Mancala.Torvane.GameConfiguration.AILevel;
-using Mode = Parlor.Games.Mancala.Torvane.GameConfiguration.GameMode;
 
 namespace Parlor.Games.Tests.Mancala;
 
@@ -12,7 +11,7 @@ public sealed class MancalaServicesTests
 {
     private static TestHost Menu(SettingsStore settings, Log log)
     {
-        var host = MancalaTable.NewHost(settings, log, seed: 2);
+        var host = Parlor.Games.Tests.Support.ParlorHosts.NewHost(settings, log, seed: 2);
         host.Start(MenuScene.Name);
         return new TestHost(host).Frames(2);
     }
@@ -22,9 +21,9 @@ public sealed class MancalaServicesTests
     {
         var log = new Log();
         var settings = SettingsStore.InMemory(log);
-        Assert.True(PlayerDataManager.isNew(new Parlor.Engine.GameHost(new() { Catalog = new(), Settings = settings })));
+        Assert.True(PlayerChoiceStore.IsNew(new Parlor.Engine.GameHost(new() { Catalog = new(), Settings = settings })));
         Menu(settings, log);
-        Assert.Equal("{\"gameMode\":0,\"aiLevel\":0}", settings.GetString(PlayerDataManager.PLAYER_DATA_KEY));
+        Assert.Equal("{\"gameMode\":0,\"aiLevel\":0}", settings.GetString(SettingsKeys.MancalaPlayerData));
         Assert.Contains(log.Lines, l => l.Contains("Creating new Player"));
     }
 
@@ -37,11 +36,11 @@ public sealed class MancalaServicesTests
     {
         var log = new Log();
         var settings = SettingsStore.InMemory(log);
-        settings.SetString(PlayerDataManager.PLAYER_DATA_KEY, damaged);
+        settings.SetString(SettingsKeys.MancalaPlayerData, damaged);
         var t = Menu(settings, log);
-        Assert.Equal("{\"gameMode\":0,\"aiLevel\":0}", settings.GetString(PlayerDataManager.PLAYER_DATA_KEY));
+        Assert.Equal("{\"gameMode\":0,\"aiLevel\":0}", settings.GetString(SettingsKeys.MancalaPlayerData));
         Assert.Contains(log.Lines, l => l.Contains(damaged));
-        Assert.Equal(Mode.OFFLINE, PlayerDataManager.Instance(t.Host)!.playerData.gameMode);
+        Assert.Equal(PlayMode.TwoPlayers, PlayerChoiceStore.Of(t.Host)!.Choice.Mode);
     }
 
     [Fact]
@@ -52,29 +51,29 @@ public sealed class MancalaServicesTests
         var t = Menu(settings, log);
         var footer = t.Get<Parlor.Engine.Ui.Label>("Hint");
         Assert.Contains("2 two players", footer.Text);
-        t.Click("buttonAILevels");
+        t.Click("LevelsButton");
         t.Seconds(0.5f);
-        Assert.Equal("Normal", t.Find("buttonAINormal").Find("Text")!.GetComponent<Parlor.Engine.Ui.Label>()!.Text);
+        Assert.Equal("Normal", t.Find("NormalButton").Find("Text")!.GetComponent<Parlor.Engine.Ui.Label>()!.Text);
         // The footer names the keys of the level panel while it is up.
         Assert.Contains("2 normal", footer.Text);
         Assert.DoesNotContain("two players", footer.Text);
-        t.Click("buttonAINormal");
-        t.Until(() => t.Host.Scenes.ActiveName == BoardScene.Name && GameManager.instance(t.Host) is { state: GameManager.GameState.TURN_START }, 5, "the game scene");
-        var game = GameManager.instance(t.Host)!;
-        Assert.Equal((Mode.AGAINST_AI, Level.NORMAL), (game.gameMode, game.aiLevel));
-        Assert.Equal(20, game.turnTime);
-        Assert.Equal("{\"gameMode\":0,\"aiLevel\":0}", settings.GetString(PlayerDataManager.PLAYER_DATA_KEY));
-        Assert.Single(t.Host.AllComponents<PlayerDataManager>());
-        t.Until(() => Preloader.Instance(t.Host) is { panelShown: false }, 3, "the veil to lift");
+        t.Click("NormalButton");
+        t.Until(() => t.Host.Scenes.ActiveName == BoardScene.Name && MancalaController.Of(t.Host) is { Phase: TurnPhase.AwaitingMove }, 5, "the game scene");
+        var game = MancalaController.Of(t.Host)!;
+        Assert.Equal((PlayMode.AgainstComputer, ComputerLevel.Normal), (game.Mode, game.Level));
+        Assert.Equal(20, game.TurnTime);
+        Assert.Equal("{\"gameMode\":0,\"aiLevel\":0}", settings.GetString(SettingsKeys.MancalaPlayerData));
+        Assert.Single(t.Host.AllComponents<PlayerChoiceStore>());
+        t.Until(() => SceneLoader.Of(t.Host) is { VeilShown: false }, 3, "the veil to lift");
     }
 
     [Fact]
     public void Leaving_a_paused_game_reaches_the_menu_running()
     {
-        var t = MancalaTable.Start(Mode.OFFLINE);
-        t.T.Click(t.Ui.buttonSettings!.Owner);
+        var t = MancalaTable.Start(PlayMode.TwoPlayers);
+        t.T.Click(t.Screen.PauseButton!.Owner);
         t.T.Seconds(0.5f);
-        t.T.Click(t.Ui.buttonQuit!.Owner);
+        t.T.Click(t.Screen.QuitButton!.Owner);
         t.T.Until(() => t.Host.Scenes.ActiveName == MenuScene.Name, 4, "the menu");
         Assert.Equal(1, t.Host.Clock.TimeScale);
     }

@@ -1,7 +1,5 @@
+using Parlor.Games.Mancala.Rules;
 using Parlor.Games.Mancala.Scene;
-using Parlor.Games.Mancala.Torvane;
-using Mode = Parlor.Games.Mancala.Torvane.GameConfiguration.GameMode;
-using Step = Parlor.Games.Mancala.Torvane.TutorialInterfaceManager.TutorialState;
 
 namespace Parlor.Games.Tests.Mancala;
 
@@ -23,43 +21,43 @@ public sealed class MancalaTutorialTests
     ];
 
     private static int[] Lit(MancalaTable t) =>
-        t.Game.slots.Where(s => s.slotSelect is { lit: true }).Select(s => s.number).ToArray();
+        t.Game.Slots.Where(s => s.Target is { Lit: true }).Select(s => s.Number).ToArray();
 
     [Fact]
     public void The_tutorial_walks_through_its_ten_steps_and_ends_in_the_menu()
     {
-        var t = MancalaTable.Start(Mode.TUTORIAL);
-        var tutorial = TutorialInterfaceManager.instance(t.Host)!;
+        var t = MancalaTable.Start(PlayMode.Tutorial);
+        var tutorial = TutorialScreen.Of(t.Host)!;
         t.T.Frames(2);
         Assert.False(t.T.Find("BackButton").ActiveSelf);
         Assert.False(t.T.Find("SettingsButton").ActiveSelf);
-        Assert.Equal(Step.TUTORIAL_1, tutorial.tutorialState);
-        Assert.Equal(Shown[0], tutorial.textMessages!.Text);
-        Assert.Equal(14, t.Game.slots.Count);
+        Assert.Equal(TutorialStep.Welcome, tutorial.Step);
+        Assert.Equal(Shown[0], tutorial.MessageText!.Text);
+        Assert.Equal(14, t.Game.Slots.Count);
         Assert.Equal(0, t.Counts.Sum());
 
-        void Next(Step expected)
+        void Next(TutorialStep expected)
         {
             t.T.Click("NextButton");
-            t.T.Until(() => tutorial.tutorialState == expected && tutorial.panelMessages!.ActiveSelf, 2, expected.ToString());
+            t.T.Until(() => tutorial.Step == expected && tutorial.MessagesPanel!.ActiveSelf, 2, expected.ToString());
             t.T.Seconds(0.3f);
-            Assert.Equal(Shown[(int)expected - 1], tutorial.textMessages!.Text);
+            Assert.Equal(Shown[(int)expected - 1], tutorial.MessageText!.Text);
         }
 
-        Next(Step.TUTORIAL_2);
+        Next(TutorialStep.Stones);
         t.T.Seconds(1.5f);
         Assert.Equal([0, 4, 4, 4, 4, 4, 4, 0, 4, 4, 4, 4, 4, 4], t.Counts);
-        Next(Step.TUTORIAL_3);
+        Next(TutorialStep.PlayableArea);
         Assert.Equal([1, 2, 3, 4, 5, 6, 8, 9, 10, 11, 12, 13], Lit(t));
-        Next(Step.TUTORIAL_4);
+        Next(TutorialStep.OwnSide);
         Assert.Equal([1, 2, 3, 4, 5, 6], Lit(t));
-        Next(Step.TUTORIAL_5);
+        Next(TutorialStep.OpponentSide);
         Assert.Equal([8, 9, 10, 11, 12, 13], Lit(t));
-        Next(Step.TUTORIAL_6);
+        Next(TutorialStep.OwnStore);
         Assert.Equal([7], Lit(t));
-        Next(Step.TUTORIAL_7);
+        Next(TutorialStep.OpponentStore);
         Assert.Equal([0], Lit(t));
-        Next(Step.TUTORIAL_8);
+        Next(TutorialStep.SowingDirection);
         var seen = new HashSet<int>();
         for (int i = 0; i < 40; i++)
         {
@@ -69,13 +67,13 @@ public sealed class MancalaTutorialTests
             seen.Add(lit[0]);
         }
         Assert.True(seen.Count >= 6, "the light runs round the board");
-        Next(Step.TUTORIAL_9);
+        Next(TutorialStep.Goal);
         Assert.Equal([7], Lit(t));
         t.T.Seconds(7);
         Assert.Equal(48, t.Counts[7]);
-        Assert.All(t.Game.GetSlot(7).held, s => Assert.False(s.OutlineShown));
+        Assert.All(t.Game.SlotAt(7).Held, s => Assert.False(s.OutlineShown));
         Assert.False(t.Game.ClockRunning);
-        Next(Step.TUTORIAL_10);
+        Next(TutorialStep.Done);
         t.T.Click("NextButton");
         t.T.Until(() => t.Host.Scenes.ActiveName == MenuScene.Name, 4, "the menu");
     }
@@ -83,22 +81,22 @@ public sealed class MancalaTutorialTests
     [Fact]
     public void Moving_on_from_step_nine_stops_the_capture_show()
     {
-        var t = MancalaTable.Start(Mode.TUTORIAL);
-        var tutorial = TutorialInterfaceManager.instance(t.Host)!;
-        while (tutorial.tutorialState != Step.TUTORIAL_9)
+        var t = MancalaTable.Start(PlayMode.Tutorial);
+        var tutorial = TutorialScreen.Of(t.Host)!;
+        while (tutorial.Step != TutorialStep.Goal)
         {
-            var from = tutorial.tutorialState;
+            var from = tutorial.Step;
             t.T.Click("NextButton");
-            t.T.Until(() => tutorial.tutorialState != from, 2, "the next step");
+            t.T.Until(() => tutorial.Step != from, 2, "the next step");
             t.T.Seconds(1.5f);
         }
         t.T.Click("NextButton");
-        t.T.Until(() => tutorial.tutorialState == Step.TUTORIAL_10, 2, "the last step");
+        t.T.Until(() => tutorial.Step == TutorialStep.Done, 2, "the last step");
         t.T.Seconds(0.3f);
         int[] at = t.Counts;
         Assert.True(at[7] < 48, "the show had not finished");
         t.T.Seconds(7);
         Assert.Equal(at, t.Counts);
-        Assert.All(t.Game.slots.SelectMany(s => s.held), s => Assert.False(s.OutlineShown));
+        Assert.All(t.Game.Slots.SelectMany(s => s.Held), s => Assert.False(s.OutlineShown));
     }
 }

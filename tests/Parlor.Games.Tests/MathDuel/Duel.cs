@@ -1,10 +1,8 @@
 using Parlor.Engine;
 using Parlor.Engine.Input;
-using Parlor.Engine.Services;
-using Parlor.Engine.Settings;
 using Parlor.Engine.Tests.Support;
-using Parlor.Games.MathDuel.MathGame;
-using Parlor.Games.Tests.TicTacToe;
+using Parlor.Games.MathDuel.Scene;
+using Parlor.Games.Tests.Support;
 
 namespace Parlor.Games.Tests.MathDuel;
 
@@ -15,28 +13,23 @@ public sealed class Duel
 
     public TestHost T { get; }
     public GameHost Host => T.Host;
-    public GameManager Gm => T.First<GameManager>();
-    public settings Settings => settings.setting(Host)!;
+    public MathDuelController Game => T.First<MathDuelController>();
+    public Parlor.Games.MathDuel.Rules.MathRace Rules => Game.Race;
+    public RaceSettings Settings => RaceSettings.Of(Host)!;
 
     public static Duel Menu(int seed = 1, int sfx = 0)
     {
-        var log = new Log();
-        var store = SettingsStore.InMemory(log);
-        store.SetInt("sfx", sfx);
-        var host = Parlor.Games.Tests.Support.ParlorHosts.NewHost(store, log, seed);
-        host.Start("MathGameMain");
-        var t = new TestHost(host);
-        t.Frames(1);
+        var t = ParlorHosts.Open("MathGameMain", seed, settings => settings.SetInt("sfx", sfx));
         return new Duel(t);
     }
 
     /// <summary>Starts a race with the settings a menu would leave: "+-*/" picks the operations.</summary>
-    public static Duel Race(string ops = "+", bool ai = false, int level = 0, int difficult = 1, int seed = 1, int sfx = 0)
+    public static Duel Race(string ops = "+", bool ai = false, int level = 0, int difficulty = 1, int seed = 1, int sfx = 0)
     {
         var d = Menu(seed, sfx);
         var s = d.Settings;
-        (s.addition, s.subtraction, s.multiplication, s.division) = (ops.Contains('+'), ops.Contains('-'), ops.Contains('*'), ops.Contains('/'));
-        (s.AI, s.ai_difficult, s.difficult) = (ai, level, difficult);
+        (s.Addition, s.Subtraction, s.Multiplication, s.Division) = (ops.Contains('+'), ops.Contains('-'), ops.Contains('*'), ops.Contains('/'));
+        (s.AgainstComputer, s.ComputerLevel, s.Difficulty) = (ai, level, difficulty);
         d.Host.Scenes.Load("MathGame");
         d.T.Frames(2);
         return d;
@@ -45,7 +38,7 @@ public sealed class Duel
     public static readonly Key[] P1 = { Key.A, Key.S, Key.D };
     public static readonly Key[] P2 = { Key.J, Key.K, Key.L };
 
-    public int Wrong => Enumerable.Range(0, 3).First(i => i != Gm.result_id);
+    public int Wrong => Enumerable.Range(0, 3).First(i => i != Rules.RightIndex);
 
     /// <summary>Presses the keys together for one frame, then lets them go for one.</summary>
     public Duel Press(params Key[] keys)

@@ -1,6 +1,6 @@
 using Parlor.Engine.Input;
 using Parlor.Engine.Ui;
-using Parlor.Games.MathDuel.MathGame;
+using Parlor.Games.MathDuel.Scene;
 
 namespace Parlor.Games.Tests.MathDuel;
 
@@ -19,11 +19,11 @@ public class MenuTests
     public void Play_with_no_operation_says_on_screen_to_choose_one_and_two_players_go_straight_to_a_normal_race()
     {
         var d = Duel.Menu();
-        var notice = d.T.Find("select_notice");
+        var notice = d.T.Find("NoOperationNotice");
         Assert.False(notice.ActiveInHierarchy);
-        Assert.True(d.Settings.addition);
+        Assert.True(d.Settings.Addition);
         d.T.Click("addition");
-        Assert.False(d.Settings.addition);
+        Assert.False(d.Settings.Addition);
         d.T.Click("Play").Frames(30);
         Assert.Equal("MathGameMain", d.Host.Scenes.ActiveName);
         Assert.Contains(d.Host.Log.Lines, l => l.Contains("Select"));
@@ -34,12 +34,12 @@ public class MenuTests
         Assert.False(notice.ActiveInHierarchy);
         d.T.Click("addition");
 
-        d.T.Click("multiplacation").Click("division").Click("TwoPlayers").Click("Play");
+        d.T.Click("multiplication").Click("division").Click("TwoPlayers").Click("Play");
         d.T.Until(() => d.Host.Scenes.ActiveName == "MathGame", 3).Frames(1);
-        Assert.Equal((false, false, true, true), (d.Settings.addition, d.Settings.subtraction, d.Settings.multiplication, d.Settings.division));
-        Assert.Equal(1, d.Settings.difficult);
-        Assert.False(d.Gm.AI);
-        Assert.Contains(d.Gm.transaction, new[] { "*", "/" });
+        Assert.Equal((false, false, true, true), (d.Settings.Addition, d.Settings.Subtraction, d.Settings.Multiplication, d.Settings.Division));
+        Assert.Equal(1, d.Settings.Difficulty);
+        Assert.False(d.Game.AgainstComputer);
+        Assert.Contains(d.Rules.Operation, new[] { "*", "/" });
     }
 
     [Theory]
@@ -50,12 +50,12 @@ public class MenuTests
     {
         var d = Duel.Menu();
         d.T.Click("OnePlayer").Click("Play");
-        Assert.True(d.T.Find("select_difficult_panel").ActiveSelf);
+        Assert.True(d.T.Find("LevelChoice").ActiveSelf);
         Assert.Equal("MathGameMain", d.Host.Scenes.ActiveName);
         d.T.Click(button).Until(() => d.Host.Scenes.ActiveName == "MathGame", 3).Frames(1);
-        Assert.True(d.Gm.AI);
-        Assert.Equal(level, d.Settings.ai_difficult);
-        Assert.Equal(1, d.Settings.difficult);
+        Assert.True(d.Game.AgainstComputer);
+        Assert.Equal(level, d.Settings.ComputerLevel);
+        Assert.Equal(1, d.Settings.Difficulty);
     }
 
     [Fact]
@@ -64,21 +64,21 @@ public class MenuTests
         var d = Duel.Menu();
         var first = d.Settings;
         d.T.Click("subtraction").Press(Key.D1).Press(Key.Enter).Press(Key.H).Until(() => d.Host.Scenes.ActiveName == "MathGame", 3).Frames(1);
-        Assert.Equal(2, d.Settings.ai_difficult);
+        Assert.Equal(2, d.Settings.ComputerLevel);
         d.T.Press(Key.Escape).Until(() => d.Host.Scenes.ActiveName == "MathGameMain", 3).Frames(2);
 
         Assert.Same(first, d.Settings);
-        Assert.Single(d.Host.AllComponents<settings>());
+        Assert.Single(d.Host.AllComponents<RaceSettings>());
         Assert.True(d.T.Get<Toggle>("subtraction").IsOn);
-        Assert.True(d.Settings.AI);
+        Assert.True(d.Settings.AgainstComputer);
         // The menu sets the level back to the first one as it opens.
-        Assert.Equal(0, d.Settings.ai_difficult);
-        Assert.False(d.T.Find("select_difficult_panel").ActiveSelf);
+        Assert.Equal(0, d.Settings.ComputerLevel);
+        Assert.False(d.T.Find("LevelChoice").ActiveSelf);
 
         d.T.Press(Key.Enter);
-        Assert.True(d.T.Find("select_difficult_panel").ActiveSelf);
+        Assert.True(d.T.Find("LevelChoice").ActiveSelf);
         d.T.Press(Key.Escape);
-        Assert.False(d.T.Find("select_difficult_panel").ActiveSelf);
+        Assert.False(d.T.Find("LevelChoice").ActiveSelf);
         d.T.Press(Key.Escape).Until(() => d.Host.Scenes.ActiveName == "Home", 3);
     }
 
@@ -86,8 +86,8 @@ public class MenuTests
     public void The_question_level_slider_is_shown_only()
     {
         var d = Duel.Menu();
-        var slider = d.T.Get<Slider>("dif_slider");
+        var slider = d.T.Get<Slider>("LevelSlider");
         Assert.False(slider.Interactable);
-        Assert.Equal("1", d.T.Get<Label>("slider_number").Text);
+        Assert.Equal("1", d.T.Get<Label>("LevelNumber").Text);
     }
 }

@@ -15,24 +15,25 @@ public class PlayoutTests
         for (int seed = 1; seed <= 2; seed++)
         {
             var d = Duel.Race("+-*/", ai, level, seed: seed);
-            var gm = d.Gm;
+            var game = d.Game;
+        var race = d.Rules;
             var pick = new Random(seed * 101 + level);
             var keys = Duel.P1.Concat(Duel.P2).ToArray();
             int frames = 0;
-            while (!gm.game_over)
+            while (!race.IsOver)
             {
                 Assert.True(frames++ < 31 * 60, "the race does not end");
                 var down = keys.Where(_ => pick.Next(12) == 0).ToArray();
                 foreach (var k in down) d.Host.Input.SetKey(k, true);
-                int p1 = gm.p1_score, p2 = gm.p2_score, id = gm.result_id;
-                float time = gm.time;
+                int p1 = race.Player1Score, p2 = race.Player2Score, id = race.RightIndex;
+                float time = race.TimeLeft;
                 d.T.Frames(1);
-                if (gm.game_over) break;
+                if (race.IsOver) break;
 
                 int p1Key = Array.FindIndex(Duel.P1, down.Contains);
                 int expected1 = p1Key < 0 ? 0 : p1Key == id ? 1 : -1;
-                Assert.Equal(expected1, gm.p1_score - p1);
-                int d2 = gm.p2_score - p2;
+                Assert.Equal(expected1, race.Player1Score - p1);
+                int d2 = race.Player2Score - p2;
                 Assert.InRange(d2, -1, 1);
                 if (!ai)
                 {
@@ -41,22 +42,22 @@ public class PlayoutTests
                     int expected2 = p2Key < 0 ? 0 : p2Key != id ? -1 : expected1 == 1 ? 0 : 1;
                     Assert.Equal(expected2, d2);
                 }
-                Assert.True(gm.time < time);
-                Assert.Equal(3, new[] { gm.p1_option.Text(0)!.Text, gm.p1_option.Text(1)!.Text, gm.p1_option.Text(2)!.Text }.Distinct().Count());
-                Assert.Equal(gm.p1_score.ToString(), gm.p1_scoretxt!.Text);
-                Assert.Equal(gm.p2_score.ToString(), gm.p2_scoretxt!.Text);
+                Assert.True(race.TimeLeft < time);
+                Assert.Equal(3, new[] { game.Player1Options.Text(0)!.Text, game.Player1Options.Text(1)!.Text, game.Player1Options.Text(2)!.Text }.Distinct().Count());
+                Assert.Equal(race.Player1Score.ToString(), game.Player1ScoreText!.Text);
+                Assert.Equal(race.Player2Score.ToString(), game.Player2ScoreText!.Text);
 
                 // The keys go up in a frame of their own; letting go answers nothing.
                 foreach (var k in down) d.Host.Input.SetKey(k, false);
-                p1 = gm.p1_score;
+                p1 = race.Player1Score;
                 d.T.Frames(1);
-                if (!gm.game_over) Assert.Equal(p1, gm.p1_score);
+                if (!race.IsOver) Assert.Equal(p1, race.Player1Score);
             }
             Assert.InRange(frames, 30 * 60 - 3, 30 * 60 + 3);
             d.T.Seconds(1.1f);
-            Assert.True(gm.game_over_panel!.ActiveSelf);
-            int code = gm.p1_score > gm.p2_score ? 1 : gm.p1_score < gm.p2_score ? 2 : 3;
-            Assert.Equal(code, gm.WinnerCode);
+            Assert.True(game.ResultScreen!.ActiveSelf);
+            int code = race.Player1Score > race.Player2Score ? 1 : race.Player1Score < race.Player2Score ? 2 : 3;
+            Assert.Equal(code, game.WinnerCode);
         }
     }
 }

@@ -17,13 +17,13 @@ public class QuestionTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Operands_answers_and_options_follow_the_difficulty_and_the_operation(int difficult, string op, string sign, int max, int spread)
+    public void Operands_answers_and_options_follow_the_difficulty_and_the_operation(int difficulty, string op, string sign, int max, int spread)
     {
-        var random = new RandomSource(difficult * 7 + op[0]);
+        var random = new RandomSource(difficulty * 7 + op[0]);
         var seenX = new HashSet<int>();
         for (int n = 0; n < 3000; n++)
         {
-            var q = Questions.Pose(difficult, op, random);
+            var q = Questions.Pose(difficulty, op, random);
             Assert.Equal(spread, q.Spread);
             // The question shows the sign the menu shows for its operation.
             var parts = q.Text.Split($" {sign} ");
@@ -62,7 +62,7 @@ public class QuestionTests
         {
             var q = Questions.Pose(1, "-", random);
             answers.Add(q.Answer);
-            places[Questions.Options(q.Answer, q.Spread, random).ResultId]++;
+            places[Questions.Options(q.Answer, q.Spread, random).RightIndex]++;
         }
         Assert.Equal((-98, 98), (answers.Min(), answers.Max()));
         Assert.All(places, p => Assert.InRange(p, 12500, 14200));

@@ -37,14 +37,14 @@ public class SimulatedPlayerTests
         var d = Duel.Race("+-", ai: true, level: 2, seed: 5);
         var at = new List<float>();
         var steps = new HashSet<int>();
-        int last = d.Gm.p2_score;
-        while (d.Gm.time > 1)
+        int last = d.Rules.Player2Score;
+        while (d.Rules.TimeLeft > 1)
         {
             d.T.Frames(1);
-            if (d.Gm.p2_score == last) continue;
-            steps.Add(d.Gm.p2_score - last);
-            at.Add(60 - d.Gm.time);
-            last = d.Gm.p2_score;
+            if (d.Rules.Player2Score == last) continue;
+            steps.Add(d.Rules.Player2Score - last);
+            at.Add(60 - d.Rules.TimeLeft);
+            last = d.Rules.Player2Score;
         }
         // At this level every action changes the score, one point up or down.
         Assert.Equal(new HashSet<int> { 1, -1 }, steps);

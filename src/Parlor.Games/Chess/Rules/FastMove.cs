@@ -1,12 +1,4 @@
-namespace Parlor.Games.Chess;
-
-internal enum FastMoveKind : byte
-{
-    Simple,
-    Castling,
-    EnPassant,
-    NoMove,
-}
+namespace Parlor.Games.Chess.Rules;
 
 /// <summary>A move as the hot path keeps it: a value in a caller-owned buffer, no allocation.</summary>
 internal struct FastMove
@@ -18,21 +10,21 @@ internal struct FastMove
     /// <summary>Castling: the rook's destination.</summary>
     public byte SecondTo;
     public FastMoveKind Kind;
-    public sbyte Pv;
+    public sbyte PositionalValue;
     /// <summary>Ordering key used by the search.</summary>
     public int Score;
 
-    public static FastMove Of(cgSimpleMove m) => m switch
+    public static FastMove Of(ChessMove m) => m switch
     {
-        cgCastlingMove c => new FastMove { From = c.from, To = c.to, Second = c.secondFrom, SecondTo = c.secondTo, Kind = FastMoveKind.Castling, Pv = c.positionalVal },
-        cgEnPassantMove e => new FastMove { From = e.from, To = e.to, Second = e.attackingSquare, Kind = FastMoveKind.EnPassant, Pv = e.positionalVal },
-        _ => new FastMove { From = m.from, To = m.to, Kind = FastMoveKind.Simple, Pv = m.positionalVal },
+        CastlingMove c => new FastMove { From = c.From, To = c.To, Second = c.RookFrom, SecondTo = c.RookTo, Kind = FastMoveKind.Castling, PositionalValue = c.PositionalValue },
+        EnPassantMove e => new FastMove { From = e.From, To = e.To, Second = e.TakenPawnSquare, Kind = FastMoveKind.EnPassant, PositionalValue = e.PositionalValue },
+        _ => new FastMove { From = m.From, To = m.To, Kind = FastMoveKind.Simple, PositionalValue = m.PositionalValue },
     };
 
-    public cgSimpleMove ToMove() => Kind switch
+    public ChessMove ToChessMove() => Kind switch
     {
-        FastMoveKind.Castling => new cgCastlingMove(From, To, Pv, Second, SecondTo),
-        FastMoveKind.EnPassant => new cgEnPassantMove(From, To, Pv, Second),
-        _ => new cgSimpleMove(From, To, Pv),
+        FastMoveKind.Castling => new CastlingMove(From, To, PositionalValue, Second, SecondTo),
+        FastMoveKind.EnPassant => new EnPassantMove(From, To, PositionalValue, Second),
+        _ => new ChessMove(From, To, PositionalValue),
     };
 }

@@ -1,4 +1,4 @@
-namespace Parlor.Games.Chess;
+namespace Parlor.Games.Chess.Rules;
 
 internal sealed partial class FastPosition
 {
@@ -24,10 +24,10 @@ internal sealed partial class FastPosition
     private readonly Pin[] _pins = new Pin[16];
 
     /// <summary>
-    /// Writes the legal moves of one side (the board's findLegalMoves, in no particular order) into
+    /// Writes the candidate moves of one side (the board's FindCandidateMoves, in no particular order) into
     /// buffer[start ..] and returns their count, never 0: a side without moves gets the no-move marker.
     /// </summary>
-    public int GenerateLegal(bool white, FastMove[] buffer, int start)
+    public int GenerateCandidates(bool white, FastMove[] buffer, int start)
     {
         if (_stamp == int.MaxValue)
         {
@@ -37,7 +37,7 @@ internal sealed partial class FastPosition
         }
         int stamp = ++_stamp;
         var t = Tables;
-        sbyte[] sq = Sq;
+        sbyte[] sq = Squares;
         int count = Count;
         int n = start;
         int checks = 0, checkFrom = -1, checkRayBegin = -1, checkKingAt = -1;
@@ -141,7 +141,8 @@ internal sealed partial class FastPosition
         for (int k = 0; k < pins; k++)
             n = ApplyPin(_pins[k], buffer, start, n);
 
-        n = AddCastling(white, checks > 0, stamp, buffer, n);
+        if (checks == 0)
+            n = AddCastling(white, stamp, buffer, n);
 
         // King steps onto squares an enemy piece other than a pawn reaches, and, in check, everything
         // that neither moves the king nor takes or blocks a lone checker.
@@ -162,7 +163,7 @@ internal sealed partial class FastPosition
         n = kept;
 
         if (n == start)
-            buffer[n++] = new FastMove { From = Illegal, To = Illegal, Kind = FastMoveKind.NoMove };
+            buffer[n++] = new FastMove { From = NoSquare, To = NoSquare, Kind = FastMoveKind.NoMove };
         return n - start;
     }
 
@@ -173,7 +174,7 @@ internal sealed partial class FastPosition
         var t = Tables;
         for (int j = from; j < end; j++)
         {
-            sbyte q = Sq[t.RayTargets[j]];
+            sbyte q = Squares[t.RayTargets[j]];
             if (q == 0)
                 continue;
             return q == defendingKing ? j : -1;
@@ -210,29 +211,33 @@ internal sealed partial class FastPosition
     private bool BlocksCheck(int square, int checker, int rayBegin, int kingAt) =>
         square == checker || (rayBegin >= 0 && OnRay(square, rayBegin, kingAt, Tables));
 
-    private int AddCastling(bool white, bool inCheck, int stamp, FastMove[] buffer, int n)
+    /// <summary>
+    /// The castlings of a side that is not in check. <paramref name="stamp"/> names the generation whose
+    /// marks tell the squares the enemy attacks; 0 tests each square the king crosses directly.
+    /// </summary>
+    private int AddCastling(bool white, int stamp, FastMove[] buffer, int n)
     {
-        if (inCheck || !CastlingAllowed || (white ? WhiteKingMoves : BlackKingMoves) != 0 || (white ? WhiteCastled : BlackCastled))
+        if (!CastlingAllowed || (white ? WhiteKingMoves : BlackKingMoves) != 0 || (white ? WhiteCastled : BlackCastled))
             return n;
         byte[] rooks = white ? WhiteRooks : BlackRooks;
         sbyte rook = white ? (sbyte)2 : (sbyte)-2;
         byte kingStart = white ? WhiteKingStart : BlackKingStart;
-        if ((white ? WhiteLeftRook : BlackLeftRook) == 0 && rooks.Length > 0 && Sq[rooks[0]] == rook
-            && CrossingFree(white ? WhiteLeftCross : BlackLeftCross, kingStart, white ? WhiteKingLeftTo : BlackKingLeftTo, stamp))
+        if ((white ? WhiteLeftRookMoves : BlackLeftRookMoves) == 0 && rooks.Length > 0 && Squares[rooks[0]] == rook
+            && CrossingFree(white ? WhiteLeftCross : BlackLeftCross, kingStart, white ? WhiteKingLeftTo : BlackKingLeftTo, white, stamp))
         {
             buffer[n++] = new FastMove
             {
                 From = kingStart, To = white ? WhiteKingLeftTo : BlackKingLeftTo, Kind = FastMoveKind.Castling,
-                Pv = cgValueModifiers.AlphaBeta_Weight_LongCastle, Second = rooks[0], SecondTo = white ? WhiteRookLeftTo : BlackRookLeftTo,
+                PositionalValue = Evaluation.LongCastlingOrderWeight, Second = rooks[0], SecondTo = white ? WhiteRookLeftTo : BlackRookLeftTo,
             };
         }
-        if ((white ? WhiteRightRook : BlackRightRook) == 0 && rooks.Length > 1 && Sq[rooks[1]] == rook
-            && CrossingFree(white ? WhiteRightCross : BlackRightCross, kingStart, white ? WhiteKingRightTo : BlackKingRightTo, stamp))
+        if ((white ? WhiteRightRookMoves : BlackRightRookMoves) == 0 && rooks.Length > 1 && Squares[rooks[1]] == rook
+            && CrossingFree(white ? WhiteRightCross : BlackRightCross, kingStart, white ? WhiteKingRightTo : BlackKingRightTo, white, stamp))
         {
             buffer[n++] = new FastMove
             {
                 From = kingStart, To = white ? WhiteKingRightTo : BlackKingRightTo, Kind = FastMoveKind.Castling,
-                Pv = cgValueModifiers.AlphaBeta_Weight_ShortCastle, Second = rooks[1], SecondTo = white ? WhiteRookRightTo : BlackRookRightTo,
+                PositionalValue = Evaluation.ShortCastlingOrderWeight, Second = rooks[1], SecondTo = white ? WhiteRookRightTo : BlackRookRightTo,
             };
         }
         return n;
@@ -240,12 +245,14 @@ internal sealed partial class FastPosition
 
     // Every square between king and rook must be empty; only those the king crosses or lands on must
     // also be out of the enemy's reach (the rook may pass an attacked square, as b1 in long castling).
-    private bool CrossingFree(byte[] crossing, int king, int kingTo, int stamp)
+    private bool CrossingFree(byte[] crossing, int king, int kingTo, bool white, int stamp)
     {
         int kingPath = Math.Abs(kingTo - king);
         foreach (byte s in crossing)
         {
-            if (Sq[s] != 0 || (Math.Abs(s - king) <= kingPath && _markAny[s] == stamp))
+            if (Squares[s] != 0)
+                return false;
+            if (Math.Abs(s - king) <= kingPath && (stamp > 0 ? _markAny[s] == stamp : Attacked(s, !white)))
                 return false;
         }
         return true;
@@ -254,7 +261,7 @@ internal sealed partial class FastPosition
     private int OwnPawn(int s, bool white, FastMove[] buffer, int n)
     {
         var t = Tables;
-        sbyte[] sq = Sq;
+        sbyte[] sq = Squares;
         int slot = white ? 0 : 1;
         int index = slot * Count + s;
         for (int i = t.PawnForwardFirst[index], end = t.PawnForwardFirst[index + 1]; i < end; i++)
@@ -262,7 +269,7 @@ internal sealed partial class FastPosition
             int target = t.PawnForward[i];
             if (sq[target] != 0)
                 break;
-            buffer[n++] = new FastMove { From = (byte)s, To = (byte)target, Pv = t.PawnForwardPv[i] };
+            buffer[n++] = new FastMove { From = (byte)s, To = (byte)target, PositionalValue = t.PawnForwardPositionalValues[i] };
         }
         for (int i = t.PawnCaptureFirst[index], end = t.PawnCaptureFirst[index + 1]; i < end; i++)
         {
@@ -273,12 +280,12 @@ internal sealed partial class FastPosition
                 if ((q > 0) != white)
                     buffer[n++] = Capture(s, target, q);
             }
-            else if (target == EpSquare)
+            else if (target == EnPassantSquare)
             {
                 buffer[n++] = new FastMove
                 {
-                    From = (byte)s, To = (byte)target, Second = EpCapturesOn, Kind = FastMoveKind.EnPassant,
-                    Pv = cgValueModifiers.AlphaBeta_Weight_Capture,
+                    From = (byte)s, To = (byte)target, Second = EnPassantCapturesOn, Kind = FastMoveKind.EnPassant,
+                    PositionalValue = Evaluation.CaptureOrderWeight,
                 };
             }
         }
@@ -288,14 +295,14 @@ internal sealed partial class FastPosition
     private int OwnSteps(int s, int slot, bool white, FastMove[] buffer, int n)
     {
         var t = Tables;
-        sbyte[] sq = Sq;
+        sbyte[] sq = Squares;
         int index = slot * Count + s;
         for (int i = t.StepFirst[index], end = t.StepFirst[index + 1]; i < end; i++)
         {
             int target = t.StepTargets[i];
             sbyte q = sq[target];
             if (q == 0)
-                buffer[n++] = new FastMove { From = (byte)s, To = (byte)target, Pv = t.StepPv[i] };
+                buffer[n++] = new FastMove { From = (byte)s, To = (byte)target, PositionalValue = t.StepPositionalValues[i] };
             else if ((q > 0) != white)
                 buffer[n++] = Capture(s, target, q);
         }
@@ -305,7 +312,7 @@ internal sealed partial class FastPosition
     private int OwnRays(int s, int slot, bool white, FastMove[] buffer, int n)
     {
         var t = Tables;
-        sbyte[] sq = Sq;
+        sbyte[] sq = Squares;
         int index = slot * Count + s;
         for (int r = t.SliderRayFirst[index], rEnd = t.SliderRayFirst[index + 1]; r < rEnd; r++)
         {
@@ -315,7 +322,7 @@ internal sealed partial class FastPosition
                 sbyte q = sq[target];
                 if (q == 0)
                 {
-                    buffer[n++] = new FastMove { From = (byte)s, To = (byte)target, Pv = t.RayPv[i] };
+                    buffer[n++] = new FastMove { From = (byte)s, To = (byte)target, PositionalValue = t.RayPositionalValues[i] };
                     continue;
                 }
                 if ((q > 0) != white)
@@ -330,6 +337,6 @@ internal sealed partial class FastPosition
     {
         From = (byte)from,
         To = (byte)to,
-        Pv = victim == 6 || victim == -6 ? cgValueModifiers.AlphaBeta_Weight_Check : cgValueModifiers.AlphaBeta_Weight_Capture,
+        PositionalValue = victim == 6 || victim == -6 ? Evaluation.KingCaptureOrderWeight : Evaluation.CaptureOrderWeight,
     };
 }

@@ -1,4 +1,4 @@
-namespace Parlor.Games.Chess;
+namespace Parlor.Games.Chess.Rules;
 
 internal sealed partial class FastPosition
 {
@@ -7,35 +7,35 @@ internal sealed partial class FastPosition
     internal static bool IsKing(sbyte code) => code == 6 || code == -6;
 
     /// <summary>
-    /// The strictly legal moves of one side (the board's findStrictLegalMoves): the legal moves less the
-    /// marker and less the moves after which the mover's king stands attacked. A side with one king has
+    /// The legal moves of one side (the board's FindLegalMoves): the candidate moves less the marker
+    /// and less the moves after which the mover's king stands attacked. A side with one king has
     /// them worked out from its king; any other the long way. Uses buffer up to start +
     /// <see cref="MoveRoom"/>; may return 0.
     /// </summary>
-    public int GenerateStrict(bool white, FastMove[] buffer, int start)
+    public int GenerateLegal(bool white, FastMove[] buffer, int start)
     {
         sbyte king = white ? (sbyte)6 : (sbyte)-6;
         if (_pieceCounts[king + 6] == 1)
-            return GenerateStrictFromKing(white, Array.IndexOf(Sq, king), buffer, start);
-        return GenerateStrictByFilter(white, buffer, start);
+            return GenerateLegalFromKing(white, Array.IndexOf(Squares, king), buffer, start);
+        return GenerateLegalByFilter(white, buffer, start);
     }
 
     /// <summary>
-    /// The same moves found the long way, for any number of kings: the legal list, filtered. Only king
-    /// moves and en passant need the test: the legal list already keeps every other move off its pins
+    /// The same moves found the long way, for any number of kings: the candidate list, filtered. Only
+    /// king moves and en passant need the test: the candidate list already keeps every other move off its pins
     /// and to the answers of a check.
     /// </summary>
-    internal int GenerateStrictByFilter(bool white, FastMove[] buffer, int start)
+    internal int GenerateLegalByFilter(bool white, FastMove[] buffer, int start)
     {
-        int n = GenerateLegal(white, buffer, start);
+        int n = GenerateCandidates(white, buffer, start);
         int end = start + n;
         int kept = start;
         for (int i = start; i < end; i++)
         {
             FastMove m = buffer[i];
-            if (m.Kind == FastMoveKind.NoMove || m.To == Illegal)
+            if (m.Kind == FastMoveKind.NoMove || m.To == NoSquare)
                 continue;
-            if ((m.Kind == FastMoveKind.EnPassant || IsKing(Sq[m.From])) && !LeavesKingSafe(m))
+            if ((m.Kind == FastMoveKind.EnPassant || IsKing(Squares[m.From])) && !LeavesKingSafe(m))
                 continue;
             buffer[kept++] = m;
         }
@@ -45,16 +45,16 @@ internal sealed partial class FastPosition
     /// <summary>Whether, after the move, no king of the mover's colour stands attacked.</summary>
     internal bool LeavesKingSafe(in FastMove m)
     {
-        if (m.From >= Count || Sq[m.From] == 0)
+        if (m.From >= Count || Squares[m.From] == 0)
             return true;
-        bool white = Sq[m.From] > 0;
+        bool white = Squares[m.From] > 0;
         Make(m);
         bool safe = !KingAttacked(white);
         Unmake();
         return safe;
     }
 
-    /// <summary>The board's isChecked: whether a king of that colour stands attacked, pinned attackers included.</summary>
+    /// <summary>The board's IsInCheck: whether a king of that colour stands attacked, pinned attackers included.</summary>
     internal bool KingAttacked(bool white)
     {
         sbyte king = white ? (sbyte)6 : (sbyte)-6;
@@ -62,7 +62,7 @@ internal sealed partial class FastPosition
         int left = _pieceCounts[king + 6];
         for (int s = 0; left > 0 && s < Count; s++)
         {
-            if (Sq[s] != king)
+            if (Squares[s] != king)
                 continue;
             if (Attacked(s, !white))
                 return true;
@@ -75,7 +75,7 @@ internal sealed partial class FastPosition
     internal bool Attacked(int square, bool byWhite)
     {
         var t = Tables;
-        sbyte[] sq = Sq;
+        sbyte[] sq = Squares;
         int count = Count;
         int sign = byWhite ? 1 : -1;
         sbyte knight = (sbyte)(3 * sign), king = (sbyte)(6 * sign), pawn = (sbyte)sign;
@@ -104,7 +104,7 @@ internal sealed partial class FastPosition
     private bool RayHits(int slot, int square, sbyte slider, sbyte queen)
     {
         var t = Tables;
-        sbyte[] sq = Sq;
+        sbyte[] sq = Squares;
         for (int r = t.SliderRayFirst[slot * Count + square], rEnd = t.SliderRayFirst[slot * Count + square + 1]; r < rEnd; r++)
         {
             for (int i = t.RayStart[r], end = t.RayStart[r + 1]; i < end; i++)
@@ -143,21 +143,21 @@ internal sealed partial class FastPosition
             _perftBuffer = new FastMove[needed];
     }
 
-    /// <summary>How many moves <see cref="GenerateStrict"/> would write; uses the same room in the buffer.</summary>
-    internal int CountStrict(bool white, FastMove[] buffer, int start)
+    /// <summary>How many moves <see cref="GenerateLegal"/> would write; uses the same room in the buffer.</summary>
+    internal int CountLegal(bool white, FastMove[] buffer, int start)
     {
         sbyte king = white ? (sbyte)6 : (sbyte)-6;
         if (_pieceCounts[king + 6] == 1)
-            return CountStrictFromKing(white, Array.IndexOf(Sq, king), buffer, start);
-        return GenerateStrictByFilter(white, buffer, start);
+            return CountLegalFromKing(white, Array.IndexOf(Squares, king), buffer, start);
+        return GenerateLegalByFilter(white, buffer, start);
     }
 
     private long PerftFrom(int depth, int start, bool countPromotions, ref long promotions)
     {
         // The last ply is only counted.
         if (depth == 1 && !countPromotions)
-            return CountStrict(WhiteTurn, _perftBuffer, start);
-        int n = GenerateStrict(WhiteTurn, _perftBuffer, start);
+            return CountLegal(WhiteTurn, _perftBuffer, start);
+        int n = GenerateLegal(WhiteTurn, _perftBuffer, start);
         if (countPromotions)
         {
             for (int i = start; i < start + n; i++)
@@ -179,5 +179,5 @@ internal sealed partial class FastPosition
     }
 
     private bool Promotes(in FastMove m) => m.Kind == FastMoveKind.Simple
-        && (Sq[m.From] == 1 && m.To < WhitePromotionBelow || Sq[m.From] == -1 && m.To >= BlackPromotionAbove);
+        && (Squares[m.From] == 1 && m.To < WhitePromotionBelow || Squares[m.From] == -1 && m.To >= BlackPromotionAbove);
 }

@@ -1,4 +1,4 @@
-namespace Parlor.Games.Chess;
+namespace Parlor.Games.Chess.Rules;
 
 /// <summary>
 /// A copy of a board's play state in flat arrays, for search and counting: make and unmake without
@@ -11,24 +11,24 @@ internal sealed partial class FastPosition
     {
         public FastMove Move;
         public sbyte Captured;
-        public bool Queened;
-        public byte EpSquare;
-        public byte EpCapturesOn;
+        public bool Promoted;
+        public byte EnPassantSquare;
+        public byte EnPassantCapturesOn;
     }
 
     internal MoveTables Tables = null!;
     internal int Count;
     internal int Width;
-    internal byte Illegal;
-    internal sbyte[] Sq = Array.Empty<sbyte>();
+    internal byte NoSquare;
+    internal sbyte[] Squares = Array.Empty<sbyte>();
     internal bool WhiteTurn;
     internal bool CastlingAllowed;
     internal bool WhiteCastled;
     internal bool BlackCastled;
-    internal byte WhiteLeftRook;
-    internal byte WhiteRightRook;
-    internal byte BlackLeftRook;
-    internal byte BlackRightRook;
+    internal byte WhiteLeftRookMoves;
+    internal byte WhiteRightRookMoves;
+    internal byte BlackLeftRookMoves;
+    internal byte BlackRightRookMoves;
     internal byte WhiteKingMoves;
     internal byte BlackKingMoves;
     internal byte[] WhiteRooks = Array.Empty<byte>();
@@ -51,9 +51,9 @@ internal sealed partial class FastPosition
     internal int BlackPromotionAbove;
     internal int DoubleStep;
     internal int Halfway;
-    /// <summary>Where a pawn may take en passant now, from the last move played; else <see cref="Illegal"/>.</summary>
-    internal byte EpSquare;
-    internal byte EpCapturesOn;
+    /// <summary>Where a pawn may take en passant now, from the last move played; else <see cref="NoSquare"/>.</summary>
+    internal byte EnPassantSquare;
+    internal byte EnPassantCapturesOn;
 
     /// <summary>Material and square bonuses of every piece on the board.</summary>
     internal int Material;
@@ -63,61 +63,61 @@ internal sealed partial class FastPosition
     private Undo[] _undo = new Undo[64];
     private int _ply;
 
-    public FastPosition(cgBoard board) => Load(board);
+    public FastPosition(ChessBoard board) => Load(board);
 
-    public void Load(cgBoard board)
+    public void Load(ChessBoard board)
     {
-        Tables = MoveTables.For(board.boardWidth, board.boardHeight);
+        Tables = MoveTables.For(board.Width, board.Height);
         Count = Tables.Count;
-        Width = board.boardWidth;
-        Illegal = board.illegalCellIndex;
-        if (Sq.Length != Count)
+        Width = board.Width;
+        NoSquare = board.NoSquare;
+        if (Squares.Length != Count)
         {
-            Sq = new sbyte[Count];
+            Squares = new sbyte[Count];
             _markAny = new int[Count];
             _markNonPawn = new int[Count];
             _stamp = 0;
         }
         for (int i = 0; i < Count; i++)
-            Sq[i] = i < board.squares.Count ? board.squares[i] : (sbyte)0;
-        WhiteTurn = board._whiteTurnToMove;
-        CastlingAllowed = board.castlingAllowed;
-        WhiteCastled = board.whiteHasCastled;
-        BlackCastled = board.blackHasCastled;
-        WhiteLeftRook = board._whiteLeftRookMoves;
-        WhiteRightRook = board._whiteRightRookMoves;
-        BlackLeftRook = board._blackLeftRookMoves;
-        BlackRightRook = board._blackRightRookMoves;
-        WhiteKingMoves = board._whiteKingMoves;
-        BlackKingMoves = board._blackKingMoves;
-        WhiteRooks = board._whiteRooksStart;
-        BlackRooks = board._blackRooksStart;
-        WhiteKingStart = board._whiteKingStart;
-        BlackKingStart = board._blackKingStart;
-        WhiteLeftCross = board._whiteLeftCastleCrossSquares;
-        WhiteRightCross = board._whiteRightCastleCrossSquares;
-        BlackLeftCross = board._blackLeftCastleCrossSquares;
-        BlackRightCross = board._blackRightCastleCrossSquares;
-        WhiteKingLeftTo = board._whiteKingLeftCastleTo;
-        WhiteKingRightTo = board._whiteKingRightCastleTo;
-        BlackKingLeftTo = board._blackKingLeftCastleTo;
-        BlackKingRightTo = board._blackKingRightCastleTo;
-        WhiteRookLeftTo = board._whiteRookLeftCastleTo;
-        WhiteRookRightTo = board._whiteRookRightCastleTo;
-        BlackRookLeftTo = board._blackRookLeftCastleTo;
-        BlackRookRightTo = board._blackRookRightCastleTo;
-        WhitePromotionBelow = board._whitePromotionBelow;
-        BlackPromotionAbove = board._blackPromotionAbove;
-        DoubleStep = board._pawnDoubleMoveDistance;
-        Halfway = board._halfwaySquare;
+            Squares[i] = i < board.Squares.Count ? board.Squares[i] : (sbyte)0;
+        WhiteTurn = board.WhiteToMove;
+        CastlingAllowed = board.CastlingAllowed;
+        WhiteCastled = board.WhiteHasCastled;
+        BlackCastled = board.BlackHasCastled;
+        WhiteLeftRookMoves = board.WhiteLeftRookMoves;
+        WhiteRightRookMoves = board.WhiteRightRookMoves;
+        BlackLeftRookMoves = board.BlackLeftRookMoves;
+        BlackRightRookMoves = board.BlackRightRookMoves;
+        WhiteKingMoves = board.WhiteKingMoves;
+        BlackKingMoves = board.BlackKingMoves;
+        WhiteRooks = board.WhiteRooksStart;
+        BlackRooks = board.BlackRooksStart;
+        WhiteKingStart = board.WhiteKingStart;
+        BlackKingStart = board.BlackKingStart;
+        WhiteLeftCross = board.WhiteLeftCastleCrossSquares;
+        WhiteRightCross = board.WhiteRightCastleCrossSquares;
+        BlackLeftCross = board.BlackLeftCastleCrossSquares;
+        BlackRightCross = board.BlackRightCastleCrossSquares;
+        WhiteKingLeftTo = board.WhiteKingLeftCastleTo;
+        WhiteKingRightTo = board.WhiteKingRightCastleTo;
+        BlackKingLeftTo = board.BlackKingLeftCastleTo;
+        BlackKingRightTo = board.BlackKingRightCastleTo;
+        WhiteRookLeftTo = board.WhiteRookLeftCastleTo;
+        WhiteRookRightTo = board.WhiteRookRightCastleTo;
+        BlackRookLeftTo = board.BlackRookLeftCastleTo;
+        BlackRookRightTo = board.BlackRookRightCastleTo;
+        WhitePromotionBelow = board.WhitePromotionBelow;
+        BlackPromotionAbove = board.BlackPromotionAbove;
+        DoubleStep = board.PawnDoubleMoveDistance;
+        Halfway = board.HalfwaySquare;
         _ply = 0;
 
-        EpSquare = EpCapturesOn = Illegal;
-        if (board.moves.Count > 0)
+        EnPassantSquare = EnPassantCapturesOn = NoSquare;
+        if (board.Moves.Count > 0)
         {
-            var last = board.moves[^1];
-            if (last.to != Illegal && last.to < Count)
-                SetEnPassantAfter(last.from, last.to);
+            var last = board.Moves[^1];
+            if (last.To != NoSquare && last.To < Count)
+                SetEnPassantAfter(last.From, last.To);
         }
 
         _contribution = Tables.Contribution;
@@ -133,8 +133,8 @@ internal sealed partial class FastPosition
 
     public int Evaluate() => Material + StateBonus(
         _pieceCounts[4 + 6], _pieceCounts[-4 + 6], _pieceCounts[2 + 6], _pieceCounts[-2 + 6],
-        WhiteKingMoves, WhiteLeftRook, WhiteRightRook, WhiteCastled,
-        BlackKingMoves, BlackLeftRook, BlackRightRook, BlackCastled);
+        WhiteKingMoves, WhiteLeftRookMoves, WhiteRightRookMoves, WhiteCastled,
+        BlackKingMoves, BlackLeftRookMoves, BlackRightRookMoves, BlackCastled);
 
     /// <summary>The part of the evaluation that is not a sum over pieces: pairs, castling rights, castled.</summary>
     internal static int StateBonus(int whiteBishops, int blackBishops, int whiteRooks, int blackRooks,
@@ -143,31 +143,31 @@ internal sealed partial class FastPosition
     {
         int score = 0;
         if (whiteBishops >= 2)
-            score += cgValueModifiers.Value_BishopPairBonus;
+            score += Evaluation.BishopPairBonus;
         if (blackBishops >= 2)
-            score -= cgValueModifiers.Value_BishopPairBonus;
+            score -= Evaluation.BishopPairBonus;
         if (blackRooks >= 2)
-            score -= cgValueModifiers.Value_RookPairBonus;
+            score -= Evaluation.RookPairBonus;
         if (whiteRooks >= 2)
-            score += cgValueModifiers.Value_RookPairBonus;
+            score += Evaluation.RookPairBonus;
         if (whiteKing == 0 && whiteLeft == 0 && !whiteCastled)
-            score += cgValueModifiers.Value_CastlingLongRights;
+            score += Evaluation.LongCastlingRightsBonus;
         if (blackKing == 0 && blackLeft == 0 && !blackCastled)
-            score -= cgValueModifiers.Value_CastlingLongRights;
+            score -= Evaluation.LongCastlingRightsBonus;
         if (whiteKing == 0 && whiteRight == 0 && !whiteCastled)
-            score += cgValueModifiers.Value_CastlingShortRights;
+            score += Evaluation.ShortCastlingRightsBonus;
         if (blackKing == 0 && blackRight == 0 && !blackCastled)
-            score -= cgValueModifiers.Value_CastlingShortRights;
+            score -= Evaluation.ShortCastlingRightsBonus;
         if (blackCastled)
-            score -= cgValueModifiers.Value_Castle;
+            score -= Evaluation.CastledBonus;
         if (whiteCastled)
-            score += cgValueModifiers.Value_Castle;
+            score += Evaluation.CastledBonus;
         return score;
     }
 
     private void Lift(int sq)
     {
-        int code = Sq[sq];
+        int code = Squares[sq];
         if (code != 0)
         {
             Material -= _contribution[(code + 6) * Count + sq];
@@ -177,7 +177,7 @@ internal sealed partial class FastPosition
 
     private void Drop(int sq)
     {
-        int code = Sq[sq];
+        int code = Squares[sq];
         if (code != 0)
         {
             Material += _contribution[(code + 6) * Count + sq];
@@ -187,15 +187,15 @@ internal sealed partial class FastPosition
 
     private void SetEnPassantAfter(int from, int to)
     {
-        int code = Sq[to];
+        int code = Squares[to];
         if ((code == 1 || code == -1) && Math.Abs(from - to) == DoubleStep)
         {
-            EpSquare = (byte)(from + (from < Halfway ? Width : -Width));
-            EpCapturesOn = (byte)to;
+            EnPassantSquare = (byte)(from + (from < Halfway ? Width : -Width));
+            EnPassantCapturesOn = (byte)to;
         }
         else
         {
-            EpSquare = EpCapturesOn = Illegal;
+            EnPassantSquare = EnPassantCapturesOn = NoSquare;
         }
     }
 
@@ -206,14 +206,14 @@ internal sealed partial class FastPosition
             Array.Resize(ref _undo, _undo.Length * 2);
         ref Undo undo = ref _undo[_ply++];
         undo.Move = m;
-        undo.EpSquare = EpSquare;
-        undo.EpCapturesOn = EpCapturesOn;
+        undo.EnPassantSquare = EnPassantSquare;
+        undo.EnPassantCapturesOn = EnPassantCapturesOn;
         undo.Captured = 0;
-        undo.Queened = false;
+        undo.Promoted = false;
         int from = m.From, to = m.To;
-        if (m.Kind == FastMoveKind.NoMove || to == Illegal || to >= Count || from >= Count)
+        if (m.Kind == FastMoveKind.NoMove || to == NoSquare || to >= Count || from >= Count)
         {
-            EpSquare = EpCapturesOn = Illegal;
+            EnPassantSquare = EnPassantCapturesOn = NoSquare;
             return;
         }
 
@@ -225,37 +225,37 @@ internal sealed partial class FastPosition
         {
             Lift(from);
             Lift(to);
-            undo.Captured = Sq[to];
-            Sq[to] = Sq[from];
-            Sq[from] = 0;
+            undo.Captured = Squares[to];
+            Squares[to] = Squares[from];
+            Squares[from] = 0;
             if (m.Kind == FastMoveKind.EnPassant)
             {
                 Lift(m.Second);
-                undo.Captured = Sq[m.Second];
-                Sq[m.Second] = 0;
+                undo.Captured = Squares[m.Second];
+                Squares[m.Second] = 0;
             }
-            if (to < WhitePromotionBelow && Sq[to] == 1)
+            if (to < WhitePromotionBelow && Squares[to] == 1)
             {
-                undo.Queened = true;
-                Sq[to] = 5;
+                undo.Promoted = true;
+                Squares[to] = 5;
             }
-            else if (to >= BlackPromotionAbove && Sq[to] == -1)
+            else if (to >= BlackPromotionAbove && Squares[to] == -1)
             {
-                undo.Queened = true;
-                Sq[to] = -5;
+                undo.Promoted = true;
+                Squares[to] = -5;
             }
             Drop(to);
         }
 
-        sbyte arrived = Sq[to];
+        sbyte arrived = Squares[to];
         if (arrived == -2 && BlackRooks.Length > 0 && from == BlackRooks[0])
-            BlackLeftRook++;
+            BlackLeftRookMoves++;
         else if (BlackRooks.Length > 1 && arrived == -2 && from == BlackRooks[1])
-            BlackRightRook++;
+            BlackRightRookMoves++;
         if (arrived == 2 && WhiteRooks.Length > 0 && from == WhiteRooks[0])
-            WhiteLeftRook++;
+            WhiteLeftRookMoves++;
         else if (WhiteRooks.Length > 1 && arrived == 2 && from == WhiteRooks[1])
-            WhiteRightRook++;
+            WhiteRightRookMoves++;
         if (arrived == 6)
             WhiteKingMoves++;
         else if (arrived == -6)
@@ -272,10 +272,10 @@ internal sealed partial class FastPosition
     {
         ref Undo undo = ref _undo[--_ply];
         ref FastMove m = ref undo.Move;
-        EpSquare = undo.EpSquare;
-        EpCapturesOn = undo.EpCapturesOn;
+        EnPassantSquare = undo.EnPassantSquare;
+        EnPassantCapturesOn = undo.EnPassantCapturesOn;
         int from = m.From, to = m.To;
-        if (m.Kind == FastMoveKind.NoMove || to == Illegal || to >= Count || from >= Count)
+        if (m.Kind == FastMoveKind.NoMove || to == NoSquare || to >= Count || from >= Count)
             return;
 
         if (m.Kind == FastMoveKind.Castling)
@@ -285,29 +285,29 @@ internal sealed partial class FastPosition
         else
         {
             Lift(to);
-            Sq[from] = Sq[to];
-            Sq[to] = undo.Captured;
+            Squares[from] = Squares[to];
+            Squares[to] = undo.Captured;
             if (m.Kind == FastMoveKind.EnPassant)
             {
-                Sq[m.Second] = undo.Captured;
-                Sq[to] = 0;
+                Squares[m.Second] = undo.Captured;
+                Squares[to] = 0;
                 Drop(m.Second);
             }
-            if (undo.Queened)
-                Sq[from] = from > Halfway ? (sbyte)-1 : (sbyte)1;
+            if (undo.Promoted)
+                Squares[from] = from > Halfway ? (sbyte)-1 : (sbyte)1;
             Drop(from);
             Drop(to);
         }
 
-        sbyte back = Sq[from];
+        sbyte back = Squares[from];
         if (back == -2 && BlackRooks.Length > 0 && from == BlackRooks[0])
-            BlackLeftRook--;
+            BlackLeftRookMoves--;
         else if (back == -2 && BlackRooks.Length > 1 && from == BlackRooks[1])
-            BlackRightRook--;
+            BlackRightRookMoves--;
         else if (back == 2 && WhiteRooks.Length > 0 && from == WhiteRooks[0])
-            WhiteLeftRook--;
+            WhiteLeftRookMoves--;
         else if (back == 2 && WhiteRooks.Length > 1 && from == WhiteRooks[1])
-            WhiteRightRook--;
+            WhiteRightRookMoves--;
         if (back == 6)
             WhiteKingMoves--;
         else if (back == -6)
@@ -318,19 +318,25 @@ internal sealed partial class FastPosition
         WhiteTurn = !WhiteTurn;
     }
 
-    // A rook taken on its start square takes its castling with it, as if it had moved away; taking
-    // the capture back gives the right back.
-    private void CountRookTaken(sbyte rook, int square, int step)
+    private void CountRookTaken(sbyte rook, int square, int step) => CountRookTaken(rook, square, step, WhiteRooks, BlackRooks,
+        ref WhiteLeftRookMoves, ref WhiteRightRookMoves, ref BlackLeftRookMoves, ref BlackRightRookMoves);
+
+    /// <summary>
+    /// A rook taken on its start square takes its castling with it, as if it had moved away
+    /// (<paramref name="step"/> 1); taking the capture back (-1) gives the right back.
+    /// </summary>
+    internal static void CountRookTaken(sbyte rook, int square, int step, byte[] whiteRooks, byte[] blackRooks,
+        ref byte whiteLeft, ref byte whiteRight, ref byte blackLeft, ref byte blackRight)
     {
-        int slot = RookStartSlot(rook > 0 ? WhiteRooks : BlackRooks, square);
+        int slot = RookStartSlot(rook > 0 ? whiteRooks : blackRooks, square);
         if (slot == 0 && rook > 0)
-            WhiteLeftRook = (byte)(WhiteLeftRook + step);
+            whiteLeft = (byte)(whiteLeft + step);
         else if (slot == 0)
-            BlackLeftRook = (byte)(BlackLeftRook + step);
+            blackLeft = (byte)(blackLeft + step);
         else if (slot == 1 && rook > 0)
-            WhiteRightRook = (byte)(WhiteRightRook + step);
+            whiteRight = (byte)(whiteRight + step);
         else if (slot == 1)
-            BlackRightRook = (byte)(BlackRightRook + step);
+            blackRight = (byte)(blackRight + step);
     }
 
     /// <summary>Which of a side's two castling rooks starts on the square: 0 (left), 1 (right), or -1.</summary>
@@ -340,12 +346,12 @@ internal sealed partial class FastPosition
     private void MakeCastling(in FastMove m)
     {
         LiftAll(m.From, m.To, m.Second, m.SecondTo);
-        sbyte rook = Sq[m.Second];
-        Sq[m.To] = Sq[m.From];
-        Sq[m.From] = 0;
-        Sq[m.SecondTo] = rook;
-        if (Sq[m.Second] == 2 || Sq[m.Second] == -2)
-            Sq[m.Second] = 0;
+        sbyte rook = Squares[m.Second];
+        Squares[m.To] = Squares[m.From];
+        Squares[m.From] = 0;
+        Squares[m.SecondTo] = rook;
+        if (Squares[m.Second] == 2 || Squares[m.Second] == -2)
+            Squares[m.Second] = 0;
         SetCastled(rook, true);
         DropAll(m.From, m.To, m.Second, m.SecondTo);
     }
@@ -353,13 +359,13 @@ internal sealed partial class FastPosition
     private void UnmakeCastling(in FastMove m)
     {
         LiftAll(m.From, m.To, m.Second, m.SecondTo);
-        sbyte rook = Sq[m.SecondTo];
-        Sq[m.From] = Sq[m.To];
+        sbyte rook = Squares[m.SecondTo];
+        Squares[m.From] = Squares[m.To];
         if (m.To != m.From)
-            Sq[m.To] = 0;
-        Sq[m.Second] = rook;
-        if (Sq[m.SecondTo] == 2 || Sq[m.SecondTo] == -2)
-            Sq[m.SecondTo] = 0;
+            Squares[m.To] = 0;
+        Squares[m.Second] = rook;
+        if (Squares[m.SecondTo] == 2 || Squares[m.SecondTo] == -2)
+            Squares[m.SecondTo] = 0;
         SetCastled(rook, false);
         DropAll(m.From, m.To, m.Second, m.SecondTo);
     }

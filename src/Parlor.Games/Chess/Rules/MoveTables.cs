@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Parlor.Games.Chess;
+namespace Parlor.Games.Chess.Rules;
 
 /// <summary>
 /// The move sets of one board size, keyed as the board names them, and the same sets flattened into
@@ -15,24 +15,24 @@ internal sealed class MoveTables
     public readonly int Width;
     public readonly int Height;
     public readonly int Count;
-    public readonly Dictionary<string, cgMoveSet> MoveSets;
+    public readonly Dictionary<string, MoveSet> MoveSets;
 
     // Rays of rook (slot 0), bishop (1) and queen (2): ray ids SliderRayFirst[slot * Count + sq] up to
     // the next entry; ray r covers RayTargets[RayStart[r] .. RayStart[r + 1]).
     public readonly int[] SliderRayFirst;
     public readonly int[] RayStart;
     public readonly byte[] RayTargets;
-    public readonly sbyte[] RayPv;
+    public readonly sbyte[] RayPositionalValues;
 
     // Knight (slot 0) and king (slot 1) targets.
     public readonly int[] StepFirst;
     public readonly byte[] StepTargets;
-    public readonly sbyte[] StepPv;
+    public readonly sbyte[] StepPositionalValues;
 
     // Pawn steps of white (slot 0) and black (1): forward squares in order, then diagonals.
     public readonly int[] PawnForwardFirst;
     public readonly byte[] PawnForward;
-    public readonly sbyte[] PawnForwardPv;
+    public readonly sbyte[] PawnForwardPositionalValues;
     public readonly int[] PawnCaptureFirst;
     public readonly byte[] PawnCapture;
 
@@ -68,17 +68,17 @@ internal sealed class MoveTables
 
     private static sbyte[][] CurrentTables() => new[]
     {
-        cgValueModifiers.Positions_Pawn, cgValueModifiers.Positions_Rook, cgValueModifiers.Positions_Knight,
-        cgValueModifiers.Positions_Bishop, cgValueModifiers.Positions_Queen,
+        Evaluation.PawnSquares, Evaluation.RookSquares, Evaluation.KnightSquares,
+        Evaluation.BishopSquares, Evaluation.QueenSquares,
     };
 
     // The engine swaps in zeroed tables for boards of other sizes; sets built from the old ones are stale then.
     private bool IsCurrent() =>
-        ReferenceEquals(_tableIdentity[0], cgValueModifiers.Positions_Pawn)
-        && ReferenceEquals(_tableIdentity[1], cgValueModifiers.Positions_Rook)
-        && ReferenceEquals(_tableIdentity[2], cgValueModifiers.Positions_Knight)
-        && ReferenceEquals(_tableIdentity[3], cgValueModifiers.Positions_Bishop)
-        && ReferenceEquals(_tableIdentity[4], cgValueModifiers.Positions_Queen);
+        ReferenceEquals(_tableIdentity[0], Evaluation.PawnSquares)
+        && ReferenceEquals(_tableIdentity[1], Evaluation.RookSquares)
+        && ReferenceEquals(_tableIdentity[2], Evaluation.KnightSquares)
+        && ReferenceEquals(_tableIdentity[3], Evaluation.BishopSquares)
+        && ReferenceEquals(_tableIdentity[4], Evaluation.QueenSquares);
 
     private MoveTables(int width, int height)
     {
@@ -99,17 +99,17 @@ internal sealed class MoveTables
                 rayFirst.Add(rayStart.Count);
                 var set = MoveSets[Key(kind, sq)];
                 int begin = rayTargets.Count;
-                for (int i = 0; i < set.moves.Count; i++)
+                for (int i = 0; i < set.Targets.Count; i++)
                 {
-                    if (set.moves[i] < 0)
+                    if (set.Targets[i] < 0)
                     {
                         if (rayTargets.Count > begin)
                             rayStart.Add(begin);
                         begin = rayTargets.Count;
                         continue;
                     }
-                    rayTargets.Add((byte)set.moves[i]);
-                    rayPv.Add(set.positionalValues[i]);
+                    rayTargets.Add((byte)set.Targets[i]);
+                    rayPv.Add(set.PositionalValues[i]);
                 }
                 if (rayTargets.Count > begin)
                     rayStart.Add(begin);
@@ -120,7 +120,7 @@ internal sealed class MoveTables
         SliderRayFirst = rayFirst.ToArray();
         RayStart = rayStart.ToArray();
         RayTargets = rayTargets.ToArray();
-        RayPv = rayPv.ToArray();
+        RayPositionalValues = rayPv.ToArray();
 
         var stepFirst = new List<int>();
         var stepTargets = new List<byte>();
@@ -131,19 +131,19 @@ internal sealed class MoveTables
             {
                 stepFirst.Add(stepTargets.Count);
                 var set = MoveSets[Key(kind, sq)];
-                for (int i = 0; i < set.moves.Count; i++)
+                for (int i = 0; i < set.Targets.Count; i++)
                 {
-                    if (set.moves[i] < 0)
+                    if (set.Targets[i] < 0)
                         continue;
-                    stepTargets.Add((byte)set.moves[i]);
-                    stepPv.Add(set.positionalValues[i]);
+                    stepTargets.Add((byte)set.Targets[i]);
+                    stepPv.Add(set.PositionalValues[i]);
                 }
             }
         }
         stepFirst.Add(stepTargets.Count);
         StepFirst = stepFirst.ToArray();
         StepTargets = stepTargets.ToArray();
-        StepPv = stepPv.ToArray();
+        StepPositionalValues = stepPv.ToArray();
 
         var forwardFirst = new List<int>();
         var forward = new List<byte>();
@@ -158,9 +158,9 @@ internal sealed class MoveTables
                 captureFirst.Add(capture.Count);
                 var set = MoveSets[Key(kind, sq)];
                 bool captures = false;
-                for (int i = 0; i < set.moves.Count; i++)
+                for (int i = 0; i < set.Targets.Count; i++)
                 {
-                    sbyte t = set.moves[i];
+                    sbyte t = set.Targets[i];
                     if (t == -2)
                         captures = true;
                     else if (t < 0)
@@ -170,7 +170,7 @@ internal sealed class MoveTables
                     else
                     {
                         forward.Add((byte)t);
-                        forwardPv.Add(set.positionalValues[i]);
+                        forwardPv.Add(set.PositionalValues[i]);
                     }
                 }
             }
@@ -179,7 +179,7 @@ internal sealed class MoveTables
         captureFirst.Add(capture.Count);
         PawnForwardFirst = forwardFirst.ToArray();
         PawnForward = forward.ToArray();
-        PawnForwardPv = forwardPv.ToArray();
+        PawnForwardPositionalValues = forwardPv.ToArray();
         PawnCaptureFirst = captureFirst.ToArray();
         PawnCapture = capture.ToArray();
 
@@ -222,20 +222,20 @@ internal sealed class MoveTables
     internal static string Key(int kind, int square) =>
         kind.ToString(CultureInfo.InvariantCulture) + square.ToString(CultureInfo.InvariantCulture);
 
-    private static Dictionary<string, cgMoveSet> BuildMoveSets(int width, int height, int count)
+    private static Dictionary<string, MoveSet> BuildMoveSets(int width, int height, int count)
     {
-        var generator = new cgMoveGenerator(width, height);
-        var sets = new Dictionary<string, cgMoveSet>(count * 7);
+        var generator = new EmptyBoardReach(width, height);
+        var sets = new Dictionary<string, MoveSet>(count * 7);
         for (int i = 0; i < count; i++)
         {
             byte from = (byte)i;
-            sets[Key(5, i)] = new cgMoveSet(generator.EmulateQueenAt(i), from, 5);
-            sets[Key(2, i)] = new cgMoveSet(generator.EmulateRookAt(i), from, 2);
-            sets[Key(4, i)] = new cgMoveSet(generator.EmulateBishopAt(i), from, 4);
-            sets[Key(3, i)] = new cgMoveSet(generator.EmulateKnightAt(i), from, 3);
-            sets[Key(6, i)] = new cgMoveSet(generator.EmulateKingAt(i), from, 6);
-            sets[Key(1, i)] = new cgMoveSet(generator.EmulatePawnAt(i, true), from, 1);
-            sets[Key(-1, i)] = new cgMoveSet(generator.EmulatePawnAt(i, false), from, -1);
+            sets[Key(5, i)] = new MoveSet(generator.QueenTargets(i), from, 5);
+            sets[Key(2, i)] = new MoveSet(generator.RookTargets(i), from, 2);
+            sets[Key(4, i)] = new MoveSet(generator.BishopTargets(i), from, 4);
+            sets[Key(3, i)] = new MoveSet(generator.KnightTargets(i), from, 3);
+            sets[Key(6, i)] = new MoveSet(generator.KingTargets(i), from, 6);
+            sets[Key(1, i)] = new MoveSet(generator.PawnTargets(i, true), from, 1);
+            sets[Key(-1, i)] = new MoveSet(generator.PawnTargets(i, false), from, -1);
         }
         return sets;
     }
@@ -245,12 +245,12 @@ internal sealed class MoveTables
         int kind = Math.Abs(code);
         int value = kind switch
         {
-            1 => cgValueModifiers.Value_Pawn + Lookup(cgValueModifiers.Positions_Pawn, sq),
-            2 => cgValueModifiers.Value_Rook + Lookup(cgValueModifiers.Positions_Rook, sq),
-            3 => cgValueModifiers.Value_Knight + Lookup(cgValueModifiers.Positions_Knight, sq),
-            4 => cgValueModifiers.Value_Bishop + Lookup(cgValueModifiers.Positions_Bishop, sq),
-            5 => cgValueModifiers.Value_Queen,
-            6 => cgValueModifiers.Value_King,
+            1 => Evaluation.PawnValue + Lookup(Evaluation.PawnSquares, sq),
+            2 => Evaluation.RookValue + Lookup(Evaluation.RookSquares, sq),
+            3 => Evaluation.KnightValue + Lookup(Evaluation.KnightSquares, sq),
+            4 => Evaluation.BishopValue + Lookup(Evaluation.BishopSquares, sq),
+            5 => Evaluation.QueenValue,
+            6 => Evaluation.KingValue,
             _ => 0,
         };
         return code < 0 ? -value : value;

@@ -1,4 +1,4 @@
-namespace Parlor.Games.Chess;
+namespace Parlor.Games.Chess.Rules;
 
 /// <summary>Signed piece codes of the board: white positive, black negative.</summary>
 public static class PieceCode

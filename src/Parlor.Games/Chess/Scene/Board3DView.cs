@@ -12,7 +12,7 @@ namespace Parlor.Games.Chess.Scene;
 /// </summary>
 public sealed class Board3DView : Component, IDrawable
 {
-    public cgChessBoardScript? Board;
+    public ChessController? Board;
 
     public enum Parts { Still, Moving }
 
@@ -71,21 +71,21 @@ public sealed class Board3DView : Component, IDrawable
     }
 
     /// <summary>The nearest standing piece that the pointer's ray passes through.</summary>
-    public cgChessPieceScript? PieceUnderPointer(Vector2 canvas)
+    public ChessPiece? PieceUnderPointer(Vector2 canvas)
     {
         if (Board == null) return null;
         var (o, d) = Camera.RayThrough(canvas);
-        cgChessPieceScript? best = null;
+        ChessPiece? best = null;
         float bestT = float.MaxValue;
-        foreach (var p in Board._livePieces)
+        foreach (var p in Board.LivePieces)
         {
-            if (p.dead) continue;
+            if (p.Captured) continue;
             if (HitsUpright(o, d, World(p.BoardPoint), 0.3f, PieceSolids.Height(p.Kind)) is not float t) continue;
             if (t < bestT) { bestT = t; best = p; }
         }
         if (best != null) return best;
         if (PointerToBoard(canvas, 0) is not Vector2 at || MathF.Abs(at.X) > 4 || MathF.Abs(at.Y) > 4) return null;
-        return Board.NearestSquare(at) is { } s ? Board.PieceOn(s.index) : null;
+        return Board.NearestSquare(at) is { } s ? Board.PieceOn(s.Index) : null;
     }
 
     /// <summary>Where the ray first meets an upright cylinder standing on <paramref name="foot"/>, or null.</summary>
@@ -121,46 +121,46 @@ public sealed class Board3DView : Component, IDrawable
 
     public void Draw(Painter painter)
     {
-        if (Board is not { displayAs3d: true, Started: true }) return;
+        if (Board is not { DisplayAs3D: true, Started: true }) return;
         var r = painter.Renderer;
         if (Part == Parts.Moving)
         {
-            if (!Board._livePieces.Any(cgChessBoardScript.IsMoving)) return;
+            if (!Board.LivePieces.Any(ChessController.IsMoving)) return;
             r.Begin3D(Camera);
-            DrawPieces(r, Board._livePieces, 1, moving: true);
+            DrawPieces(r, Board.LivePieces, 1, moving: true);
             r.End3D();
             return;
         }
         r.Begin3D(Camera);
         r.Cube(new Vector3(0, -0.2f, 0), new Vector3(8.9f, 0.36f, 8.9f), FrameWood);
         r.Cube(new Vector3(0, -0.41f, 0), new Vector3(9.2f, 0.1f, 9.2f), FrameEdge);
-        foreach (var s in Board._squares)
+        foreach (var s in Board.Squares)
         {
             var c = World(s.BoardPoint, -0.025f);
-            var shown = s.ShowsLegalMove ? Rgba.Lerp(s.startColor, new Rgba(70, 160, 90), 0.5f) : s.Shown;
+            var shown = s.ShowsLegalMove ? Rgba.Lerp(s.StartColor, new Rgba(70, 160, 90), 0.5f) : s.Shown;
             r.Cube(c, new Vector3(1, 0.05f, 1), shown);
         }
-        if (Board.cursorShown && Board.Square(Board.cursorIndex) is { } cur) Frame(r, World(cur.BoardPoint), Palette3D.Cursor);
-        if (Board.keyboardPicked >= 0 && Board.Square(Board.keyboardPicked) is { } picked) Frame(r, World(picked.BoardPoint), Palette3D.Picked);
+        if (Board.CursorShown && Board.Square(Board.CursorIndex) is { } cur) Frame(r, World(cur.BoardPoint), CursorColours.Cursor);
+        if (Board.KeyboardPicked >= 0 && Board.Square(Board.KeyboardPicked) is { } picked) Frame(r, World(picked.BoardPoint), CursorColours.Picked);
         // The stacks of captured pieces stand on a little tray of their own.
-        DrawPieces(r, Board._deadPieces, cgChessBoardScript.DeadScale, moving: false);
-        DrawPieces(r, Board._livePieces, 1, moving: false);
+        DrawPieces(r, Board.TakenPieces, ChessController.TakenScale, moving: false);
+        DrawPieces(r, Board.LivePieces, 1, moving: false);
         r.End3D();
     }
 
-    public int StillSignature() => Board is { displayAs3d: true, Started: true } ? Board.StillSignature() : 0;
+    public int StillSignature() => Board is { DisplayAs3D: true, Started: true } ? Board.StillSignature() : 0;
 
-    private void DrawPieces(IRenderer r, List<cgChessPieceScript> pieces, float scale, bool moving)
+    private void DrawPieces(IRenderer r, List<ChessPiece> pieces, float scale, bool moving)
     {
         foreach (var p in pieces)
         {
-            if (cgChessBoardScript.IsMoving(p) != moving) continue;
-            var at = World(p.BoardPoint, p.lift);
+            if (ChessController.IsMoving(p) != moving) continue;
+            var at = World(p.BoardPoint, p.Lift);
             // The knights of each side look across the board toward the other side's king's wing.
-            float facing = (p.white ? -1 : 1) * (Flipped ? -1 : 1);
+            float facing = (p.White ? -1 : 1) * (Flipped ? -1 : 1);
             // A soft dark foot grounds each piece on its square.
             r.Frustum(World(p.BoardPoint, 0.001f), 0.36f * scale, 0.36f * scale, 0.004f, new Rgba(30, 20, 12, 255));
-            PieceSolids.Draw(r, at, p.Kind, p.white, scale, facing);
+            PieceSolids.Draw(r, at, p.Kind, p.White, scale, facing);
         }
     }
 
@@ -172,11 +172,4 @@ public sealed class Board3DView : Component, IDrawable
         r.Cube(c + new Vector3(0.5f - w / 2, h / 2, 0), new Vector3(w, h, 1), colour);
         r.Cube(c + new Vector3(-0.5f + w / 2, h / 2, 0), new Vector3(w, h, 1), colour);
     }
-}
-
-/// <summary>The marks of the keyboard's cursor on the board, in both looks.</summary>
-public static class Palette3D
-{
-    public static readonly Rgba Cursor = Rgba.FromHex(0xFFC440);
-    public static readonly Rgba Picked = Rgba.FromHex(0x4FD18B);
 }

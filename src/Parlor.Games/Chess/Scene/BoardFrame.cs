@@ -1,15 +1,13 @@
 using System.Numerics;
 using Parlor.Engine;
 using Parlor.Engine.Graphics;
-using Parlor.Engine.Ui;
-using Parlor.Games.Art;
 
 namespace Parlor.Games.Chess.Scene;
 
 /// <summary>The flat board's wooden frame with the files and ranks written in it, turned with the board.</summary>
 public sealed class BoardFrame : Component, IDrawable
 {
-    public cgChessBoardScript? Board;
+    public ChessController? Board;
     public float Square = ChessBoardScene.SquarePixels;
     public float Width = ChessBoardScene.FrameWidth;
 
@@ -19,7 +17,7 @@ public sealed class BoardFrame : Component, IDrawable
 
     public void Draw(Painter p)
     {
-        if (Board == null || Board.displayAs3d) return;
+        if (Board == null || Board.DisplayAs3D) return;
         float half = Square * 4;
         var outer = Rect.FromCenter(Vector2.Zero, new Vector2(2 * (half + Width), 2 * (half + Width)));
         p.RoundedRect(new Rect(outer.X + 4, outer.Y - 10, outer.Width, outer.Height), 18, new Rgba(0, 0, 0, 70));
@@ -34,54 +32,5 @@ public sealed class BoardFrame : Component, IDrawable
             p.Text(((char)('a' + file)).ToString(), new Vector2(along, -half - Width / 2 - 1), 16, Letter);
             p.Text(rank.ToString(), new Vector2(-half - Width / 2, -along), 16, Letter);
         }
-    }
-}
-
-/// <summary>The keyboard's cursor and the piece it picked up, drawn over the flat board.</summary>
-public sealed class BoardCursor : Component, ILateDrawable
-{
-    public cgChessBoardScript? Board;
-
-    public void DrawAfterChildren(Painter p)
-    {
-        if (Board == null || Board.displayAs3d) return;
-        if (Board.keyboardPicked >= 0 && Board.Square(Board.keyboardPicked) is { } picked)
-            p.RoundedRectOutline(Rect.FromCenter(picked.BoardPoint, new Vector2(0.92f, 0.92f)), 0.08f, 0.07f, Palette3D.Picked);
-        if (Board.cursorShown && Board.Square(Board.cursorIndex) is { } cur)
-            p.RoundedRectOutline(Rect.FromCenter(cur.BoardPoint, new Vector2(0.94f, 0.94f)), 0.08f, 0.06f, Palette3D.Cursor);
-    }
-}
-
-/// <summary>The panel's turn line and short notices, kept up to date from the board.</summary>
-public sealed class BoardHud : Behaviour
-{
-    public cgChessBoardScript? Board;
-    public Label? Turn;
-    public Image? Disc;
-    public Label? Notice;
-
-    /// <summary>The log-style button's caption: the style a press switches to.</summary>
-    public Label? Style;
-    private int seen = -1;
-    private bool inCheck;
-
-    protected override void Update()
-    {
-        if (Board == null || Turn == null) return;
-        if (Board.Revision != seen && Board._abstractBoard != null)
-        {
-            seen = Board.Revision;
-            inCheck = !Board.GameOver && Board._abstractBoard.isChecked(Board.whiteTurnToMove);
-        }
-        string side = Board.whiteTurnToMove ? "White" : "Black";
-        bool vsComputer = Board.Mode is cgChessBoardScript.BoardMode.PlayerVsEngine or cgChessBoardScript.BoardMode.EngineVsPlayer;
-        Turn.Text = Board.GameOver ? Board.EndReason
-            : Board.EngineThinking && !Board.playerCanMove ? (vsComputer ? "Computer is thinking…" : side + " is thinking…")
-            : Board.playerCanMove && vsComputer ? (inCheck ? "Check! Your move" : "Your move")
-            : inCheck ? $"Check! {side} to move" : $"{side} to move";
-        Turn.Color = inCheck && !Board.GameOver ? Palette.Gold : Palette.Text;
-        if (Disc != null) Disc.Color = Board.whiteTurnToMove ? PieceArt.WhiteFill : PieceArt.BlackFill;
-        if (Style != null) Style.Text = Board.NotationType == cgNotation.NotationType.Algebraic ? "e2-e4" : "1. e4";
-        if (Notice != null) Notice.Text = Board.RealTime < Board.NoticeUntil ? Board.Notice : "";
     }
 }

@@ -4,6 +4,7 @@ using Parlor.Engine.Audio;
 using Parlor.Engine.Graphics;
 using Parlor.Engine.Ui;
 using Parlor.Games.Art;
+using Parlor.Games.Chess.Rules;
 using Parlor.Games.Shell.Kit;
 using Parlor.Games.Shell.Navigation;
 using Parlor.Games.Shell.Sound;
@@ -63,36 +64,36 @@ public static class ChessBoardScene
         var squares = UiKit.Node(holder, "Squares", 0, 0, 8, 8);
         var pieces = UiKit.Node(holder, "Pieces", 0, 0, 8, 8);
         var cursor = holder.AddComponent(new BoardCursor());
-        var names = new cgBoard(null, 8, 8, true, null).SquareNames;
+        var names = new ChessBoard(null, 8, 8, true, null).SquareNames;
         for (int i = 0; i < 64; i++)
         {
             int row = i / 8, col = i % 8;
             var sq = UiKit.Node(squares, names[i], col - 3.5f, 3.5f - row, 1, 1);
             bool light = (row + col) % 2 == 0;
-            sq.AddComponent(new cgSquareScript
+            sq.AddComponent(new BoardSquare
             {
-                uniqueName = names[i], index = i, startColor = light ? LightSquare : DarkSquare,
-                color = light ? LightSquare : DarkSquare, recentMoveColor = RecentMove, legalMoveToColor = LegalMove,
+                SquareName = names[i], Index = i, StartColor = light ? LightSquare : DarkSquare,
+                Color = light ? LightSquare : DarkSquare, RecentMoveColor = RecentMove, LegalMoveColor = LegalMove,
             });
         }
 
-        var controller = scene.Add("cgChessBoardScript");
-        var b = new cgChessBoardScript
+        var controller = scene.Add("ChessController");
+        var b = new ChessController
         {
-            chessSquareHolder = squares,
-            chessPieceHolder = pieces,
-            flipTarget = holder,
-            pieceTemplate = PieceTemplate,
-            boardSurface = surface,
-            whiteDeadPiecesLocation = WhiteTakenFlat,
-            blackDeadPiecesLocation = BlackTakenFlat,
-            source = controller.AddComponent(new AudioSource()),
+            SquareHolder = squares,
+            PieceHolder = pieces,
+            FlipTarget = holder,
+            PieceTemplate = PieceTemplate,
+            BoardSurface = surface,
+            WhiteTakenLocation = WhiteTakenFlat,
+            BlackTakenLocation = BlackTakenFlat,
+            Source = controller.AddComponent(new AudioSource()),
         };
         frame.Board = b;
         cursor.Board = b;
         solid.Board = b;
         movingView.Board = b;
-        board2d.AddComponent(new PictureRedraw { Signature = () => b.displayAs3d ? 0 : b.StillSignature(), Layer = layer });
+        board2d.AddComponent(new PictureRedraw { Signature = () => b.DisplayAs3D ? 0 : b.StillSignature(), Layer = layer });
 
         // Held and sliding pieces are drawn over the kept picture, in the board's own frame.
         var movingFlat = UiKit.Node(canvas, "Moving2D", BoardCentre.X, BoardCentre.Y, 8, 8);
@@ -105,12 +106,12 @@ public static class ChessBoardScene
         SoundPanel.AddTo(hud, 555, 318);
 
         ResultScreen(scene, b);
-        b.fade = LevelChanger.AddTo(scene);
-        hud.AddComponent(new cheesmusic { FromMenu = true, music = OwnMusic(scene) });
+        b.Fade = LevelChanger.AddTo(scene);
+        hud.AddComponent(new ChessMusicSwitch { FromMenu = true, Music = OwnMusic(scene) });
 
         b.GameStarted += () =>
         {
-            bool as3d = b.displayAs3d;
+            bool as3d = b.DisplayAs3D;
             // Only one look is drawn: an empty kept picture still costs a whole copy each frame.
             layer.Enabled = !as3d;
             ground.SetActive(!as3d);
@@ -118,9 +119,9 @@ public static class ChessBoardScene
             surface.Size = as3d ? new Vector2(900, 716) : new Vector2(SquarePixels * 8, SquarePixels * 8);
             // Seen in perspective the board's near corner comes close to the panel, leaving room for one
             // stack beside it: in 3D black's captured pieces stand on the other side of the board.
-            b.whiteDeadPiecesLocation = WhiteTakenFlat;
-            b.blackDeadPiecesLocation = as3d ? BlackTaken3D : BlackTakenFlat;
-            b.RestackDead();
+            b.WhiteTakenLocation = WhiteTakenFlat;
+            b.BlackTakenLocation = as3d ? BlackTaken3D : BlackTakenFlat;
+            b.RestackTaken();
             if (as3d)
             {
                 b.PointerToBoard = p => solid.PointerToBoard(p);
@@ -151,7 +152,7 @@ public static class ChessBoardScene
 
         protected override void Start()
         {
-            if (cgmain_controller.instantiate(Host) == null) Source.Play();
+            if (ChessMenuController.Of(Host) == null) Source.Play();
             else Owner.Destroy();
         }
     }
@@ -159,7 +160,7 @@ public static class ChessBoardScene
     public static readonly Prefab PieceTemplate = new("Piece", () =>
     {
         var go = new GameObject("Piece") { Size = Vector2.One };
-        var piece = go.AddComponent(new cgChessPieceScript());
+        var piece = go.AddComponent(new ChessPiece());
         var flat = new GameObject("2D") { Size = Vector2.One };
         go.AddChild(flat);
         var flatModel = new GameObject("WhitePawn") { Size = new Vector2(0.96f, 0.96f) };
@@ -170,12 +171,12 @@ public static class ChessBoardScene
         var solidModel = new GameObject("WhitePawn") { Size = Vector2.One };
         solid.AddChild(solidModel);
         solidModel.AddComponent(new PieceModel { Flat = false });
-        piece.twoDPieceHolder = flat;
-        piece.threeDPieceHolder = solid;
+        piece.FlatHolder = flat;
+        piece.SolidHolder = solid;
         return go;
     });
 
-    private static void BuildPanel(GameObject canvas, cgChessBoardScript b)
+    private static void BuildPanel(GameObject canvas, ChessController b)
     {
         var panel = UiKit.Panel(canvas, "SidePanel", 462, -34, 336, 600, Palette.Panel, 24);
         var turn = UiKit.Node(panel, "Turn", 0, 262, 300, 56);
@@ -187,21 +188,21 @@ public static class ChessBoardScene
         var thinking = UiKit.Node(panel, "Thinking", 0, 218, 300, 24);
         var track = UiKit.Node(thinking, "Track", 0, 0, 300, 10);
         track.AddComponent(new Image { Color = new Rgba(255, 255, 255, 30), CornerRadius = 5 });
-        var bar = UiKit.Node(thinking, "engineProgressBar", -150, 0, 300, 10);
+        var bar = UiKit.Node(thinking, "EngineProgressBar", -150, 0, 300, 10);
         bar.Pivot = new Vector2(0, 0.5f);
         bar.AddComponent(new Image { Color = Palette.Gold, CornerRadius = 5 });
         bar.LocalScale = new Vector3(0, 1, 1);
-        b.engineProgressBar = bar;
+        b.EngineProgressBar = bar;
         thinking.SetActive(false);
 
                 var logView = UiKit.Node(panel, "MoveLogView", 0, 52, 300, 296);
         logView.AddComponent(new Image { Color = new Rgba(0, 0, 0, 60), CornerRadius = 12 });
         var scroll = logView.AddComponent(new ScrollView { Horizontal = false, Vertical = true });
-        var content = UiKit.Node(logView, "moveLog", 0, 148, 300, 40);
+        var content = UiKit.Node(logView, "MoveLog", 0, 148, 300, 40);
         content.Pivot = new Vector2(0.5f, 1);
         var log = content.AddComponent(new MoveLogText { View = scroll });
         scroll.Content = content;
-        b.moveLog = log;
+        b.MoveLog = log;
 
         var style = UiKit.Button(logView, "LogStyle", "e2-e4", 104, 126, 76, 30, ButtonStyle.Quiet with { FontSize = Palette.Small - 5, Radius = 10 }, b.ToggleNotation);
         var styleLabel = UiKit.LabelOf(style)!;
@@ -216,23 +217,23 @@ public static class ChessBoardScene
         panel.AddComponent(new BoardHud { Board = b, Turn = turnText, Disc = discImage, Notice = notice, Style = styleLabel });
     }
 
-    private static void ResultScreen(Parlor.Engine.Scene scene, cgChessBoardScript b)
+    private static void ResultScreen(Parlor.Engine.Scene scene, ChessController b)
     {
         var result = ResultPanel.Build(scene, "GameOverPanel", "Panel");
         b.GameOverPanel = result.Screen;
-        b.p1 = result.Banner("p1", "White wins!", PieceArt.WhiteFill);
-        b.p2 = result.Banner("p2", "Black wins!", Palette.Gold);
-        b.draw = result.Banner("draw", "It's a draw", Palette.Text);
-        b.gameower = result.Banner("gameower", "Game over", Palette.Red.Lighter(0.2f));
-        var restart = result.Screen.AddComponent(new restart_chess());
-        result.Buttons(restart.Reset, b.MainMenu);
-        b.end.OnShow = code =>
+        b.WhiteWinsBanner = result.Banner("p1", "White wins!", PieceArt.WhiteFill);
+        b.BlackWinsBanner = result.Banner("p2", "Black wins!", Palette.Gold);
+        b.DrawBanner = result.Banner("draw", "It's a draw", Palette.Text);
+        b.GameOverBanner = result.Banner("GameOver", "Game over", Palette.Red.Lighter(0.2f));
+        var restart = result.Screen.AddComponent(new PlayAgain());
+        result.Buttons(restart.Restart, b.MainMenu);
+        b.Ending.OnShow = code =>
         {
-            bool vsComputer = b.Mode is cgChessBoardScript.BoardMode.PlayerVsEngine or cgChessBoardScript.BoardMode.EngineVsPlayer;
+            bool vsComputer = b.Mode is ChessController.BoardMode.PlayerVsEngine or ChessController.BoardMode.EngineVsPlayer;
             if (vsComputer && code is 1 or 2)
             {
-                bool humanWon = code == 1 ? b._humanPlayerIsWhite : b._humanPlayerIsBlack;
-                var banner = (code == 1 ? b.p1 : b.p2)?.GetComponent<Label>();
+                bool humanWon = code == 1 ? b.HumanPlaysWhite : b.HumanPlaysBlack;
+                var banner = (code == 1 ? b.WhiteWinsBanner : b.BlackWinsBanner)?.GetComponent<Label>();
                 if (banner != null) banner.Text = humanWon ? "You win!" : "The computer wins";
             }
             result.Detail.Text = b.EndReason;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Parlor.Engine;
 using Parlor.Engine.Audio;
 using Parlor.Engine.Graphics;
@@ -9,7 +8,7 @@ using Parlor.Games.Shell.Kit;
 using Parlor.Games.Shell.Navigation;
 using Parlor.Games.Shell.Sound;
 using Parlor.Games.Sounds;
-using Mode = Parlor.Games.Chess.Scene.cgChessBoardScript.BoardMode;
+using Mode = Parlor.Games.Chess.Scene.ChessController.BoardMode;
 
 namespace Parlor.Games.Chess.Scene;
 
@@ -37,16 +36,14 @@ public static class ChessMenuScene
         var fade = LevelChanger.AddTo(scene);
         var settings = scene.Add(ChessSettingsRemover.ObjectName);
         var music = new GameObject("ChessMusic");
-        var menu = new cgmain_controller { fade = fade, music = music, source = settings.AddComponent(new AudioSource()) };
+        var menu = new ChessMenuController { Fade = fade, Music = music, Source = settings.AddComponent(new AudioSource()) };
         // The settings object wakes before its music, so a menu that finds the tune already playing
         // takes that one over before this one would start.
         settings.AddComponent(menu);
         settings.AddChild(music);
         music.AddComponent(new AudioSource { Clip = host.Audio.Clip(SoundNames.GameMusic), Loop = true, Volume = 0.4f, PlayOnAwake = true });
 
-        var logo = UiKit.Node(canvas, "Logo", -150, 282, 92, 92);
-        logo.AddComponent(new Image { Sprite = ChessGame.Logo, RaycastTarget = false });
-        UiKit.Text(canvas, "Title", "Chess", 40, 284, 300, 90, Palette.Display, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
+        MenuHeader.Add(canvas, ChessGame.Logo, -150, 282, 92, ChessGame.DisplayName, 40, 284, 300, 90);
 
         UiKit.Text(canvas, "ModeHeading", "Who plays", 0, 196, 400, 40, Palette.Heading - 8, Palette.TextDim);
         var cards = new List<(Mode Mode, GameObject Card)>();
@@ -57,7 +54,7 @@ public static class ChessMenuScene
             var card = UiKit.Node(canvas, "Mode" + (int)mode, x, 94, 250, 160);
             card.AddComponent(new Shadow { Radius = 20 });
             var face = card.AddComponent(new Image { Color = Palette.PanelLight, CornerRadius = 20 });
-            card.AddComponent(new Button()).AddListener(() => menu.select_mode(mode));
+            card.AddComponent(new Button()).AddListener(() => menu.SelectMode(mode));
             var art = UiKit.Node(card, "Art", 0, 28, 200, 80);
             art.AddComponent(new ModeArt { White = w, Black = b });
             // Two drawn kings of some two hundred triangles each, never changing: kept as one picture.
@@ -68,46 +65,40 @@ public static class ChessMenuScene
             cards.Add((mode, card));
         }
 
-        var strength = UiKit.Panel(canvas, "settings_panel", -150, -90, 560, 140, Palette.Panel, 22);
-        menu.settings_panel = strength;
+        var strength = UiKit.Panel(canvas, "StrengthPanel", -150, -90, 560, 140, Palette.Panel, 22);
         UiKit.Text(strength, "DifficultyHeading", "Computer strength", -110, 38, 300, 34, Palette.Body, Palette.Text, TextAlign.Left);
-        var sliderObject = UiKit.Node(strength, "difficult_slider", -20, -20, 380, 34);
+        var sliderObject = UiKit.Node(strength, "DifficultySlider", -20, -20, 380, 34);
         var slider = sliderObject.AddComponent(new Slider { MinValue = 1, MaxValue = 4, WholeNumbers = true, FillColor = Palette.Gold });
-        menu.difficult_slider = slider;
-        menu.slider_value = UiKit.Text(strength, "slider_value", "2", 228, -20, 60, 50, Palette.Heading, Palette.Text);
+        menu.DifficultySlider = slider;
+        menu.DifficultyLabel = UiKit.Text(strength, "DifficultyValue", "2", 228, -20, 60, 50, Palette.Heading, Palette.Text);
         var level = UiKit.Text(strength, "LevelName", "", 170, 38, 160, 34, Palette.Small, Palette.TextDim, TextAlign.Right);
 
         var lookPanel = UiKit.Panel(canvas, "LookPanel", 280, -90, 260, 140, Palette.Panel, 22);
-        var chip = UiKit.Node(lookPanel, "use3d", 0, 0, 220, 64);
+        var chip = UiKit.Node(lookPanel, "Use3D", 0, 0, 220, 64);
         chip.AddComponent(new Image { Color = new Rgba(255, 255, 255, 22), CornerRadius = 18 });
         var box = UiKit.Node(chip, "Box", -78, 0, 34, 34);
         box.AddComponent(new Image { Color = Palette.Paper, CornerRadius = 8, RaycastTarget = false });
         var check = UiKit.Node(box, "Check", 0, 0, 34, 34);
         check.AddComponent(new Image { Sprite = CheckMark.Sprite, Color = ChessGame.Accent, RaycastTarget = false });
         UiKit.Text(chip, "Text", "3D board", 22, 0, 140, 40, Palette.Body, Palette.Text);
-        menu.use3d = chip.AddComponent(new Toggle { Graphic = check });
+        menu.Use3DToggle = chip.AddComponent(new Toggle { Graphic = check });
 
-        UiKit.Button(canvas, "Play", "Play", 0, -228, 280, 76, ButtonStyle.Primary with { FontSize = Palette.Heading - 4 }, menu.play);
+        UiKit.Button(canvas, "Play", "Play", 0, -228, 280, 76, ButtonStyle.Primary with { FontSize = Palette.Heading - 4 }, menu.Play);
         UiKit.Text(canvas, "Hint", "1-4 who plays  ·  ← → strength  ·  D flat or 3D  ·  Enter to play  ·  Esc back to Parlor",
             0, -312, 1000, 28, Palette.Small - 2, Palette.TextDim);
 
         UiKit.IconButton(canvas, "BackButton", Icons.Back, -590, 318, 56, onClick: () => Back(host, fade));
         SoundPanel.AddTo(canvas, 555, 318);
 
-        canvas.AddComponent(new cheesmusic { FromMenu = true });
+        canvas.AddComponent(new ChessMusicSwitch { FromMenu = true });
         canvas.AddComponent(new MenuKeys { Menu = menu, Back = () => Back(host, fade) });
 
         void Show()
         {
             foreach (var (mode, card) in cards)
-            {
-                bool on = menu.currentBoardMode == mode;
-                card.GetComponent<Image>()!.Color = on ? Palette.Gold : Palette.PanelLight;
-                foreach (var l in card.GetComponentsInChildren<Label>())
-                    l.Color = on ? Palette.Ink : l.Owner.Name == "Caption" ? Palette.Text : Palette.TextDim;
-            }
+                ChoiceLook.ShowCard(card, menu.Mode == mode);
             level.Text = DifficultyNames[Math.Clamp(menu.Difficulty, 1, 4) - 1];
-            bool vsComputer = menu.currentBoardMode != Mode.PlayerVsPlayer;
+            bool vsComputer = menu.Mode != Mode.PlayerVsPlayer;
             slider.Interactable = vsComputer;
         }
         menu.Changed += Show;
@@ -115,15 +106,14 @@ public static class ChessMenuScene
 
     private static void Back(GameHost host, LevelChanger fade)
     {
-        cgmain_controller.Leave(host);
+        ChessMenuController.Leave(host);
         fade.FadeToScene(SplashScene.HomeSceneName);
     }
-
 
     /// <summary>The keys of the menu: 1 to 4 pick who plays, the arrows the strength, D the look, Enter plays, Escape goes back.</summary>
     private sealed class MenuKeys : Behaviour
     {
-        public required cgmain_controller Menu { get; init; }
+        public required ChessMenuController Menu { get; init; }
         public required Action Back { get; init; }
 
         protected override void Update()
@@ -131,47 +121,11 @@ public static class ChessMenuScene
             var input = Host.Input;
             if (input.BackPressed) { Back(); return; }
             for (int i = 0; i < Modes.Length; i++)
-                if (input.KeyDown(Key.D1 + i)) Menu.select_mode(Modes[i].Mode);
+                if (input.KeyDown(Key.D1 + i)) Menu.SelectMode(Modes[i].Mode);
             if (input.KeyDown(Key.Left)) Menu.SetDifficulty(Menu.Difficulty - 1);
             if (input.KeyDown(Key.Right)) Menu.SetDifficulty(Menu.Difficulty + 1);
-            if (input.KeyDown(Key.D) && Menu.use3d != null) Menu.use3d.IsOn = !Menu.use3d.IsOn;
-            if (input.KeyDown(Key.Enter) || input.KeyDown(Key.Space)) Menu.play();
-        }
-    }
-}
-
-/// <summary>A mode card's picture: who sits at the board, a white and a black king, each a person or the computer.</summary>
-public sealed class ModeArt : Component, IDrawable
-{
-    public int White;
-    public int Black;
-
-    public void Draw(Painter p)
-    {
-        var r = Owner.LocalRect;
-        float s = r.Height;
-        PieceArt.Draw(p, Rect.FromCenter(new Vector2(r.Center.X - s * 0.55f, r.Center.Y), new Vector2(s, s)), PieceCode.King, true, Rgba.White);
-        PieceArt.Draw(p, Rect.FromCenter(new Vector2(r.Center.X + s * 0.55f, r.Center.Y), new Vector2(s, s)), PieceCode.King, false, Rgba.White);
-        Badge(p, new Vector2(r.Center.X - s * 0.2f, r.Center.Y - s * 0.3f), White == 1, s * 0.17f);
-        Badge(p, new Vector2(r.Center.X + s * 0.9f, r.Center.Y - s * 0.3f), Black == 1, s * 0.17f);
-    }
-
-    /// <summary>A small round badge: a person (head and shoulders) or a chip for the computer.</summary>
-    private static void Badge(Painter p, Vector2 c, bool person, float radius)
-    {
-        // A dark rim keeps the badge apart from a gold card.
-        p.Circle(c, radius * 1.18f, Palette.Ink);
-        p.Circle(c, radius, person ? Palette.Gold : Palette.Teal);
-        var ink = Palette.Ink;
-        if (person)
-        {
-            p.Circle(c + new Vector2(0, radius * 0.28f), radius * 0.3f, ink);
-            p.Ring(c + new Vector2(0, -radius * 0.55f), radius * 0.25f, radius * 0.6f, 0, 180, ink);
-        }
-        else
-        {
-            p.Rect(Rect.FromCenter(c, new Vector2(radius * 1.0f, radius * 1.0f)), ink);
-            p.Rect(Rect.FromCenter(c, new Vector2(radius * 0.5f, radius * 0.5f)), Palette.Teal);
+            if (input.KeyDown(Key.D) && Menu.Use3DToggle != null) Menu.Use3DToggle.IsOn = !Menu.Use3DToggle.IsOn;
+            if (input.KeyDown(Key.Enter) || input.KeyDown(Key.Space)) Menu.Play();
         }
     }
 }

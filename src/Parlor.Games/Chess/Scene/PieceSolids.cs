@@ -1,5 +1,6 @@
 using System.Numerics;
 using Parlor.Engine.Graphics;
+using Parlor.Games.Chess.Rules;
 
 namespace Parlor.Games.Chess.Scene;
 

@@ -1,13 +1,14 @@
-using Parlor.Engine.Graphics;
-
 namespace Parlor.Games.Hangman.Rules;
 
-/// <summary>The arithmetic of the game that needs no scene: the hidden word, the turn counter, the result, the one-player bands.</summary>
+/// <summary>The arithmetic of a game: the hidden word, the turn counter, the result, the one-player bands.</summary>
 public static class HangmanRules
 {
     public const int WordsPerGame = 10;
     public const int DrawCode = 5;
     public const char Hidden = '_';
+
+    /// <summary>The wrong letters a word allows; the last of them loses the word.</summary>
+    public const int MissesPerWord = 6;
 
     /// <summary>A space and a hyphen show from the start; every other character is hidden.</summary>
     public static bool ShownFromStart(char c) => c == ' ' || c == '-';
@@ -26,10 +27,10 @@ public static class HangmanRules
     }
 
     /// <summary>The counter runs down from the number of players; after 1 it starts again at the top.</summary>
-    public static int PassTurn(int player, int players) => player <= 1 ? players : player - 1;
+    public static int PassTurn(int counter, int players) => counter <= 1 ? players : counter - 1;
 
     /// <summary>The number (1 to 4) of the player to move for a value of the counter.</summary>
-    public static int Mover(int player, int players) => players - player + 1;
+    public static int Mover(int counter, int players) => players - counter + 1;
 
     /// <summary>The player whose score is strictly above every other, or the draw code.</summary>
     public static int Winner(IReadOnlyList<int> scores)
@@ -45,31 +46,12 @@ public static class HangmanRules
     }
 
     /// <summary>The one-player verdict on a score out of ten.</summary>
-    public enum Band { Bad, SoSo, Good, VeryNice, Flawless }
-
-    public static Band BandOf(int score) => score switch
+    public static ScoreBand BandOf(int score) => score switch
     {
-        <= 2 => Band.Bad,
-        <= 4 => Band.SoSo,
-        <= 7 => Band.Good,
-        <= 9 => Band.VeryNice,
-        _ => Band.Flawless,
+        <= 2 => ScoreBand.Bad,
+        <= 4 => ScoreBand.SoSo,
+        <= 7 => ScoreBand.Good,
+        <= 9 => ScoreBand.VeryNice,
+        _ => ScoreBand.Flawless,
     };
-
-    public static Rgba BandColor(Band band) => band switch
-    {
-        Band.Bad => new Rgba(255, 0, 0),
-        Band.SoSo => new Rgba(255, 105, 0),
-        Band.Good => new Rgba(255, 235, 4),
-        Band.VeryNice => new Rgba(0, 255, 185),
-        _ => new Rgba(153, 255, 0),
-    };
-
-    /// <summary>The keyboard's letter colour for each player to move.</summary>
-    public static readonly Rgba[] PlayerColors =
-    {
-        new(255, 0, 0), new(0, 202, 255), new(255, 147, 0), new(12, 255, 0),
-    };
-
-    public static readonly Rgba Waiting = new(130, 130, 130);
 }

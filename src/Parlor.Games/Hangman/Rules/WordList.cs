@@ -4,7 +4,7 @@ namespace Parlor.Games.Hangman.Rules;
 public static class WordList
 {
     /// <summary>Theme names indexed by theme index; the hint shows the word's one in capitals.</summary>
-    public static readonly IReadOnlyList<string> ListOfTips =
+    public static readonly IReadOnlyList<string> ThemeNames =
         new[] { "All words", "Animal", "Colour", "Fruit", "Job", "Food", "Sport", "Brands", "Shapes" };
 
     private static readonly string[] Animals =
@@ -80,12 +80,12 @@ public static class WordList
     };
 
     /// <summary>Every word with its theme index, theme by theme.</summary>
-    public static readonly IReadOnlyList<WordManager> ListOfWords = Build();
+    public static readonly IReadOnlyList<WordEntry> Words = Build();
 
-    private static List<WordManager> Build()
+    private static List<WordEntry> Build()
     {
-        var all = new List<WordManager>();
-        void AddTheme(string[] words, int tip) => all.AddRange(words.Select(w => new WordManager(w, tip)));
+        var all = new List<WordEntry>();
+        void AddTheme(string[] words, int theme) => all.AddRange(words.Select(w => new WordEntry(w, theme)));
         AddTheme(Animals, Themes.Animal);
         AddTheme(Colors, Themes.Color);
         AddTheme(Fruits, Themes.Fruit);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Parlor.Engine;
 using Parlor.Engine.Animation;
+using Parlor.Engine.Audio;
 using Parlor.Engine.Graphics;
 using Parlor.Engine.Ui;
 using Parlor.Games.Art;
@@ -8,6 +9,7 @@ using Parlor.Games.Hangman.Rules;
 using Parlor.Games.Shell.Kit;
 using Parlor.Games.Shell.Navigation;
 using Parlor.Games.Shell.Sound;
+using Parlor.Games.Sounds;
 
 namespace Parlor.Games.Hangman.Scene;
 
@@ -17,13 +19,14 @@ namespace Parlor.Games.Hangman.Scene;
 /// </summary>
 public static class GameScene
 {
-    public const string Name = codemoreplayer.GameScene;
+    public const string Name = MenuController.GameScene;
 
     /// <summary>The keyboard's rows, in alphabetical order.</summary>
     public static readonly string[] Rows = { "ABCDEFGHI", "JKLMNOPQR", "STUVWXYZ" };
 
     public const float WordX = 200;
 
+    /// <summary>Each theme's heading by theme index; the menu's choices show the same words.</summary>
     public static readonly string[] Headings =
     {
         "All words", "Animals", "Colours", "Fruit", "Jobs", "Food", "Sports", "Brands", "Shapes",
@@ -40,57 +43,57 @@ public static class GameScene
         var table = UiKit.Node(ground, "Table", 0, 0, UiKit.Width, UiKit.Height);
         var canvas = UiKit.Screen(scene, "Canvas");
 
-        var gmObject = UiKit.Node(canvas, "GameManager", 0, 0);
-        var sounds = gmObject.AddComponent(new SoundManager());
-        var gm = new S_GameManager { sounds = sounds };
-        var ui = new S_UIManager();
-        var check = new S_CheckLetter { gm = gm, ui = ui, sounds = sounds };
-        gm.checkLetter = check;
+        var gameObject = UiKit.Node(canvas, "HangmanController", 0, 0);
+        var sounds = gameObject.AddComponent(Sounds());
+        var game = new HangmanController { Sounds = sounds, ResultSource = gameObject.AddComponent(new AudioSource()) };
+        var gallows = new GallowsView();
+        var judge = new LetterJudge { Controller = game, Gallows = gallows, Sounds = sounds };
+        game.Judge = judge;
 
         // Headings: one per theme, the current one shown.
         for (int t = 0; t < Headings.Length; t++)
         {
-            var h = UiKit.Text(table, $"baslik{t}", "Hangman  ·  " + Headings[t], 0, 318, 700, 56, Palette.Heading, Palette.Gold);
+            var h = UiKit.Text(table, $"Heading{t}", "Hangman  ·  " + Headings[t], 0, 318, 700, 56, Palette.Heading, Palette.Gold);
             h.Shadow = new Rgba(0, 0, 0, 90);
-            gm.basliklar[t] = h.Owner;
+            game.Headings[t] = h.Owner;
         }
 
         // The gallows on paper, kept as one picture until the next fault.
         var board = UiKit.Panel(canvas, "HangmanBoard", -390, 92, 390, 370, Palette.Paper, 24);
         board.AddComponent(new CachedLayer());
         var pic = UiKit.Node(board, "HangmanPicture", 0, -4, 350, 340);
-        ui.hangmanImage = pic.AddComponent(new Image { Sprite = HangmanPictures.All[0], RaycastTarget = false });
-        gm.picture = board;
+        gallows.Image = pic.AddComponent(new Image { Sprite = HangmanPictures.All[0], RaycastTarget = false });
+        game.Picture = board;
 
         // Hint and words left.
         var hintChip = UiKit.Panel(table, "HintChip", WordX - 130, 252, 420, 62, Palette.Panel, 31);
         UiKit.Text(hintChip, "HintCaption", "HINT", -150, 0, 90, 40, Palette.Small, Palette.TextDim);
-        gm.hint = UiKit.Text(canvas, "Hint", "", WordX - 90, 252, 280, 48, Palette.Heading - 6, Palette.Gold);
+        game.Hint = UiKit.Text(canvas, "Hint", "", WordX - 90, 252, 280, 48, Palette.Heading - 6, Palette.Gold);
         var left = UiKit.Panel(table, "WordsLeft", WordX + 250, 252, 240, 62, Palette.Panel, 31);
         UiKit.Text(left, "WordsLeftCaption", "Words left", -30, 0, 140, 40, Palette.Small, Palette.TextDim);
-        gm.kelimesayitext = UiKit.Text(canvas, "kelimesayitext", "10", WordX + 328, 252, 60, 48, Palette.Heading - 4, Palette.Text);
+        game.WordsLeftText = UiKit.Text(canvas, "WordsLeftText", "10", WordX + 328, 252, 60, 48, Palette.Heading - 4, Palette.Text);
 
         // The word; it shakes, slides and turns red as the game says.
         var wordObject = UiKit.Node(canvas, "TextWord", WordX, 156, 860, 96);
-        wordObject.Tag = S_CheckLetter.WordTag;
+        wordObject.Tag = LetterJudge.WordTag;
         var wordLabel = wordObject.AddComponent(new WordSlots { Color = Palette.Text });
-        gm.wordText = wordLabel;
-        check.kelimeyanlis = wordObject.AddComponent(LostAnimator(wordLabel));
+        game.WordSlots = wordLabel;
+        judge.LostLook = wordObject.AddComponent(LostAnimator(wordLabel));
         var correct = UiKit.Text(canvas, "CorrectWord", "", WordX, 92, 760, 40, Palette.Body, Palette.Red.Lighter(0.35f));
         correct.Owner.SetActive(false);
-        check.correctWord = correct;
+        judge.CorrectWord = correct;
 
         var wrongRow = UiKit.Panel(table, "WrongLetters", WordX, 36, 620, 58, new Rgba(0, 0, 0, 60), 29, shadow: false);
         UiKit.Text(wrongRow, "WrongCaption", "Wrong", -240, 0, 110, 40, Palette.Small, Palette.TextDim);
-        check.wrongText = UiKit.Text(canvas, "wrongText", "", WordX + 50, 36, 470, 44, Palette.Body + 4, Palette.Red.Lighter(0.3f));
+        judge.WrongText = UiKit.Text(canvas, "wrongText", "", WordX + 50, 36, 470, 44, Palette.Body + 4, Palette.Red.Lighter(0.3f));
 
         // The keyboard.
         var keyboard = UiKit.Node(canvas, "Keyboard", WordX, -120, 720, 230);
-        keyboard.Tag = S_CheckLetter.KeyboardTag;
+        keyboard.Tag = LetterJudge.KeyboardTag;
         keyboard.AddComponent(new WatchedLayer());
-        gm.keyboard = keyboard;
+        game.Keyboard = keyboard;
         var keysObject = UiKit.Node(canvas, "KeyInput", 0, 0);
-        var keyClicked = new S_KeyClicked { checkLetter = check, sounds = sounds, keyboard = keyboard };
+        var keyInput = new KeyboardInput { Judge = judge, Sounds = sounds, Keyboard = keyboard };
         for (int row = 0; row < Rows.Length; row++)
         {
             string letters = Rows[row];
@@ -103,58 +106,66 @@ public static class GameScene
                 var key = UiKit.Button(keyboard, $"Key{c}", c.ToString(), x, y, 68, 64,
                     new ButtonStyle(Palette.Paper, Palette.Ink, 12, Palette.Heading - 6));
                 var keyObject = key.Owner;
-                key.AddListener(() => keyClicked.AlphabetFunction(c.ToString()));
-                key.AddListener(() => keyClicked.butonpasif(keyObject));
-                keyClicked.keys[c] = key;
-                gm.klavyerengitext.Add(UiKit.LabelOf(key)!);
+                key.AddListener(() => keyInput.PressLetter(c.ToString()));
+                key.AddListener(() => keyInput.HideKey(keyObject));
+                keyInput.Keys[c] = key;
+                game.KeyLabels.Add(UiKit.LabelOf(key)!);
             }
         }
 
-        var next = UiKit.Button(table, "NextButton", "Next word", WordX, -296, 240, 60, ButtonStyle.Secondary, check.Next);
-        check.nextButton = next.Owner;
+        var next = UiKit.Button(table, "NextButton", "Next word", WordX, -296, 240, 60, ButtonStyle.Secondary, judge.Next);
+        judge.NextButton = next.Owner;
 
         var players = UiKit.Node(canvas, "Players", -390, -205, 420, 260);
         players.AddComponent(new WatchedLayer());
-        PlayerCards(players, gm, check);
+        PlayerCards(players, game, judge);
 
         // The theme chooser and play button of the pre-game view; the game hides them as it starts.
         var dropdownObject = UiKit.Node(table, "ThemeDropdown", 0, -40, 300, 56);
         dropdownObject.AddComponent(new Dropdown());
-        dropdownObject.AddComponent(new S_DropdowOptions { gm = gm });
-        gm.dropdown = dropdownObject;
-        gm.playButton = UiKit.Button(table, "PlayButton", "Play", 0, -120, 220, 64, ButtonStyle.Primary).Owner;
+        dropdownObject.AddComponent(new ThemeChoices { Controller = game });
+        game.ThemeDropdown = dropdownObject;
+        game.PlayButton = UiKit.Button(table, "PlayButton", "Play", 0, -120, 220, 64, ButtonStyle.Primary).Owner;
 
         // The corner buttons change only when touched: they belong to the kept picture too.
         var hud = UiKit.Node(ground, "Hud", 0, 0, UiKit.Width, UiKit.Height);
-        UiKit.IconButton(hud, "BackButton", Icons.Back, -590, 318, 56, onClick: gm.Menu);
+        UiKit.IconButton(hud, "BackButton", Icons.Back, -590, 318, 56, onClick: game.Menu);
         SoundPanel.AddTo(hud, 555, 318);
 
-        HangmanResult.Build(scene, gm);
-        gm.fade = LevelChanger.AddTo(scene);
+        HangmanResult.Build(scene, game);
+        game.Fade = LevelChanger.AddTo(scene);
 
-        gmObject.AddComponent(gm);
-        gmObject.AddComponent(ui);
-        gmObject.AddComponent(check);
-        keysObject.AddComponent(keyClicked);
+        gameObject.AddComponent(game);
+        gameObject.AddComponent(gallows);
+        gameObject.AddComponent(judge);
+        keysObject.AddComponent(keyInput);
     }
 
-    private static void PlayerCards(GameObject canvas, S_GameManager gm, S_CheckLetter check)
+    private static SoundBag<HangmanCue> Sounds() => new SoundBag<HangmanCue>()
+        .Cue(HangmanCue.Click, SoundNames.Click).Cue(HangmanCue.Start, SoundNames.CountdownBeep)
+        .Cue(HangmanCue.Hit, SoundNames.LadderUp).Cue(HangmanCue.Error, SoundNames.Lose)
+        .Cue(HangmanCue.Right, SoundNames.Correct).Cue(HangmanCue.Wrong, SoundNames.Wrong)
+        .Cue(HangmanCue.Repeated, SoundNames.ErrorBuzz).Cue(HangmanCue.AlreadyShown, SoundNames.Pop)
+        .Cue(HangmanCue.Won, SoundNames.Chime).Cue(HangmanCue.Lost, SoundNames.SnakeDown);
+
+    private static void PlayerCards(GameObject canvas, HangmanController game, LetterJudge judge)
     {
+        game.Seats = canvas.AddComponent(new SeatLights { LitFace = Rgba.White, DimFace = HangmanColors.Waiting });
         for (int p = 0; p < 4; p++)
         {
             float x = -95 + (p % 2) * 190, y = 37 - (p / 2) * 98;
-            var color = HangmanRules.PlayerColors[p];
+            var color = HangmanColors.Players[p];
             var card = UiKit.Node(canvas, $"Player{p + 1}Panel", x, y, 178, 84);
             card.AddComponent(new Shadow { Radius = 18 });
-            gm.playerres[p] = card.AddComponent(new Image { Sprite = CardFace(color), RaycastTarget = false });
+            game.Seats.Faces.Add(card.AddComponent(new Image { Sprite = CardFace(color), RaycastTarget = false }));
             UiKit.Text(card, "Name", $"Player {p + 1}", -20, 14, 110, 30, Palette.Small, Palette.Ink);
-            gm.scoreTexts[p] = UiKit.Text(card, $"p{p + 1}score", "0", 56, -2, 60, 60, Palette.Heading + 4, Palette.Ink);
+            game.ScoreTexts[p] = UiKit.Text(card, $"p{p + 1}score", "0", 56, -2, 60, 60, Palette.Heading + 4, Palette.Ink);
             UiKit.Text(card, "Caption", "words", -20, -16, 110, 26, Palette.Small - 4, Palette.Ink.WithAlpha(170));
-            var effect = UiKit.Text(card, $"bulmasayisiefekt{p + 1}", "+1", 70, 52, 70, 44, Palette.Heading, Palette.Gold);
+            var effect = UiKit.Text(card, $"ScoreEffect{p + 1}", "+1", 70, 52, 70, 44, Palette.Heading, Palette.Gold);
             effect.Shadow = new Rgba(0, 0, 0, 140);
             effect.Owner.SetActive(false);
-            check.bulmasayisiefekt[p] = effect.Owner;
-            gm.playerPanels[p] = card;
+            judge.ScoreEffects[p] = effect.Owner;
+            game.PlayerCards[p] = card;
         }
     }
 
@@ -176,8 +187,8 @@ public static class GameScene
             float pulse = 0.5f + 0.5f * MathF.Sin(t / 0.9f * MathF.PI * 2);
             word.Color = Rgba.Lerp(new Rgba(255, 70, 70), new Rgba(255, 150, 150), pulse);
         }, loop: true));
-        a.OnBool("ssyandi", true, "lost", "idle");
-        a.OnBool("ssyandi", false, "idle", "lost");
+        a.OnBool(LetterJudge.LostBool, true, "lost", "idle");
+        a.OnBool(LetterJudge.LostBool, false, "idle", "lost");
         return a;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Parlor.Engine.Graphics;
 using Parlor.Games.Art;
+using Parlor.Games.Hangman.Rules;
 
 namespace Parlor.Games.Hangman.Scene;
 
@@ -10,7 +11,8 @@ namespace Parlor.Games.Hangman.Scene;
 /// </summary>
 public static class HangmanPictures
 {
-    public const int Count = 7;
+    /// <summary>The empty gallows and one picture for each miss a word allows.</summary>
+    public const int Count = HangmanRules.MissesPerWord + 1;
 
     /// <summary>The wrong letters a word allows: one for each picture after the empty gallows.</summary>
     public const int Misses = Count - 1;

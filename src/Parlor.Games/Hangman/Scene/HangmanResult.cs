@@ -4,7 +4,6 @@ using Parlor.Engine.Animation;
 using Parlor.Engine.Graphics;
 using Parlor.Engine.Ui;
 using Parlor.Games.Art;
-using Parlor.Games.Hangman.Rules;
 using Parlor.Games.Shell.Kit;
 using Parlor.Games.Sounds;
 
@@ -13,47 +12,47 @@ namespace Parlor.Games.Hangman.Scene;
 /// <summary>The result panel: a banner per winner and the draw, or for one player the words guessed with a verdict; confetti above it.</summary>
 public static class HangmanResult
 {
-    public static void Build(Parlor.Engine.Scene scene, S_GameManager gm)
+    public static void Build(Parlor.Engine.Scene scene, HangmanController game)
     {
-        var result = ResultPanel.Build(scene, "gameoverpanel");
-        gm.gameoverpanel = result.Screen;
+        var result = ResultPanel.Build(scene, "ResultScreen");
+        game.ResultScreen = result.Screen;
         result.Screen.AddComponent(new WatchedLayer());
-        gm.P1won = result.Banner("P1won", "Player 1 wins!", HangmanRules.PlayerColors[0].Lighter(0.25f));
-        gm.P2won = result.Banner("P2won", "Player 2 wins!", HangmanRules.PlayerColors[1]);
-        gm.P3won = result.Banner("P3won", "Player 3 wins!", HangmanRules.PlayerColors[2]);
-        gm.P4won = result.Banner("P4won", "Player 4 wins!", HangmanRules.PlayerColors[3]);
-        gm.draw = result.Banner("draw", "It's a draw", Palette.Text);
-        gm.scoresLine = result.Detail;
+        game.WinBanners[0] = result.Banner("Player1Wins", "Player 1 wins!", HangmanColors.Players[0].Lighter(0.25f));
+        game.WinBanners[1] = result.Banner("Player2Wins", "Player 2 wins!", HangmanColors.Players[1]);
+        game.WinBanners[2] = result.Banner("Player3Wins", "Player 3 wins!", HangmanColors.Players[2]);
+        game.WinBanners[3] = result.Banner("Player4Wins", "Player 4 wins!", HangmanColors.Players[3]);
+        game.DrawBanner = result.Banner("draw", "It's a draw", Palette.Text);
+        game.ScoresLine = result.Detail;
 
         var panel = result.Panel;
-        var count = UiKit.Text(panel, "bilmesayisi", "", 0, 104, 360, 110, Palette.Display + 12, Palette.Text);
+        var count = UiKit.Text(panel, "GuessedCount", "", 0, 104, 360, 110, Palette.Display + 12, Palette.Text);
         count.Shadow = new Rgba(0, 0, 0, 120);
         count.Owner.SetActive(false);
-        gm.bilmesayisi = count;
+        game.GuessedCount = count;
 
-        gm.badses = Verdict(panel, "badses", "Keep practising!", SoundNames.Lose);
-        gm.badgodyazi = gm.badses.AddComponent(Wobble());
-        var face = UiKit.Node(panel, "badses2", 220, 104, 80, 80);
+        game.BadVerdict = Verdict(panel, "BadVerdict", "Keep practising!", SoundNames.Lose);
+        game.BadWobble = game.BadVerdict.AddComponent(Wobble());
+        var face = UiKit.Node(panel, "SadFace", 220, 104, 80, 80);
         face.AddComponent(new Image { Sprite = SadFace, RaycastTarget = false });
         face.SetActive(false);
-        gm.badses2 = face;
-        gm.sosses = Verdict(panel, "sosses", "Not bad, keep going", SoundNames.Draw);
-        gm.goodses = Verdict(panel, "goodses", "Good job!", SoundNames.Win);
-        gm.veryniceses = Verdict(panel, "veryniceses", "Very nice!", SoundNames.Win);
-        gm.flawses = Verdict(panel, "flawses", "Flawless!", SoundNames.Win);
+        game.SadFace = face;
+        game.SoSoVerdict = Verdict(panel, "SoSoVerdict", "Not bad, keep going", SoundNames.Draw);
+        game.GoodVerdict = Verdict(panel, "GoodVerdict", "Good job!", SoundNames.Win);
+        game.VeryNiceVerdict = Verdict(panel, "VeryNiceVerdict", "Very nice!", SoundNames.Win);
+        game.FlawlessVerdict = Verdict(panel, "FlawlessVerdict", "Flawless!", SoundNames.Win);
 
-        result.Buttons(gm.Retry, gm.Menu);
+        result.Buttons(game.Retry, game.Menu);
 
-        var confetti = UiKit.Screen(scene, "konfeti", 250);
+        var confetti = UiKit.Screen(scene, "Confetti", 250);
         confetti.AddComponent(new Confetti());
         confetti.SetActive(false);
-        gm.konfeti = confetti;
+        game.Confetti = confetti;
     }
 
     private static GameObject Verdict(GameObject panel, string name, string text, string sound)
     {
         var label = UiKit.Text(panel, name, text, 0, 4, 560, 50, Palette.Heading, Palette.Text);
-        label.Owner.AddComponent(new FeedbackObject { sound = sound });
+        label.Owner.AddComponent(new VerdictSound { Sound = sound });
         label.Owner.SetActive(false);
         return label.Owner;
     }

@@ -3,6 +3,7 @@ using Parlor.Engine;
 using Parlor.Engine.Graphics;
 using Parlor.Engine.Ui;
 using Parlor.Games.Art;
+using Parlor.Games.Hangman.Rules;
 using Parlor.Games.Shell.Kit;
 using Parlor.Games.Shell.Navigation;
 using Parlor.Games.Shell.Sound;
@@ -12,14 +13,17 @@ namespace Parlor.Games.Hangman.Scene;
 /// <summary>The settings screen "HangmanMain": players, word categories, play.</summary>
 public static class MenuScene
 {
-    public const string Name = S_GameManager.MenuScene;
+    public const string Name = HangmanController.MenuScene;
 
-    /// <summary>The category toggles: settings key and caption, in the order they are laid out.</summary>
+    /// <summary>The category toggles: settings key and caption (the theme's heading), in the order they are laid out.</summary>
     public static readonly (string Key, string Caption)[] Categories =
     {
-        ("animal", "Animals"), ("color", "Colours"), ("fruit", "Fruit"), ("job", "Jobs"),
-        ("food", "Food"), ("sport", "Sports"), ("brands", "Brands"), ("shapes", "Shapes"),
+        Category(Themes.AnimalKey, Themes.Animal), Category(Themes.ColorKey, Themes.Color), Category(Themes.FruitKey, Themes.Fruit),
+        Category(Themes.JobKey, Themes.Job), Category(Themes.FoodKey, Themes.Food), Category(Themes.SportKey, Themes.Sport),
+        Category(Themes.BrandsKey, Themes.Brands), Category(Themes.ShapesKey, Themes.Shapes),
     };
+
+    private static (string Key, string Caption) Category(string key, int theme) => (key, GameScene.Headings[theme]);
 
     private const float Column = 210;
 
@@ -31,19 +35,17 @@ public static class MenuScene
         ground.AddComponent(new WatchedLayer());
         var canvas = UiKit.Node(ground, "Menu", 0, 0, UiKit.Width, UiKit.Height);
         var fade = LevelChanger.AddTo(scene);
-        var menuObject = UiKit.Node(canvas, "codemoreplayer", 0, 0);
-        var menu = new codemoreplayer { fade = fade };
+        var menuObject = UiKit.Node(canvas, "MenuController", 0, 0);
+        var menu = new MenuController { Fade = fade };
 
-        var logo = UiKit.Node(canvas, "Logo", -150, 296, 80, 80);
-        logo.AddComponent(new Image { Sprite = HangmanGame.Logo, RaycastTarget = false });
-        UiKit.Text(canvas, "Title", "Hangman", 60, 296, 320, 80, Palette.Display - 8, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
+        MenuHeader.Add(canvas, HangmanGame.Logo, -150, 296, 80, HangmanGame.DisplayName, 60, 296, 320, 80, Palette.Display - 8);
 
         // The picture steps on its own, so it keeps a picture apart from the rest of the menu.
         var paper = UiKit.Panel(screen, "PicturePaper", -370, 10, 360, 400, Palette.Paper, 24);
         paper.AddComponent(new CachedLayer());
-        var pic = UiKit.Node(paper, "hangmanchange", 0, 0, 320, 330);
-        var changer = pic.AddComponent(new hangmanchange { image = pic.AddComponent(new Image()) });
-        pic.AddComponent(new Button()).AddListener(changer.hangartir);
+        var pic = UiKit.Node(paper, "PictureCycle", 0, 0, 320, 330);
+        var cycle = pic.AddComponent(new PictureCycle { Image = pic.AddComponent(new Image()) });
+        pic.AddComponent(new Button()).AddListener(cycle.Step);
         UiKit.Text(paper, "Tagline", "guess the word before he hangs", 0, -172, 320, 30, Palette.Small - 2, Palette.Ink.WithAlpha(170));
 
         UiKit.Text(canvas, "PlayersHeading", "Players", Column, 206, 400, 40, Palette.Heading - 8, Palette.TextDim);
@@ -51,12 +53,10 @@ public static class MenuScene
         for (int n = 1; n <= 4; n++)
         {
             int count = n;
-            var b = UiKit.Button(canvas, $"player{n}button", n.ToString(), Column + (n - 2.5f) * 132, 146, 116, 66,
-                ButtonStyle.Secondary with { FontSize = Palette.Heading }, () => menu.players(count));
+            var b = UiKit.Button(canvas, $"Player{n}Button", n.ToString(), Column + (n - 2.5f) * 132, 146, 116, 66,
+                ButtonStyle.Secondary with { FontSize = Palette.Heading }, () => menu.ChoosePlayers(count));
             playerButtons[n - 1] = b;
         }
-        (menu.player1button, menu.player2button, menu.player3button, menu.player4button) =
-            (playerButtons[0], playerButtons[1], playerButtons[2], playerButtons[3]);
         menu.PlayersChanged += chosen =>
         {
             if (chosen is < 1 or > 4) chosen = 1;
@@ -66,26 +66,27 @@ public static class MenuScene
         UiKit.Text(canvas, "WordsHeading", "Words", Column, 76, 400, 40, Palette.Heading - 8, Palette.TextDim);
         // One category at a time: the game plays the first one it finds, so the choice says exactly what comes.
         var group = screen.AddComponent(new ToggleGroup { AllowSwitchOff = true });
-        menu.all = Chip(canvas, "all", "All words", Column, 20, 560);
-        menu.all.ValueChanged += on => { if (on) menu.AllWords(); };
+        menu.AllWords = Chip(canvas, Themes.AllKey, GameScene.Headings[Themes.All], Column, 20, 560);
+        menu.AllWords.ValueChanged += on => { if (on) menu.ChooseAllWords(); };
         for (int i = 0; i < Categories.Length; i++)
         {
             var (key, caption) = Categories[i];
             float x = Column + (i % 4 - 1.5f) * 142, y = -44 - (i / 4) * 62;
             var toggle = Chip(canvas, key, caption, x, y, 130);
             toggle.Group = group;
-            menu.categories[key] = toggle;
+            menu.Categories[key] = toggle;
         }
 
-        menu.playbuttons = UiKit.Button(canvas, "playbuttons", "Play", Column, -226, 280, 74,
-            ButtonStyle.Primary with { FontSize = Palette.Heading - 4 }, menu.play);
+        UiKit.Button(canvas, "PlayButton", "Play", Column, -226, 280, 74,
+            ButtonStyle.Primary with { FontSize = Palette.Heading - 4 }, menu.Play);
         UiKit.Text(canvas, "Hint", "1–4 players  ·  Enter to play  ·  Esc back to Parlor", Column, -296, 600, 28, Palette.Small - 2, Palette.TextDim);
 
         var links = UiKit.Node(canvas, "Link", -370, -250, 360, 50);
-        var link = links.AddComponent(new Link());
-        link.mobileButton = UiKit.Button(links, "MobileLink", "More games", -120, 0, 112, 44, ButtonStyle.Quiet with { FontSize = Palette.Small - 2 }, link.mobile).Owner;
-        link.puzzleButton = UiKit.Button(links, "PuzzleLink", "Puzzles", 0, 0, 112, 44, ButtonStyle.Quiet with { FontSize = Palette.Small - 2 }, link.puzzle).Owner;
-        link.homeButton = UiKit.Button(links, "HomeLink", "Web site", 120, 0, 112, 44, ButtonStyle.Quiet with { FontSize = Palette.Small - 2 }, link.home).Owner;
+        var link = links.AddComponent(new MakerLinks());
+        var quiet = ButtonStyle.Quiet with { FontSize = Palette.Small - 2 };
+        link.MobileButton = UiKit.Button(links, "MobileLink", "More games", -120, 0, 112, 44, quiet, link.OpenMobile).Owner;
+        link.PuzzleButton = UiKit.Button(links, "PuzzleLink", "Puzzles", 0, 0, 112, 44, quiet, link.OpenPuzzle).Owner;
+        link.HomeButton = UiKit.Button(links, "HomeLink", "Web site", 120, 0, 112, 44, quiet, link.OpenHome).Owner;
 
         UiKit.IconButton(canvas, "BackButton", Icons.Back, -590, 318, 56, onClick: () => fade.FadeToScene(menu.BackScene));
         SoundPanel.AddTo(canvas, 555, 318);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Parlor.Engine;
 using Parlor.Engine.Graphics;
-using Parlor.Games.Mancala.Torvane;
 
 namespace Parlor.Games.Mancala.Scene;
 
@@ -37,27 +36,27 @@ public sealed class BoardView : Component, IDrawable
         var host = Owner.Scene!.Host;
         if (BoardCamera.Of(host) is { } cam)
         {
-            h.Add(cam.camera.Position);
-            h.Add(cam.camera.Target);
-            h.Add(cam.camera.FieldOfView);
-            h.Add(cam.camera.Viewport);
+            h.Add(cam.Camera.Position);
+            h.Add(cam.Camera.Target);
+            h.Add(cam.Camera.FieldOfView);
+            h.Add(cam.Camera.Viewport);
         }
-        h.Add(Board.Of(host) != null);
+        h.Add(BoardObject.Of(host) != null);
         if (StoneWorld.Of(host) is { } world)
-            foreach (var s in world.stones)
+            foreach (var s in world.Stones)
             {
-                if (!s.Hidden && !s.body.Sleeping) moving = true;
+                if (!s.Hidden && !s.Body.Sleeping) moving = true;
                 h.Add(s.Hidden);
-                h.Add(s.body.Position);
-                h.Add(s.body.Rotation);
-                h.Add(s.color);
-                h.Add(s.band);
+                h.Add(s.Body.Position);
+                h.Add(s.Body.Rotation);
+                h.Add(s.Color);
+                h.Add(s.Band);
                 h.Add(s.OutlineShown);
                 if (s.OutlineShown) h.Add(s.OutlineTint);
             }
-        if (GameManager.instance(host) is { } game)
-            foreach (var slot in game.slots)
-                h.Add(slot.slotSelect is { lit: true });
+        if (MancalaController.Of(host) is { } game)
+            foreach (var slot in game.Slots)
+                h.Add(slot.Target is { Lit: true });
         return h.ToHashCode();
     }
 
@@ -65,19 +64,19 @@ public sealed class BoardView : Component, IDrawable
     {
         if (BoardCamera.Of(Owner.Scene!.Host) is not { } cam) return;
         var r = painter.Renderer;
-        r.Begin3D(cam.camera);
+        r.Begin3D(cam.Camera);
         float depth = BoardLayout.Depth;
         var host = Owner.Scene.Host;
         // Nearest first, so what lies behind fails the depth test before it is shaded.
-        if (Board.Of(host) != null)
+        if (BoardObject.Of(host) != null)
         {
-            if (StoneWorld.Of(host) is { } world) stones.Draw(r, world.stones);
+            if (StoneWorld.Of(host) is { } world) stones.Draw(r, world.Stones);
             var (p, n, c) = Carved.Value;
             r.Mesh(p, n, c, Carved, 0);
-            if (GameManager.instance(host) is { } game)
-                foreach (var slot in game.slots)
-                    if (slot.slotSelect is { lit: true })
-                        r.Mesh(Glows.Value[slot.number], ReadOnlySpan<Vector3>.Empty, GlowColor);
+            if (MancalaController.Of(host) is { } game)
+                foreach (var slot in game.Slots)
+                    if (slot.Target is { Lit: true })
+                        r.Mesh(Glows.Value[slot.Number], ReadOnlySpan<Vector3>.Empty, GlowColor);
             Frame(r, depth);
             r.Mesh(Shadow, ReadOnlySpan<Vector3>.Empty, ShadowColor);
         }

@@ -1,7 +1,6 @@
-using Parlor.Engine;
 using Parlor.Engine.Ui;
 using Parlor.Games.Art;
-using Parlor.Games.Mancala.Torvane;
+using Parlor.Games.Mancala.Rules;
 
 namespace Parlor.Games.Mancala.Scene;
 
@@ -11,36 +10,35 @@ namespace Parlor.Games.Mancala.Scene;
 /// </summary>
 public static class MancalaServices
 {
-    public const string GameSceneName = "MancalaGame";
     public const int AgainstComputerTurnTime = 20, TwoPlayerTurnTime = 30;
 
     public static void AddTo(Parlor.Engine.Scene scene)
     {
-        var configs = scene.Add("ConfigurationManager");
-        configs.AddComponent(new ConfigurationManager
+        var configs = scene.Add("PlayConfigurations");
+        configs.AddComponent(new PlayConfigurations
         {
-            tutorialConfiguration = Config("Tutorial", GameConfiguration.GameMode.TUTORIAL, GameConfiguration.AILevel.EASY, TwoPlayerTurnTime),
-            offlineConfiguration = Config("Two Players", GameConfiguration.GameMode.OFFLINE, GameConfiguration.AILevel.EASY, TwoPlayerTurnTime),
-            aiEasyConfiguration = Config("Easy", GameConfiguration.GameMode.AGAINST_AI, GameConfiguration.AILevel.EASY, AgainstComputerTurnTime),
-            aiNormalConfiguration = Config("Normal", GameConfiguration.GameMode.AGAINST_AI, GameConfiguration.AILevel.NORMAL, AgainstComputerTurnTime),
-            aiHardConfiguration = Config("Hard", GameConfiguration.GameMode.AGAINST_AI, GameConfiguration.AILevel.HARD, AgainstComputerTurnTime),
+            Tutorial = Config("Tutorial", PlayMode.Tutorial, ComputerLevel.Easy, TwoPlayerTurnTime),
+            TwoPlayers = Config("Two Players", PlayMode.TwoPlayers, ComputerLevel.Easy, TwoPlayerTurnTime),
+            EasyComputer = Config("Easy", PlayMode.AgainstComputer, ComputerLevel.Easy, AgainstComputerTurnTime),
+            NormalComputer = Config("Normal", PlayMode.AgainstComputer, ComputerLevel.Normal, AgainstComputerTurnTime),
+            HardComputer = Config("Hard", PlayMode.AgainstComputer, ComputerLevel.Hard, AgainstComputerTurnTime),
         });
-        scene.Add("PlayerDataManager").AddComponent(new PlayerDataManager());
-        scene.Add("Preloader").AddComponent(new Preloader());
+        scene.Add("PlayerChoiceStore").AddComponent(new PlayerChoiceStore());
+        scene.Add("SceneLoader").AddComponent(new SceneLoader());
 
-        var veil = Shell.Kit.UiKit.Screen(scene, "PreloaderPanel", 1100);
+        var veil = Shell.Kit.UiKit.Screen(scene, "LoaderVeil", 1100);
         var image = veil.AddComponent(new Image { Color = Palette.SkyBottom.WithAlpha(0) });
-        veil.AddComponent(new PreloaderVeil { panel = image });
+        veil.AddComponent(new LoaderVeil { Panel = image });
     }
 
-    private static GameConfiguration Config(string name, GameConfiguration.GameMode mode, GameConfiguration.AILevel level, int turnTime) => new()
+    private static PlayConfiguration Config(string name, PlayMode mode, ComputerLevel level, int turnTime) => new()
     {
-        name = name,
-        gameMode = mode,
-        aiLevel = level,
-        turnTime = turnTime,
-        sceneName = GameSceneName,
-        boardPrefab = MancalaPrefabs.Board,
-        stonesPrefab = MancalaPrefabs.Stones,
+        Name = name,
+        Mode = mode,
+        Level = level,
+        TurnTime = turnTime,
+        SceneName = BoardScene.Name,
+        BoardPrefab = MancalaPrefabs.Board,
+        StonePrefabs = MancalaPrefabs.Stones,
     };
 }

@@ -1,7 +1,6 @@
 using Parlor.Engine;
 using Parlor.Engine.Input;
 using Parlor.Engine.Ui;
-using Parlor.Games.Mancala.Torvane;
 using Parlor.Games.Shell.Navigation;
 
 namespace Parlor.Games.Mancala.Scene;
@@ -12,31 +11,31 @@ public sealed class MenuKeys : Behaviour
     public const string MainHint = "1 computer  ·  L level  ·  2 two players  ·  3 tutorial  ·  Esc home";
     public const string LevelsHint = "1 easy  ·  2 normal  ·  3 hard  ·  Esc back";
 
-    public MainInterfaceManager? menu;
-    public LevelChanger? fade;
+    public MenuScreen? Menu;
+    public LevelChanger? Fade;
 
     /// <summary>The footer: it names the keys of whichever panel is up.</summary>
-    public Label? hint;
+    public Label? Hint;
 
     protected override void Update()
     {
-        if (menu == null) return;
-        string keys = menu.LevelsOpen ? LevelsHint : MainHint;
-        if (hint != null && hint.Text != keys) hint.Text = keys;
-        if (Preloader.Instance(Host) is { IsLoading: true }) return;
+        if (Menu == null) return;
+        string keys = Menu.LevelsOpen ? LevelsHint : MainHint;
+        if (Hint != null && Hint.Text != keys) Hint.Text = keys;
+        if (SceneLoader.Of(Host) is { IsLoading: true }) return;
         var input = Host.Input;
-        if (menu.LevelsOpen)
+        if (Menu.LevelsOpen)
         {
-            if (input.BackPressed || input.KeyDown(Key.Backspace)) menu.buttonAIDifficultyBack?.Press();
-            else if (input.KeyDown(Key.D1) || input.KeyDown(Key.E)) menu.buttonAIEasy?.Press();
-            else if (input.KeyDown(Key.D2) || input.KeyDown(Key.N)) menu.buttonAINormal?.Press();
-            else if (input.KeyDown(Key.D3) || input.KeyDown(Key.H)) menu.buttonAIHard?.Press();
+            if (input.BackPressed || input.KeyDown(Key.Backspace)) Menu.LevelsBackButton?.Press();
+            else if (input.KeyDown(Key.D1) || input.KeyDown(Key.E)) Menu.EasyButton?.Press();
+            else if (input.KeyDown(Key.D2) || input.KeyDown(Key.N)) Menu.NormalButton?.Press();
+            else if (input.KeyDown(Key.D3) || input.KeyDown(Key.H)) Menu.HardButton?.Press();
             return;
         }
-        if (input.BackPressed) fade?.FadeToScene(SplashScene.HomeSceneName);
-        else if (input.KeyDown(Key.D1) || input.KeyDown(Key.Enter)) menu.buttonPlayAI?.Press();
-        else if (input.KeyDown(Key.L)) menu.buttonAILevels?.Press();
-        else if (input.KeyDown(Key.D2)) menu.buttonPlaySolo?.Press();
-        else if (input.KeyDown(Key.D3)) menu.buttonTutorial?.Press();
+        if (input.BackPressed) Fade?.FadeToScene(SplashScene.HomeSceneName);
+        else if (input.KeyDown(Key.D1) || input.KeyDown(Key.Enter)) Menu.PlayComputerButton?.Press();
+        else if (input.KeyDown(Key.L)) Menu.LevelsButton?.Press();
+        else if (input.KeyDown(Key.D2)) Menu.TwoPlayersButton?.Press();
+        else if (input.KeyDown(Key.D3)) Menu.TutorialButton?.Press();
     }
 }

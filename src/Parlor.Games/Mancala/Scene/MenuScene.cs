@@ -3,7 +3,6 @@ using Parlor.Engine;
 using Parlor.Engine.Graphics;
 using Parlor.Engine.Ui;
 using Parlor.Games.Art;
-using Parlor.Games.Mancala.Torvane;
 using Parlor.Games.Shell.Kit;
 using Parlor.Games.Shell.Navigation;
 using Parlor.Games.Shell.Sound;
@@ -13,7 +12,7 @@ namespace Parlor.Games.Mancala.Scene;
 /// <summary>The menu "MancalaMain": play the computer, choose its level, two players, the tutorial.</summary>
 public static class MenuScene
 {
-    public const string Name = GameInterfaceManager.MenuScene;
+    public const string Name = "MancalaMain";
 
     public static void Build(Parlor.Engine.Scene scene)
     {
@@ -21,11 +20,9 @@ public static class MenuScene
         var canvas = UiKit.Screen(scene, "Canvas");
         UiKit.Backdrop(canvas);
         var fade = LevelChanger.AddTo(scene);
-        var menu = new MainInterfaceManager();
+        var menu = new MenuScreen();
 
-        var logo = UiKit.Node(canvas, "Logo", -160, 268, 100, 100);
-        logo.AddComponent(new Image { Sprite = MancalaGame.Logo, RaycastTarget = false });
-        UiKit.Text(canvas, "Title", "Mancala", 60, 270, 360, 90, Palette.Display, Palette.Gold).Shadow = new Rgba(0, 0, 0, 90);
+        MenuHeader.Add(canvas, MancalaGame.Logo, -160, 268, 100, MancalaGame.DisplayName, 60, 270, 360, 90);
         UiKit.Text(canvas, "Subtitle", "Sow the stones around the board and gather the most in your store", 0, 190, 900, 34, Palette.Body, Palette.TextDim);
 
         foreach (var (x, seed) in new[] { (-470f, 1), (470f, 2) })
@@ -36,23 +33,23 @@ public static class MenuScene
             heap.AddComponent(new CachedLayer());
         }
 
-        var selection = UiKit.Panel(canvas, "panelSelection", 0, -60, 560, 400, Palette.Panel, 28);
+        var selection = UiKit.Panel(canvas, "SelectionPanel", 0, -60, 560, 400, Palette.Panel, 28);
         UiKit.Text(selection, "Heading", "How do you want to play?", 0, 150, 500, 44, Palette.Heading - 6, Palette.Text);
-        menu.buttonPlayAI = UiKit.Button(selection, "buttonPlayAI", "Play the computer", 0, 74, 420, 66, ButtonStyle.Primary);
-        menu.buttonAILevels = UiKit.Button(selection, "buttonAILevels", "Choose the computer's level", 0, -6, 420, 60, ButtonStyle.Secondary);
-        menu.buttonPlaySolo = UiKit.Button(selection, "buttonPlaySolo", "Two players", 0, -82, 420, 60, ButtonStyle.Secondary);
-        menu.buttonTutorial = UiKit.Button(selection, "buttonTutorial", "Tutorial", 0, -158, 420, 60, ButtonStyle.Secondary);
+        menu.PlayComputerButton = UiKit.Button(selection, "PlayComputerButton", "Play the computer", 0, 74, 420, 66, ButtonStyle.Primary);
+        menu.LevelsButton = UiKit.Button(selection, "LevelsButton", "Choose the computer's level", 0, -6, 420, 60, ButtonStyle.Secondary);
+        menu.TwoPlayersButton = UiKit.Button(selection, "TwoPlayersButton", "Two players", 0, -82, 420, 60, ButtonStyle.Secondary);
+        menu.TutorialButton = UiKit.Button(selection, "TutorialButton", "Tutorial", 0, -158, 420, 60, ButtonStyle.Secondary);
         PanelMotion.Attach(selection);
-        menu.panelSelection = selection;
+        menu.SelectionPanel = selection;
 
-        var levels = UiKit.Panel(canvas, "panelAIDifficulty", 0, -60, 660, 400, Palette.Panel, 28);
+        var levels = UiKit.Panel(canvas, "LevelsPanel", 0, -60, 660, 400, Palette.Panel, 28);
         UiKit.Text(levels, "Heading", "The computer's level", 0, 150, 580, 44, Palette.Heading - 6, Palette.Text);
-        var buttons = new List<(Button Button, Func<ConfigurationManager, GameConfiguration?> Config)>();
+        var buttons = new List<Button>();
         (string Key, string Note)[] notes =
         [
-            ("buttonAIEasy", "plays any pit"),
-            ("buttonAINormal", "leans toward stores and captures"),
-            ("buttonAIHard", "never misses a store or a capture"),
+            ("EasyButton", "plays any pit"),
+            ("NormalButton", "leans toward stores and captures"),
+            ("HardButton", "never misses a store or a capture"),
         ];
         for (int i = 0; i < 3; i++)
         {
@@ -60,24 +57,24 @@ public static class MenuScene
             // The button on the left half, its note on the right, clear of the panel's edge.
             var b = UiKit.Button(levels, notes[i].Key, "", -135, y, 200, 62, i == 0 ? ButtonStyle.Primary : ButtonStyle.Secondary);
             UiKit.Text(levels, notes[i].Key + "Note", notes[i].Note, 140, y, 290, 30, Palette.Small - 2, Palette.TextDim, TextAlign.Left);
-            b.Owner.AddComponent(new RoomButtonUI { textName = UiKit.LabelOf(b) });
-            buttons.Add((b, null!));
+            b.Owner.AddComponent(new PlayModeButton { Label = UiKit.LabelOf(b) });
+            buttons.Add(b);
         }
-        menu.buttonAIEasy = buttons[0].Button;
-        menu.buttonAINormal = buttons[1].Button;
-        menu.buttonAIHard = buttons[2].Button;
-        menu.buttonAIDifficultyBack = UiKit.Button(levels, "buttonAIDifficultyBack", "Back", 0, -162, 200, 56, ButtonStyle.Quiet);
+        menu.EasyButton = buttons[0];
+        menu.NormalButton = buttons[1];
+        menu.HardButton = buttons[2];
+        menu.LevelsBackButton = UiKit.Button(levels, "LevelsBackButton", "Back", 0, -162, 200, 56, ButtonStyle.Quiet);
         PanelMotion.Attach(levels);
-        menu.panelAIDifficulty = levels;
+        menu.LevelsPanel = levels;
 
         var hint = UiKit.Text(canvas, "Hint", MenuKeys.MainHint, 0, -318, 760, 26, Palette.Small - 2, Palette.TextDim);
         UiKit.IconButton(canvas, "HomeButton", Icons.Home, -590, 318, 56, onClick: () => fade.FadeToScene(SplashScene.HomeSceneName));
         SoundPanel.AddTo(canvas, 555, 318);
 
-        scene.Add("MainInterfaceManager").AddComponent(menu);
-        scene.Add("MenuKeys").AddComponent(new MenuKeys { menu = menu, fade = fade, hint = hint });
-        scene.Add("SoundManager").AddComponent(new mancala_sound_manager());
-        scene.Add("RoomButtons").AddComponent(new RoomButtonsSetup { menu = menu });
+        scene.Add("MenuScreen").AddComponent(menu);
+        scene.Add("MenuKeys").AddComponent(new MenuKeys { Menu = menu, Fade = fade, Hint = hint });
+        scene.Add("MenuMusicResumer").AddComponent(new MenuMusicResumer());
+        scene.Add("PlayModeButtons").AddComponent(new PlayModeButtonsSetup { Menu = menu });
     }
 
     private static readonly Rgba[] Glass =

@@ -2,7 +2,6 @@ using System.Numerics;
 using Parlor.Engine;
 using Parlor.Engine.Animation;
 using Parlor.Engine.Ui;
-using Parlor.Games.Mancala.Torvane;
 
 namespace Parlor.Games.Mancala.Scene;
 
@@ -27,18 +26,18 @@ public static class PanelMotion
         }
         var anim = panel.AddComponent(new Animator { UnscaledTime = true });
         anim.AddState(new AnimationClip("Idle", 0, (_, _) => Look(1, 1)), isDefault: true);
-        anim.AddState(new AnimationClip(InterfaceManager.openState, OpenSeconds, (_, t) =>
+        anim.AddState(new AnimationClip(PanelScreen.OpenState, OpenSeconds, (_, t) =>
         {
             float k = t / OpenSeconds;
             Look(Easing.Apply(Ease.OutSine, MathF.Min(1, k * 1.5f)), 0.9f + 0.1f * Easing.Apply(Ease.OutBack, k));
         }));
-        anim.AddState(new AnimationClip(InterfaceManager.closeState, CloseSeconds, (_, t) =>
+        anim.AddState(new AnimationClip(PanelScreen.CloseState, CloseSeconds, (_, t) =>
         {
             float k = t / CloseSeconds;
             Look(1 - Easing.Apply(Ease.InSine, k), 1 - 0.06f * k);
         }));
-        anim.OnTrigger("open", InterfaceManager.openState);
-        anim.OnTrigger("close", InterfaceManager.closeState);
+        anim.OnTrigger("open", PanelScreen.OpenState);
+        anim.OnTrigger("close", PanelScreen.CloseState);
         return anim;
     }
 }

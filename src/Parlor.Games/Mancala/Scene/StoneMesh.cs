@@ -1,6 +1,5 @@
 using System.Numerics;
 using Parlor.Engine.Graphics;
-using Parlor.Games.Mancala.Torvane;
 
 namespace Parlor.Games.Mancala.Scene;
 
@@ -41,8 +40,6 @@ public sealed class StoneMesh
         InBand = UnitPositions.Select(p => MathF.Abs(p.Y) < 0.3f).ToArray();
     }
 
-    public static int VerticesPerStone => UnitPositions.Length;
-
     /// <summary>Something that changes the picture: a stone awake, shown or hidden, outlined or not.</summary>
     private static long Signature(IReadOnlyList<Stone> stones, out bool moving)
     {
@@ -50,7 +47,7 @@ public sealed class StoneMesh
         long sig = stones.Count;
         foreach (var s in stones)
         {
-            if (!s.Hidden && !s.body.Sleeping) moving = true;
+            if (!s.Hidden && !s.Body.Sleeping) moving = true;
             sig = sig * 31 + (s.Hidden ? 1 : 0) + (s.OutlineShown ? 2 + s.OutlineTint.R : 0);
         }
         return sig;
@@ -86,8 +83,8 @@ public sealed class StoneMesh
         foreach (var s in stones)
         {
             if (s.Hidden) continue;
-            var q = s.body.Rotation;
-            var c = s.body.Position;
+            var q = s.Body.Rotation;
+            var c = s.Body.Position;
             bool shell = s.OutlineShown;
             var tint = s.OutlineTint;
             for (int k = 0; k < per; k++)
@@ -95,7 +92,7 @@ public sealed class StoneMesh
                 var n = Vector3.Transform(UnitPositions[k], q);
                 positions[v] = c + n * radius;
                 normals[v] = n;
-                colors[v] = InBand[k] ? s.band : s.color;
+                colors[v] = InBand[k] ? s.Band : s.Color;
                 v++;
             }
             if (!shell) continue;

@@ -2,48 +2,45 @@ using Parlor.Engine.Services;
 
 namespace Parlor.Games.MathDuel.Rules;
 
-/// <summary>A posed question: its text, the right answer and how far the wrong options may stray.</summary>
-public readonly record struct Question(string Text, int Answer, int Spread);
-
 /// <summary>Questions by difficulty and operation, and the three options around the right answer.</summary>
 public static class Questions
 {
     /// <summary>The highest operand for a difficulty (the lowest is 1), and the spread of the wrong options.</summary>
-    public static (int Max, int Spread) Range(int difficult) => difficult switch
+    public static (int Max, int Spread) Range(int difficulty) => difficulty switch
     {
         <= 0 => (19, 20),
         1 => (99, 10),
         _ => (399, 10),
     };
 
-    public static Question Pose(int difficult, string transaction, RandomSource random)
+    public static Question Pose(int difficulty, string operation, RandomSource random)
     {
-        var (max, spread) = Range(difficult);
+        var (max, spread) = Range(difficulty);
         int x = random.Range(1, max + 1), y = random.Range(1, max + 1);
-        string sign = Sign(transaction);
-        return transaction switch
+        string sign = Sign(operation);
+        return operation switch
         {
-            "+" => new Question($"{x} {sign} {y}", x + y, spread),
-            "-" => new Question($"{x} {sign} {y}", x - y, spread),
-            "*" => new Question($"{x} {sign} {y}", x * y, spread),
+            Operations.Addition => new Question($"{x} {sign} {y}", x + y, spread),
+            Operations.Subtraction => new Question($"{x} {sign} {y}", x - y, spread),
+            Operations.Multiplication => new Question($"{x} {sign} {y}", x * y, spread),
             // The dividend is the product, so the answer is always whole.
-            _ => new Question($"{x * y} {Sign("/")} {y}", x, spread),
+            _ => new Question($"{x * y} {Sign(Operations.Division)} {y}", x, spread),
         };
     }
 
     /// <summary>The sign a question shows for an operation: the one on the menu's toggle.</summary>
-    public static string Sign(string transaction) => transaction switch
+    public static string Sign(string operation) => operation switch
     {
-        "*" => "×",
-        "/" => "÷",
-        _ => transaction,
+        Operations.Multiplication => "×",
+        Operations.Division => "÷",
+        _ => operation,
     };
 
     /// <summary>
-    /// The three options: the right one at <c>result_id</c>, the other two uniform in [v - s, v + s - 1],
+    /// The three options: the right one at the returned place, the other two uniform in [v - s, v + s - 1],
     /// drawn again until all three differ. <paramref name="beforeFill"/> runs after each choice of the place.
     /// </summary>
-    public static (int[] Options, int ResultId) Options(int v, int s, RandomSource random, Action? beforeFill = null)
+    public static (int[] Options, int RightIndex) Options(int v, int s, RandomSource random, Action? beforeFill = null)
     {
         while (true)
         {

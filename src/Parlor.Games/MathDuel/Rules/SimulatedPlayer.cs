@@ -3,13 +3,11 @@ using Parlor.Engine.Services;
 namespace Parlor.Games.MathDuel.Rules;
 
 /// <summary>
-/// The simulated player's rolls by level. The table's odds (right 1 in 4 at level 0, 1 in 3 at level 1,
+/// The simulated player's rolls by level. Its odds (right 1 in 4 at level 0, 1 in 3 at level 1,
 /// 1 in 2 above) count both ends of each range, so the whole-number draws include their upper end.
 /// </summary>
 public static class SimulatedPlayer
 {
-    public enum Outcome { Right, Wrong, Nothing }
-
     /// <summary>The roll (1 means a right answer) and the seconds until it acts.</summary>
     public static (float Roll, float Delay) Roll(int level, RandomSource random) => level switch
     {
@@ -26,9 +24,9 @@ public static class SimulatedPlayer
         _ => true,
     };
 
-    public static Outcome Act(int level, float roll, RandomSource random)
+    public static SimulatedAction Act(int level, float roll, RandomSource random)
     {
-        if (roll == 1) return Outcome.Right;
-        return AnswersWrong(level, random.Range(0, 4)) ? Outcome.Wrong : Outcome.Nothing;
+        if (roll == 1) return SimulatedAction.Right;
+        return AnswersWrong(level, random.Range(0, 4)) ? SimulatedAction.Wrong : SimulatedAction.Nothing;
     }
 }

@@ -3,10 +3,10 @@ using Parlor.Engine;
 using Parlor.Engine.Graphics;
 using Parlor.Engine.Ui;
 using Parlor.Games.Art;
-using Parlor.Games.MathDuel.MathGame;
 using Parlor.Games.Shell.Kit;
 using Parlor.Games.Shell.Navigation;
 using Parlor.Games.Shell.Sound;
+using Parlor.Games.Sounds;
 
 namespace Parlor.Games.MathDuel.Scene;
 
@@ -16,7 +16,7 @@ namespace Parlor.Games.MathDuel.Scene;
 /// </summary>
 public static class RaceScene
 {
-    public const string Name = menumanager.GameScene;
+    public const string Name = MenuController.GameScene;
 
     public static readonly Rgba P1Color = Palette.Blue, P2Color = Palette.Red;
 
@@ -26,36 +26,38 @@ public static class RaceScene
         var ground = UiKit.Backdrop(backdrop);
         ground.AddComponent(new WatchedLayer());
         var canvas = UiKit.Screen(scene, "Canvas");
-        var gmObject = UiKit.Node(canvas, "GameManager", 0, 0);
-        var gm = new GameManager();
-        bool ai = settings.setting(scene.Host)?.AI ?? false;
+        var controllerObject = UiKit.Node(canvas, "MathDuelController", 0, 0);
+        var game = new MathDuelController
+        {
+            Sounds = controllerObject.AddComponent(new SoundBag<DuelCue>().Cue(DuelCue.Right, SoundNames.Correct).Cue(DuelCue.Wrong, SoundNames.Wrong)),
+        };
+        bool ai = RaceSettings.Of(scene.Host)?.AgainstComputer ?? false;
 
-        Side(ground, canvas, gm, 1, "Player 1", P1Color);
-        Side(ground, canvas, gm, 2, ai ? "Computer" : "Player 2", P2Color, computer: ai);
-        (gm.p2abutton, gm.p2bbutton, gm.p2cbutton) = (gm.p2_option.a_bt, gm.p2_option.b_bt, gm.p2_option.c_bt);
+        Side(ground, canvas, game, 1, "Player 1", P1Color);
+        Side(ground, canvas, game, 2, ai ? "Computer" : "Player 2", P2Color, computer: ai);
 
         // The clock above the halves, between the corner buttons.
         var clock = UiKit.Node(ground, "Clock", 0, ClockY, 92, 92);
         clock.AddComponent(new Image { Sprite = ClockFace, RaycastTarget = false });
-        gm.timetxt = UiKit.Text(canvas, "timetxt", "60", 0, ClockY, 76, 52, Palette.Heading - 2, Palette.Ink);
+        game.TimeText = UiKit.Text(canvas, "TimeText", "60", 0, ClockY, 76, 52, Palette.Heading - 2, Palette.Ink);
 
         // The corner buttons change only when touched: they belong to the kept picture too.
         var hud = UiKit.Node(ground, "Hud", 0, 0, UiKit.Width, UiKit.Height);
-        UiKit.IconButton(hud, "BackButton", Icons.Back, -598, ClockY, 52, onClick: gm.main_menu);
-        UiKit.IconButton(hud, "PauseButton", PauseIcon, 598, ClockY, 52, onClick: gm.pause_oc);
+        UiKit.IconButton(hud, "BackButton", Icons.Back, -598, ClockY, 52, onClick: game.MainMenu);
+        UiKit.IconButton(hud, "PauseButton", PauseIcon, 598, ClockY, 52, onClick: game.TogglePause);
         SoundPanel.AddTo(hud, 478, ClockY, 48);
 
-        PausePanel(scene, gm);
-        var result = ResultPanel.Build(scene, "game_over_panel");
-        gm.game_over_panel = result.Screen;
-        gm.p1 = result.Banner("p1", ai ? "You win!" : "Player 1 wins!", P1Color.Lighter(0.35f));
-        gm.p2 = result.Banner("p2", ai ? "The computer wins" : "Player 2 wins!", P2Color.Lighter(0.25f));
-        gm.draw = result.Banner("draw", "It's a draw", Palette.Text);
-        gm.FinalScore = result.Detail;
-        result.Buttons(gm.restart, gm.main_menu);
+        PausePanel(scene, game);
+        var result = ResultPanel.Build(scene, "ResultScreen");
+        game.ResultScreen = result.Screen;
+        game.Player1Banner = result.Banner("Player1Wins", ai ? "You win!" : "Player 1 wins!", P1Color.Lighter(0.35f));
+        game.Player2Banner = result.Banner("Player2Wins", ai ? "The computer wins" : "Player 2 wins!", P2Color.Lighter(0.25f));
+        game.DrawBanner = result.Banner("draw", "It's a draw", Palette.Text);
+        game.FinalScore = result.Detail;
+        result.Buttons(game.Restart, game.MainMenu);
 
-        gm.fade = LevelChanger.AddTo(scene);
-        gmObject.AddComponent(gm);
+        game.Fade = LevelChanger.AddTo(scene);
+        controllerObject.AddComponent(game);
     }
 
     /// <summary>The height of the clock and the corner buttons.</summary>
@@ -68,7 +70,7 @@ public static class RaceScene
     public const float OptionStep = 196, OptionY = -118, OptionWidth = 180, OptionHeight = 116, ChipY = -220, CardY = 166;
 
     /// <summary>One player's half: the score, the question, three answers with their keys under them in order.</summary>
-    private static void Side(GameObject ground, GameObject canvas, GameManager gm, int player, string name, Rgba color, bool computer = false)
+    private static void Side(GameObject ground, GameObject canvas, MathDuelController game, int player, string name, Rgba color, bool computer = false)
     {
         // A half's panels and buttons are drawn into the backdrop's kept picture, its texts over it,
         // so a new question redraws nothing but texts.
@@ -78,18 +80,18 @@ public static class RaceScene
         var half = UiKit.Node(side, "Half", 0, 0, HalfWidth, HalfHeight);
         half.AddComponent(new Image { Color = color.Darker(0.55f).WithAlpha(150), CornerRadius = 28, RaycastTarget = false });
 
-        var question = UiKit.Text(texts, player == 1 ? "questiontxt" : "p2_questiontxt", "", 0, -4, HalfWidth - 40, 80, Palette.Display - 12, Palette.Text);
+        var question = UiKit.Text(texts, $"Player{player}Question", "", 0, -4, HalfWidth - 40, 80, Palette.Display - 12, Palette.Text);
         question.Shadow = new Rgba(0, 0, 0, 110);
-        if (player == 1) gm.questiontxt = question; else gm.p2_questiontxt = question;
+        if (player == 1) game.Player1QuestionText = question; else game.Player2QuestionText = question;
 
-        var option = player == 1 ? gm.p1_option : gm.p2_option;
+        var options = player == 1 ? game.Player1Options : game.Player2Options;
         string keys = player == 1 ? "ASD" : "JKL";
         for (int k = 0; k < 3; k++)
         {
             float x = (k - 1) * OptionStep;
             var face = new ButtonStyle(Palette.Paper, Palette.Ink, 22, Palette.Display - 20);
-            var button = UiKit.Button(side, $"p{player}_{"abc"[k]}_bt", "", x, OptionY, OptionWidth, OptionHeight, face);
-            var text = UiKit.Text(texts, $"p{player}_{"abc"[k]}", "", x, OptionY + 1, OptionWidth - 16, OptionHeight - 8, face.FontSize, face.Text);
+            var button = UiKit.Button(side, $"Player{player}Option{k}Button", "", x, OptionY, OptionWidth, OptionHeight, face);
+            var text = UiKit.Text(texts, $"Player{player}Option{k}", "", x, OptionY + 1, OptionWidth - 16, OptionHeight - 8, face.FontSize, face.Text);
             var chip = UiKit.Node(side, $"key{keys[k]}", x, ChipY, 52, 44);
             // The computer answers without keys.
             chip.SetActive(!computer);
@@ -97,29 +99,17 @@ public static class RaceScene
             chip.AddComponent(new Image { Color = Palette.Paper.WithAlpha(220), CornerRadius = 12, RaycastTarget = false });
             var caption = UiKit.Text(texts, $"caption{keys[k]}", keys[k].ToString(), x, ChipY, 52, 40, Palette.Body, Palette.Ink);
             caption.Owner.SetActive(!computer);
-            switch (k)
-            {
-                case 0: option.a = text; option.a_bt = button; break;
-                case 1: option.b = text; option.b_bt = button; break;
-                default: option.c = text; option.c_bt = button; break;
-            }
-            switch (player * 10 + k)
-            {
-                case 10: gm.buton.a = caption; break;
-                case 11: gm.buton.s = caption; break;
-                case 12: gm.buton.d = caption; break;
-                case 20: gm.buton.j = caption; break;
-                case 21: gm.buton.k = caption; break;
-                default: gm.buton.l = caption; break;
-            }
+            options.Texts[k] = text;
+            options.Buttons[k] = button;
+            options.Captions[k] = caption;
         }
 
         var card = UiKit.Panel(side, $"Player{player}Score", 0, CardY, 210, 180, Palette.Paper, 26);
         var band = UiKit.Node(card, "Band", 0, 61, 210, 58);
         band.AddComponent(new Image { Sprite = TopBand, Color = color, RaycastTarget = false });
         UiKit.Text(band, "Name", name, 0, 0, 190, 34, Palette.Small, Palette.Text);
-        var score = UiKit.Text(texts, player == 1 ? "p1_scoretxt" : "p2_scoretxt", "0", 0, CardY - 28, 190, 100, Palette.Display, Palette.Ink);
-        if (player == 1) gm.p1_scoretxt = score; else gm.p2_scoretxt = score;
+        var score = UiKit.Text(texts, $"Player{player}ScoreText", "0", 0, CardY - 28, 190, 100, Palette.Display, Palette.Ink);
+        if (player == 1) game.Player1ScoreText = score; else game.Player2ScoreText = score;
     }
 
     /// <summary>The coloured head of a score card: rounded on top, square where it meets the paper.</summary>
@@ -129,17 +119,15 @@ public static class RaceScene
         p.Rect(new Rect(r.X, r.Y, r.Width, r.Height / 2), t);
     });
 
-    private static void PausePanel(Parlor.Engine.Scene scene, GameManager gm)
+    private static void PausePanel(Parlor.Engine.Scene scene, MathDuelController game)
     {
-        var screen = UiKit.Screen(scene, "pause_panel", 400);
-        screen.AddComponent(new Image { Color = new Rgba(6, 7, 20, 170) });
-        var panel = UiKit.Panel(screen, "PausePanel", 0, 0, 520, 360, Palette.PanelLight, 28);
+        var dialog = ModalDialog.Build(scene, "PauseScreen", 400, 520, 360, "PausePanel", 28, new Rgba(6, 7, 20, 170));
+        var panel = dialog.Box;
         UiKit.Text(panel, "Title", "Paused", 0, 120, 400, 80, Palette.Display - 12, Palette.Gold);
-        UiKit.Button(panel, "Resume", "Resume", 0, 30, 300, 64, ButtonStyle.Primary, gm.pause_oc);
-        UiKit.Button(panel, "Restart", "Restart", 0, -50, 300, 60, ButtonStyle.Secondary, gm.restart);
-        UiKit.Button(panel, "MainMenu", "Menu", 0, -124, 300, 60, ButtonStyle.Secondary, gm.main_menu);
-        screen.SetActive(false);
-        gm.pause_panel = screen;
+        UiKit.Button(panel, "Resume", "Resume", 0, 30, 300, 64, ButtonStyle.Primary, game.TogglePause);
+        UiKit.Button(panel, "Restart", "Restart", 0, -50, 300, 60, ButtonStyle.Secondary, game.Restart);
+        UiKit.Button(panel, "MainMenu", "Menu", 0, -124, 300, 60, ButtonStyle.Secondary, game.MainMenu);
+        game.PauseScreen = dialog.Owner;
     }
 
     private static readonly Sprite ClockFace = Sprite.From("race_clock", (p, r, t) =>

@@ -1,63 +1,64 @@
+
 namespace Parlor.Games.Tests.Chess.Reference;
 
 public partial class RefBoard
 {
     private bool IsWhite(sbyte code) => code > 0;
 
-    public List<RefMove> findLegalMoves(bool asWhite)
+    public List<RefMove> FindCandidateMoves(bool asWhite)
     {
         var own = new List<RefMove>();
         var enemy = new List<RefMove>();
 
-        _enPassantSquare = illegalCellIndex;
-        _enPassantCapturesOn = illegalCellIndex;
-        if (moves.Count > 0)
+        EnPassantSquare = NoSquare;
+        EnPassantCapturesOn = NoSquare;
+        if (Moves.Count > 0)
         {
-            var last = moves[moves.Count - 1];
-            if (last.to != illegalCellIndex && last.to < squares.Count && (squares[last.to] == 1 || squares[last.to] == -1)
-                && Math.Abs(last.from - last.to) == _pawnDoubleMoveDistance)
+            var last = Moves[Moves.Count - 1];
+            if (last.To != NoSquare && last.To < Squares.Count && (Squares[last.To] == 1 || Squares[last.To] == -1)
+                && Math.Abs(last.From - last.To) == PawnDoubleMoveDistance)
             {
-                _enPassantSquare = (byte)(last.from + (last.from < _halfwaySquare ? boardWidth : -boardWidth));
-                _enPassantCapturesOn = last.to;
+                EnPassantSquare = (byte)(last.From + (last.From < HalfwaySquare ? Width : -Width));
+                EnPassantCapturesOn = last.To;
             }
         }
 
-        for (int i = 0; i < squares.Count; i++)
+        for (int i = 0; i < Squares.Count; i++)
         {
-            if (squares[i] == 0) continue;
-            var list = RemoveIllegalMoves(FindMoveSetFor(squares[i], i));
-            if (IsWhite(squares[i]) == asWhite) own.AddRange(list);
+            if (Squares[i] == 0) continue;
+            var list = RemoveIllegalMoves(FindMoveSetFor(Squares[i], i));
+            if (IsWhite(Squares[i]) == asWhite) own.AddRange(list);
             else enemy.AddRange(list);
         }
 
         bool longOk = false, shortOk = false;
-        byte kingMoves = asWhite ? _whiteKingMoves : _blackKingMoves;
-        var rooks = asWhite ? _whiteRooksStart : _blackRooksStart;
-        bool castled = asWhite ? whiteHasCastled : blackHasCastled;
+        byte kingMoves = asWhite ? WhiteKingMoves : BlackKingMoves;
+        var rooks = asWhite ? WhiteRooksStart : BlackRooksStart;
+        bool castled = asWhite ? WhiteHasCastled : BlackHasCastled;
         sbyte rookCode = (sbyte)(asWhite ? 2 : -2);
-        var longCross = asWhite ? _wLeftCross : _bLeftCross;
-        var shortCross = asWhite ? _wRightCross : _bRightCross;
+        var longCross = asWhite ? WhiteLeftCross : BlackLeftCross;
+        var shortCross = asWhite ? WhiteRightCross : BlackRightCross;
         // The king may not stand on, cross or land on an attacked square; the rook may pass one.
-        byte kingStart = asWhite ? _whiteKingStart : _blackKingStart;
-        int longReach = Math.Abs((asWhite ? _wKingLeftTo : _bKingLeftTo) - kingStart);
-        int shortReach = Math.Abs((asWhite ? _wKingRightTo : _bKingRightTo) - kingStart);
+        byte kingStart = asWhite ? WhiteKingStart : BlackKingStart;
+        int longReach = Math.Abs((asWhite ? WhiteKingLeftTo : BlackKingLeftTo) - kingStart);
+        int shortReach = Math.Abs((asWhite ? WhiteKingRightTo : BlackKingRightTo) - kingStart);
         var longPath = longCross.Where(s => Math.Abs(s - kingStart) <= longReach).ToList();
         var shortPath = shortCross.Where(s => Math.Abs(s - kingStart) <= shortReach).ToList();
         if (kingMoves == 0)
         {
-            longOk = (asWhite ? _whiteLeftRookMoves : _blackLeftRookMoves) == 0 && !castled && castlingAllowed
-                && rooks.Count > 0 && squares[rooks[0]] == rookCode;
-            shortOk = (asWhite ? _whiteRightRookMoves : _blackRightRookMoves) == 0 && !castled && castlingAllowed
-                && rooks.Count > 1 && squares[rooks[1]] == rookCode;
-            if (longOk) foreach (var s in longCross) if (squares[s] != 0) longOk = false;
-            if (shortOk) foreach (var s in shortCross) if (squares[s] != 0) shortOk = false;
+            longOk = (asWhite ? WhiteLeftRookMoves : BlackLeftRookMoves) == 0 && !castled && CastlingAllowed
+                && rooks.Count > 0 && Squares[rooks[0]] == rookCode;
+            shortOk = (asWhite ? WhiteRightRookMoves : BlackRightRookMoves) == 0 && !castled && CastlingAllowed
+                && rooks.Count > 1 && Squares[rooks[1]] == rookCode;
+            if (longOk) foreach (var s in longCross) if (Squares[s] != 0) longOk = false;
+            if (shortOk) foreach (var s in shortCross) if (Squares[s] != 0) shortOk = false;
         }
 
         bool inCheck = false;
         foreach (var m in enemy)
         {
-            sbyte target = squares[m.to];
-            sbyte attacker = squares[m.from];
+            sbyte target = Squares[m.To];
+            sbyte attacker = Squares[m.From];
             if (target == 6 || target == -6)
             {
                 inCheck = true;
@@ -66,12 +67,12 @@ public partial class RefBoard
             }
             else if (target != 0 && (Math.Abs(attacker) == 2 || Math.Abs(attacker) == 4 || Math.Abs(attacker) == 5))
             {
-                var ray = GetFullRayFor(m.from, m.to);
+                var ray = GetFullRayFor(m.From, m.To);
                 int count = 0;
                 int kingAt = -1;
                 for (int k = 0; k < ray.Count; k++)
                 {
-                    sbyte q = squares[ray[k]];
+                    sbyte q = Squares[ray[k]];
                     if (q == 0) continue;
                     if (IsWhite(q) == IsWhite(attacker)) break;
                     if (q == 6 || q == -6) { kingAt = k; break; }
@@ -80,46 +81,46 @@ public partial class RefBoard
                 if (kingAt >= 0 && count == 1)
                 {
                     var cut = ray.GetRange(0, kingAt);
-                    own.RemoveAll(o => cut.Contains(o.from) && !cut.Contains(o.to) && o.to != m.from);
+                    own.RemoveAll(o => cut.Contains(o.From) && !cut.Contains(o.To) && o.To != m.From);
                 }
             }
             // A pawn's step forward attacks nothing; its diagonals come below.
             if (Math.Abs(attacker) == 1) continue;
-            if (shortOk && shortPath.Contains(m.to)) shortOk = false;
-            if (longOk && longPath.Contains(m.to)) longOk = false;
+            if (shortOk && shortPath.Contains(m.To)) shortOk = false;
+            if (longOk && longPath.Contains(m.To)) longOk = false;
         }
 
         // Passing a square an enemy pawn attacks is not allowed either.
-        for (int i = 0; i < squares.Count; i++)
+        for (int i = 0; i < Squares.Count; i++)
         {
-            sbyte q = squares[i];
+            sbyte q = Squares[i];
             if ((q != 1 && q != -1) || IsWhite(q) == asWhite) continue;
             var set = FindMoveSetFor(q, i);
-            int sep = set.moves.IndexOf(-2);
-            for (int k = sep + 1; k < set.moves.Count; k++)
+            int sep = set.Targets.IndexOf(-2);
+            for (int k = sep + 1; k < set.Targets.Count; k++)
             {
-                if (shortPath.Contains((byte)set.moves[k])) shortOk = false;
-                if (longPath.Contains((byte)set.moves[k])) longOk = false;
+                if (shortPath.Contains((byte)set.Targets[k])) shortOk = false;
+                if (longPath.Contains((byte)set.Targets[k])) longOk = false;
             }
         }
 
         if (longOk)
-            own.Add(new RefCastlingMove(asWhite ? _whiteKingStart : _blackKingStart, asWhite ? _wKingLeftTo : _bKingLeftTo, 30,
-                rooks[0], asWhite ? _wRookLeftTo : _bRookLeftTo));
+            own.Add(new RefCastlingMove(asWhite ? WhiteKingStart : BlackKingStart, asWhite ? WhiteKingLeftTo : BlackKingLeftTo, 30,
+                rooks[0], asWhite ? WhiteRookLeftTo : BlackRookLeftTo));
         if (shortOk)
-            own.Add(new RefCastlingMove(asWhite ? _whiteKingStart : _blackKingStart, asWhite ? _wKingRightTo : _bKingRightTo, 30,
-                rooks[1], asWhite ? _wRookRightTo : _bRookRightTo));
+            own.Add(new RefCastlingMove(asWhite ? WhiteKingStart : BlackKingStart, asWhite ? WhiteKingRightTo : BlackKingRightTo, 30,
+                rooks[1], asWhite ? WhiteRookRightTo : BlackRookRightTo));
 
-        own = own.OrderBy(m => m.positionalVal).ToList();
+        own = own.OrderBy(m => m.PositionalValue).ToList();
         own.Reverse();
 
         for (int i = own.Count - 1; i >= 0; i--)
         {
             var m = own[i];
-            if (Math.Abs(squares[m.from]) != 6) continue;
+            if (Math.Abs(Squares[m.From]) != 6) continue;
             foreach (var e in enemy)
             {
-                if (Math.Abs(squares[e.from]) != 1 && e.to == m.to)
+                if (Math.Abs(Squares[e.From]) != 1 && e.To == m.To)
                 {
                     own.RemoveAt(i);
                     break;
@@ -127,20 +128,20 @@ public partial class RefBoard
             }
         }
 
-        if (own.Count == 0) own.Add(new RefMove(illegalCellIndex, illegalCellIndex, 0));
+        if (own.Count == 0) own.Add(new RefMove(NoSquare, NoSquare, 0));
 
         if (inCheck)
         {
-            var checkers = enemy.Where(e => squares[e.to] == 6 || squares[e.to] == -6).ToList();
+            var checkers = enemy.Where(e => Squares[e.To] == 6 || Squares[e.To] == -6).ToList();
             if (checkers.Count == 1)
             {
                 var block = GetBlockAttackSquares(checkers[0]);
                 for (int i = own.Count - 1; i >= 0; i--)
                 {
                     var m = own[i];
-                    bool marker = m.from == illegalCellIndex;
-                    bool takesCheckerEnPassant = m is RefEnPassantMove e && e.attackingSquare == checkers[0].from;
-                    if (!marker && !block.Contains(m.to) && Math.Abs(squares[m.from]) != 6 && !takesCheckerEnPassant) own.RemoveAt(i);
+                    bool marker = m.From == NoSquare;
+                    bool takesCheckerEnPassant = m is RefEnPassantMove e && e.TakenPawnSquare == checkers[0].From;
+                    if (!marker && !block.Contains(m.To) && Math.Abs(Squares[m.From]) != 6 && !takesCheckerEnPassant) own.RemoveAt(i);
                 }
             }
             else
@@ -148,20 +149,20 @@ public partial class RefBoard
                 for (int i = own.Count - 1; i >= 0; i--)
                 {
                     var m = own[i];
-                    bool marker = m.from == illegalCellIndex;
-                    if (!marker && Math.Abs(squares[m.from]) != 6) own.RemoveAt(i);
+                    bool marker = m.From == NoSquare;
+                    if (!marker && Math.Abs(Squares[m.From]) != 6) own.RemoveAt(i);
                 }
             }
-            if (own.Count == 0) own.Add(new RefMove(illegalCellIndex, illegalCellIndex, 0));
+            if (own.Count == 0) own.Add(new RefMove(NoSquare, NoSquare, 0));
         }
         return own;
     }
 
     private List<byte> GetFullRayFor(byte attacker, byte through)
     {
-        var set = FindMoveSetFor(squares[attacker], attacker);
+        var set = FindMoveSetFor(Squares[attacker], attacker);
         var ray = new List<byte>();
-        foreach (var t in set.moves)
+        foreach (var t in set.Targets)
         {
             if (t == -1)
             {
@@ -176,145 +177,145 @@ public partial class RefBoard
 
     private List<byte> GetBlockAttackSquares(RefMove checker)
     {
-        var result = new List<byte> { checker.from };
-        int kind = Math.Abs(squares[checker.from]);
+        var result = new List<byte> { checker.From };
+        int kind = Math.Abs(Squares[checker.From]);
         if (kind == 2 || kind == 4 || kind == 5)
         {
-            foreach (var s in GetFullRayFor(checker.from, checker.to))
+            foreach (var s in GetFullRayFor(checker.From, checker.To))
             {
-                if (s == checker.to) break;
+                if (s == checker.To) break;
                 result.Add(s);
             }
         }
         return result;
     }
 
-    public List<RefMove> findStrictLegalMoves(bool asWhite)
+    public List<RefMove> FindLegalMoves(bool asWhite)
     {
-        var list = findLegalMoves(asWhite);
+        var list = FindCandidateMoves(asWhite);
         for (int i = list.Count - 1; i >= 0; i--)
-            if (!verifyLegality(list[i])) list.RemoveAt(i);
+            if (!IsLegal(list[i])) list.RemoveAt(i);
         return list;
     }
 
     /// <summary>The plain test: play the move and see whether any enemy piece could then take the mover's king.</summary>
-    public bool verifyLegality(RefMove m)
+    public bool IsLegal(RefMove m)
     {
-        if (m.to == illegalCellIndex) return false;
-        if (m.from >= squares.Count || squares[m.from] == 0) return true;
-        bool white = squares[m.from] > 0;
-        move(m);
+        if (m.To == NoSquare) return false;
+        if (m.From >= Squares.Count || Squares[m.From] == 0) return true;
+        bool white = Squares[m.From] > 0;
+        Play(m);
         bool attacked = KingAttacked(white);
-        revert();
+        TakeBack();
         return !attacked;
     }
 
-    public bool isChecked(bool asWhite) => KingAttacked(asWhite);
+    public bool IsInCheck(bool asWhite) => KingAttacked(asWhite);
 
     private bool KingAttacked(bool white)
     {
         sbyte king = (sbyte)(white ? 6 : -6);
-        for (int i = 0; i < squares.Count; i++)
+        for (int i = 0; i < Squares.Count; i++)
         {
-            if (squares[i] == 0 || IsWhite(squares[i]) == white) continue;
-            if (RemoveIllegalMoves(FindMoveSetFor(squares[i], i)).Any(m => squares[m.to] == king)) return true;
+            if (Squares[i] == 0 || IsWhite(Squares[i]) == white) continue;
+            if (RemoveIllegalMoves(FindMoveSetFor(Squares[i], i)).Any(m => Squares[m.To] == king)) return true;
         }
         return false;
     }
 
-    public void move(RefMove m)
+    public void Play(RefMove m)
     {
-        moves.Add(m);
-        if (m.to == illegalCellIndex || m.to >= squares.Count) return;
+        Moves.Add(m);
+        if (m.To == NoSquare || m.To >= Squares.Count) return;
         if (m is RefCastlingMove c)
         {
-            sbyte rook = squares[c.secondFrom];
-            squares[c.to] = squares[c.from];
-            squares[c.from] = 0;
-            squares[c.secondTo] = rook;
-            if (Math.Abs(squares[c.secondFrom]) == 2) squares[c.secondFrom] = 0;
-            if (rook > 0) whiteHasCastled = true;
-            if (rook < 0) blackHasCastled = true;
+            sbyte rook = Squares[c.RookFrom];
+            Squares[c.To] = Squares[c.From];
+            Squares[c.From] = 0;
+            Squares[c.RookTo] = rook;
+            if (Math.Abs(Squares[c.RookFrom]) == 2) Squares[c.RookFrom] = 0;
+            if (rook > 0) WhiteHasCastled = true;
+            if (rook < 0) BlackHasCastled = true;
         }
         else
         {
-            m.capturedType = squares[m.to];
-            squares[m.to] = squares[m.from];
-            squares[m.from] = 0;
+            m.Captured = Squares[m.To];
+            Squares[m.To] = Squares[m.From];
+            Squares[m.From] = 0;
         }
         if (m is RefEnPassantMove e)
         {
-            m.capturedType = squares[e.attackingSquare];
-            squares[e.attackingSquare] = 0;
+            m.Captured = Squares[e.TakenPawnSquare];
+            Squares[e.TakenPawnSquare] = 0;
         }
-        if (m.to < _whitePromotionBelow && squares[m.to] == 1)
+        if (m.To < WhitePromotionBelow && Squares[m.To] == 1)
         {
-            m.queened = true;
-            squares[m.to] = 5;
+            m.Promoted = true;
+            Squares[m.To] = 5;
         }
-        else if (m.to >= _blackPromotionAbove && squares[m.to] == -1)
+        else if (m.To >= BlackPromotionAbove && Squares[m.To] == -1)
         {
-            m.queened = true;
-            squares[m.to] = -5;
+            m.Promoted = true;
+            Squares[m.To] = -5;
         }
-        if (squares[m.to] == -2 && _blackRooksStart.Count > 0 && m.from == _blackRooksStart[0]) _blackLeftRookMoves++;
-        else if (_blackRooksStart.Count >= 2 && squares[m.to] == -2 && m.from == _blackRooksStart[1]) _blackRightRookMoves++;
-        if (squares[m.to] == 2 && _whiteRooksStart.Count > 0 && m.from == _whiteRooksStart[0]) _whiteLeftRookMoves++;
-        else if (_whiteRooksStart.Count >= 2 && squares[m.to] == 2 && m.from == _whiteRooksStart[1]) _whiteRightRookMoves++;
-        if (squares[m.to] == 6) _whiteKingMoves++;
-        if (squares[m.to] == -6) _blackKingMoves++;
+        if (Squares[m.To] == -2 && BlackRooksStart.Count > 0 && m.From == BlackRooksStart[0]) BlackLeftRookMoves++;
+        else if (BlackRooksStart.Count >= 2 && Squares[m.To] == -2 && m.From == BlackRooksStart[1]) BlackRightRookMoves++;
+        if (Squares[m.To] == 2 && WhiteRooksStart.Count > 0 && m.From == WhiteRooksStart[0]) WhiteLeftRookMoves++;
+        else if (WhiteRooksStart.Count >= 2 && Squares[m.To] == 2 && m.From == WhiteRooksStart[1]) WhiteRightRookMoves++;
+        if (Squares[m.To] == 6) WhiteKingMoves++;
+        if (Squares[m.To] == -6) BlackKingMoves++;
         if (!(m is RefCastlingMove)) RookTaken(m, 1);
-        _whiteTurnToMove = !_whiteTurnToMove;
+        WhiteToMove = !WhiteToMove;
     }
 
-    public void revert()
+    public void TakeBack()
     {
-        if (moves.Count == 0) return;
-        var m = moves[moves.Count - 1];
-        if (m.to == illegalCellIndex || m.to >= squares.Count)
+        if (Moves.Count == 0) return;
+        var m = Moves[Moves.Count - 1];
+        if (m.To == NoSquare || m.To >= Squares.Count)
         {
-            moves.RemoveAt(moves.Count - 1);
+            Moves.RemoveAt(Moves.Count - 1);
             return;
         }
         if (m is RefCastlingMove c)
         {
-            sbyte rook = squares[c.secondTo];
-            squares[c.from] = squares[c.to];
-            if (c.to != c.from) squares[c.to] = 0;
-            squares[c.secondFrom] = rook;
-            if (Math.Abs(squares[c.secondTo]) == 2) squares[c.secondTo] = 0;
-            if (rook > 0) whiteHasCastled = false;
-            if (rook < 0) blackHasCastled = false;
+            sbyte rook = Squares[c.RookTo];
+            Squares[c.From] = Squares[c.To];
+            if (c.To != c.From) Squares[c.To] = 0;
+            Squares[c.RookFrom] = rook;
+            if (Math.Abs(Squares[c.RookTo]) == 2) Squares[c.RookTo] = 0;
+            if (rook > 0) WhiteHasCastled = false;
+            if (rook < 0) BlackHasCastled = false;
         }
         else
         {
-            squares[m.from] = squares[m.to];
-            squares[m.to] = m.capturedType;
+            Squares[m.From] = Squares[m.To];
+            Squares[m.To] = m.Captured;
             if (m is RefEnPassantMove e)
             {
-                squares[e.attackingSquare] = m.capturedType;
-                squares[m.to] = 0;
+                Squares[e.TakenPawnSquare] = m.Captured;
+                Squares[m.To] = 0;
             }
         }
-        if (m.queened) squares[m.from] = (sbyte)(m.from > _halfwaySquare ? -1 : 1);
-        sbyte p = squares[m.from];
-        if (p == -2 && _blackRooksStart.Count > 0 && m.from == _blackRooksStart[0]) _blackLeftRookMoves--;
-        else if (p == -2 && _blackRooksStart.Count >= 2 && m.from == _blackRooksStart[1]) _blackRightRookMoves--;
-        else if (p == 2 && _whiteRooksStart.Count > 0 && m.from == _whiteRooksStart[0]) _whiteLeftRookMoves--;
-        else if (p == 2 && _whiteRooksStart.Count >= 2 && m.from == _whiteRooksStart[1]) _whiteRightRookMoves--;
-        if (p == 6) _whiteKingMoves--;
-        if (p == -6) _blackKingMoves--;
+        if (m.Promoted) Squares[m.From] = (sbyte)(m.From > HalfwaySquare ? -1 : 1);
+        sbyte p = Squares[m.From];
+        if (p == -2 && BlackRooksStart.Count > 0 && m.From == BlackRooksStart[0]) BlackLeftRookMoves--;
+        else if (p == -2 && BlackRooksStart.Count >= 2 && m.From == BlackRooksStart[1]) BlackRightRookMoves--;
+        else if (p == 2 && WhiteRooksStart.Count > 0 && m.From == WhiteRooksStart[0]) WhiteLeftRookMoves--;
+        else if (p == 2 && WhiteRooksStart.Count >= 2 && m.From == WhiteRooksStart[1]) WhiteRightRookMoves--;
+        if (p == 6) WhiteKingMoves--;
+        if (p == -6) BlackKingMoves--;
         if (!(m is RefCastlingMove)) RookTaken(m, -1);
-        moves.RemoveAt(moves.Count - 1);
-        _whiteTurnToMove = !_whiteTurnToMove;
+        Moves.RemoveAt(Moves.Count - 1);
+        WhiteToMove = !WhiteToMove;
     }
 
     // A rook taken on its own start square: that side's castling with it is gone, until the capture is taken back.
     private void RookTaken(RefMove m, int step)
     {
-        if (m.capturedType == -2 && _blackRooksStart.Count > 0 && m.to == _blackRooksStart[0]) _blackLeftRookMoves = (byte)(_blackLeftRookMoves + step);
-        else if (m.capturedType == -2 && _blackRooksStart.Count >= 2 && m.to == _blackRooksStart[1]) _blackRightRookMoves = (byte)(_blackRightRookMoves + step);
-        if (m.capturedType == 2 && _whiteRooksStart.Count > 0 && m.to == _whiteRooksStart[0]) _whiteLeftRookMoves = (byte)(_whiteLeftRookMoves + step);
-        else if (m.capturedType == 2 && _whiteRooksStart.Count >= 2 && m.to == _whiteRooksStart[1]) _whiteRightRookMoves = (byte)(_whiteRightRookMoves + step);
+        if (m.Captured == -2 && BlackRooksStart.Count > 0 && m.To == BlackRooksStart[0]) BlackLeftRookMoves = (byte)(BlackLeftRookMoves + step);
+        else if (m.Captured == -2 && BlackRooksStart.Count >= 2 && m.To == BlackRooksStart[1]) BlackRightRookMoves = (byte)(BlackRightRookMoves + step);
+        if (m.Captured == 2 && WhiteRooksStart.Count > 0 && m.To == WhiteRooksStart[0]) WhiteLeftRookMoves = (byte)(WhiteLeftRookMoves + step);
+        else if (m.Captured == 2 && WhiteRooksStart.Count >= 2 && m.To == WhiteRooksStart[1]) WhiteRightRookMoves = (byte)(WhiteRightRookMoves + step);
     }
 }

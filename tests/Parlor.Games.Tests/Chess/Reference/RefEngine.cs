@@ -1,16 +1,17 @@
+
 namespace Parlor.Games.Tests.Chess.Reference;
 
 /// <summary>The engine's analysis exactly as written: every root move with the full window, in list order.</summary>
 public class RefEngine
 {
-    public byte searchDepthWeak, searchDepthStrong, searchDepthEndGame = 4;
+    public byte SearchDepthWeak, SearchDepthStrong, SearchDepthEndGame = 4;
     public long Nodes;
     private RefBoard _board = null!;
 
     public RefEngine(byte weak, byte strong)
     {
-        searchDepthWeak = weak;
-        searchDepthStrong = strong;
+        SearchDepthWeak = weak;
+        SearchDepthStrong = strong;
     }
 
     /// <summary>The strictly legal moves of the side with their values, best first for that side.</summary>
@@ -18,16 +19,16 @@ public class RefEngine
     {
         _board = board;
         Nodes = 0;
-        var moves = board.findStrictLegalMoves(moveAsWhite);
+        var moves = board.FindLegalMoves(moveAsWhite);
         if (moves.Count <= 1) return moves;
         for (int i = 0; i < moves.Count; i++)
         {
             var m = moves[i];
-            int depth = m.positionalVal > 20 ? searchDepthStrong : searchDepthWeak;
-            if (moves.Count < 10) depth = searchDepthEndGame;
-            m.val = AlfaBeta(m, depth, int.MinValue, int.MaxValue, !moveAsWhite);
+            int depth = m.PositionalValue > 20 ? SearchDepthStrong : SearchDepthWeak;
+            if (moves.Count < 10) depth = SearchDepthEndGame;
+            m.Value = AlfaBeta(m, depth, int.MinValue, int.MaxValue, !moveAsWhite);
         }
-        var sorted = moves.OrderBy(m => m.val).ToList();
+        var sorted = moves.OrderBy(m => m.Value).ToList();
         if (moveAsWhite) sorted.Reverse();
         return sorted;
     }
@@ -35,7 +36,7 @@ public class RefEngine
     private int AlfaBeta(RefMove node, int depth, int alpha, int beta, bool maximizing)
     {
         Nodes++;
-        _board.move(node);
+        _board.Play(node);
         int value;
         if (depth == 0)
         {
@@ -44,7 +45,7 @@ public class RefEngine
         else if (maximizing)
         {
             value = int.MinValue;
-            foreach (var child in _board.findLegalMoves(true))
+            foreach (var child in _board.FindCandidateMoves(true))
             {
                 int r = AlfaBeta(child, depth - 1, alpha, beta, false);
                 value = Math.Max(value, r);
@@ -55,7 +56,7 @@ public class RefEngine
         else
         {
             value = int.MaxValue;
-            foreach (var child in _board.findLegalMoves(false))
+            foreach (var child in _board.FindCandidateMoves(false))
             {
                 int r = AlfaBeta(child, depth - 1, alpha, beta, true);
                 value = Math.Min(value, r);
@@ -63,7 +64,7 @@ public class RefEngine
                 if (beta < alpha) break;
             }
         }
-        _board.revert();
+        _board.TakeBack();
         return value;
     }
 }

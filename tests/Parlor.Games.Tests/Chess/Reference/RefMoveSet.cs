@@ -1,37 +1,37 @@
-using Parlor.Games.Chess;
+using Parlor.Games.Chess.Rules;
 
 namespace Parlor.Games.Tests.Chess.Reference;
 
 /// <summary>Reference move set: targets with -1 / -2 separators and their table gains.</summary>
 public class RefMoveSet
 {
-    public byte from;
-    public List<sbyte> moves = new();
-    public sbyte type;
-    public List<sbyte> positionalValues = new();
+    public byte From;
+    public List<sbyte> Targets = new();
+    public sbyte Kind;
+    public List<sbyte> PositionalValues = new();
 
     public RefMoveSet(List<int> targets, byte from, sbyte type)
     {
-        this.from = from;
-        this.type = type;
+        this.From = from;
+        this.Kind = type;
         sbyte[]? table = null;
-        if (type == 1 || type == -1) table = cgValueModifiers.Positions_Pawn;
-        else if (type == 2) table = cgValueModifiers.Positions_Rook;
-        else if (type == 3) table = cgValueModifiers.Positions_Knight;
-        else if (type == 4) table = cgValueModifiers.Positions_Bishop;
-        else if (type == 5) table = cgValueModifiers.Positions_Queen;
+        if (type == 1 || type == -1) table = Evaluation.PawnSquares;
+        else if (type == 2) table = Evaluation.RookSquares;
+        else if (type == 3) table = Evaluation.KnightSquares;
+        else if (type == 4) table = Evaluation.BishopSquares;
+        else if (type == 5) table = Evaluation.QueenSquares;
         foreach (int t in targets)
         {
-            moves.Add((sbyte)t);
+            Targets.Add((sbyte)t);
             if (t < 0 || table == null)
             {
-                positionalValues.Add(0);
+                PositionalValues.Add(0);
             }
             else
             {
                 int a = t < table.Length ? table[t] : 0;
                 int b = from < table.Length ? table[from] : 0;
-                positionalValues.Add((sbyte)(a - b));
+                PositionalValues.Add((sbyte)(a - b));
             }
         }
     }
@@ -42,7 +42,7 @@ public class RefMoveGenerator
 {
     private readonly int _w;
     private readonly int _max;
-    private readonly sbyte L, R, U, D, LU, LD, RU, RD;
+    private readonly sbyte _l, _r, _u, _d, _lu, _ld, _ru, _rd;
     private readonly List<sbyte> _leftDir;
     private readonly List<sbyte> _rightDir;
     private readonly List<int> _leftBorder = new();
@@ -54,10 +54,10 @@ public class RefMoveGenerator
     {
         _w = width;
         _max = width * height;
-        L = -1; R = 1; U = (sbyte)-width; D = (sbyte)width;
-        LU = (sbyte)(-1 - width); LD = (sbyte)(-1 + width); RU = (sbyte)(1 - width); RD = (sbyte)(1 + width);
-        _leftDir = new List<sbyte> { LD, L, LU };
-        _rightDir = new List<sbyte> { RD, R, RU };
+        _l = -1; _r = 1; _u = (sbyte)-width; _d = (sbyte)width;
+        _lu = (sbyte)(-1 - width); _ld = (sbyte)(-1 + width); _ru = (sbyte)(1 - width); _rd = (sbyte)(1 + width);
+        _leftDir = new List<sbyte> { _ld, _l, _lu };
+        _rightDir = new List<sbyte> { _rd, _r, _ru };
         for (int r = 0; r < height; r++)
         {
             _leftBorder.Add(r * width);
@@ -94,14 +94,14 @@ public class RefMoveGenerator
         return result;
     }
 
-    public List<int> Rook(int i) => FindRayMoves(new List<sbyte> { U, L, D, R }, i);
-    public List<int> Bishop(int i) => FindRayMoves(new List<sbyte> { LU, RU, LD, RD }, i);
-    public List<int> Queen(int i) => FindRayMoves(new List<sbyte> { L, LD, D, RD, R, RU, U, LU }, i);
+    public List<int> Rook(int i) => FindRayMoves(new List<sbyte> { _u, _l, _d, _r }, i);
+    public List<int> Bishop(int i) => FindRayMoves(new List<sbyte> { _lu, _ru, _ld, _rd }, i);
+    public List<int> Queen(int i) => FindRayMoves(new List<sbyte> { _l, _ld, _d, _rd, _r, _ru, _u, _lu }, i);
 
     public List<int> King(int i)
     {
         var result = new List<int>();
-        foreach (var d in new List<sbyte> { L, LD, D, RD, R, RU, U, LU })
+        foreach (var d in new List<sbyte> { _l, _ld, _d, _rd, _r, _ru, _u, _lu })
             if (Allowed(i, d)) result.Add(i + d);
         return result;
     }
@@ -110,8 +110,8 @@ public class RefMoveGenerator
     {
         var paths = new List<sbyte[]>
         {
-            new[] { U, U, L }, new[] { U, U, R }, new[] { L, L, U }, new[] { L, L, D },
-            new[] { D, D, L }, new[] { D, D, R }, new[] { R, R, U }, new[] { R, R, D },
+            new[] { _u, _u, _l }, new[] { _u, _u, _r }, new[] { _l, _l, _u }, new[] { _l, _l, _d },
+            new[] { _d, _d, _l }, new[] { _d, _d, _r }, new[] { _r, _r, _u }, new[] { _r, _r, _d },
         };
         var result = new List<int>();
         foreach (var path in paths)
@@ -130,7 +130,7 @@ public class RefMoveGenerator
 
     public List<int> Pawn(int i, bool white)
     {
-        sbyte fwd = white ? U : D;
+        sbyte fwd = white ? _u : _d;
         var result = new List<int>();
         if (Allowed(i, fwd)) result.Add(i + fwd);
         if ((white ? _whitePawnRow : _blackPawnRow).Contains(i))
@@ -139,8 +139,8 @@ public class RefMoveGenerator
             result.Add(-1);
         }
         result.Add(-2);
-        sbyte a = white ? LU : LD;
-        sbyte b = white ? RU : RD;
+        sbyte a = white ? _lu : _ld;
+        sbyte b = white ? _ru : _rd;
         if (Allowed(i, a)) result.Add(i + a);
         if (Allowed(i, b)) result.Add(i + b);
         return result;

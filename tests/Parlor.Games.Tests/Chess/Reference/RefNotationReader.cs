@@ -1,3 +1,4 @@
+
 namespace Parlor.Games.Tests.Chess.Reference;
 
 /// <summary>Reading a record token by token on a reference board, as plainly as it can be said; no care for speed.</summary>
@@ -41,11 +42,11 @@ public static class RefNotationReader
                 else if ("+#!?".IndexOf(token[i]) < 0) move += token[i];
             }
 
-            var strict = board.findStrictLegalMoves(board._whiteTurnToMove);
+            var strict = board.FindLegalMoves(board.WhiteToMove);
             var named = new List<RefMove>();
             if (move == "O-O" || move == "O-O-O")
             {
-                named = strict.Where(m => m is RefCastlingMove && (move == "O-O" ? m.to == 6 || m.to == 62 : m.to == 2 || m.to == 58)).Take(1).ToList();
+                named = strict.Where(m => m is RefCastlingMove && (move == "O-O" ? m.To == 6 || m.To == 62 : m.To == 2 || m.To == 58)).Take(1).ToList();
             }
             else if (move.Length >= 2 && Array.IndexOf(board.SquareNames, move.Substring(move.Length - 2)) >= 0)
             {
@@ -53,13 +54,13 @@ public static class RefNotationReader
                 int k = "RNBQK".IndexOf(move[0]) + 2;
                 if (k < 2) k = 1;
                 string origin = move.Substring(k == 1 ? 0 : 1, move.Length - 2 - (k == 1 ? 0 : 1)).Replace("x", "");
-                named = strict.Where(m => m.to == d && Math.Abs(board.squares[m.from]) == k
-                    && (origin.Length == 0 || (origin.Length == 1 && board.SquareNames[m.from].Contains(origin[0]))
-                        || (origin.Length == 2 && board.SquareNames[m.from] == origin))).ToList();
+                named = strict.Where(m => m.To == d && Math.Abs(board.Squares[m.From]) == k
+                    && (origin.Length == 0 || (origin.Length == 1 && board.SquareNames[m.From].Contains(origin[0]))
+                        || (origin.Length == 2 && board.SquareNames[m.From] == origin))).ToList();
             }
             if (named.Count != 1) return (result, (at, token));
-            board.move(named[0]);
-            result.Add((named[0].from, named[0].to));
+            board.Play(named[0]);
+            result.Add((named[0].From, named[0].To));
         }
         return (result, null);
     }

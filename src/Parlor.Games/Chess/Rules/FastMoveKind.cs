@@ -1,0 +1,9 @@
+namespace Parlor.Games.Chess.Rules;
+
+internal enum FastMoveKind : byte
+{
+    Simple,
+    Castling,
+    EnPassant,
+    NoMove,
+}
