@@ -6,7 +6,7 @@ namespace Parlor.Games.Checkers.Scene;
 /// A controller with one live instance per run. <see cref="Instance"/> finds or makes it; a second
 /// copy logs an error and removes itself.
 /// </summary>
-public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
+public abstract class SingleInstanceBehaviour<T> : Behaviour where T : SingleInstanceBehaviour<T>, new()
 {
     public static T Instance(GameHost host)
     {

@@ -10,16 +10,14 @@ namespace Parlor.Games.Checkers.Scene;
 /// The two camera modes. In the perspective mode a drag spins the board, which slows down by itself;
 /// the top-down mode shows the board face on. The camera stays put: the board's pivot moves.
 /// </summary>
-public sealed class CameraController : Behaviour
+public sealed class CameraRig : Behaviour
 {
-    public BoardPivot? Target;
-    public GameObject? RotateFieldImage;
-    public float Speed = 1f;
-    public float SpeedToStop = 1f;
-    public GameController? GameController;
+    public BoardPivot? Pivot;
+    public GameObject? DragHint;
+    public float SpinSpeed = 1f;
+    public float SpinDamping = 1f;
     public GameObject? LeftCanvasSide, RightCanvasSide;
-    public DragTrigger? CameraDrag;
-    public PivotPose PerspectiveTransform, TopDownTransform, StandardTransform;
+    public PivotPose PerspectivePose, TopDownPose, StandardPose;
 
     /// <summary>The main camera.</summary>
     public Camera3D Camera { get; } = new();
@@ -27,28 +25,28 @@ public sealed class CameraController : Behaviour
     /// <summary>The screen's width over its height.</summary>
     public Func<float> ScreenAspect = () => 1280f / 720f;
 
-    private bool _isPerspectiveCamera;
-    private float _multiplier = 1f;
-    private float _valueToRotate;
-    private float _currentFieldOfView;
+    private bool isPerspective;
+    private float spinDirection = 1f;
+    private float spinRate;
+    private float perspectiveFieldOfView;
     private Tween? poseTween, fovTween;
 
-    public readonly SceneEvent PerspectiverCameraEvent = new();
-    public readonly SceneEvent NonPerspectiveCameraEvent = new();
+    public event Action? EnteredPerspective;
+    public event Action? EnteredTopDown;
 
-    public float ValueToRotate => _valueToRotate;
-    public float CurrentFieldOfView => _currentFieldOfView;
-    public float Multiplier => _multiplier;
+    public float SpinRate => spinRate;
+    public float PerspectiveFieldOfView => perspectiveFieldOfView;
+    public float SpinDirection => spinDirection;
 
-    public bool IsPerspectiveCamera
+    public bool IsPerspective
     {
-        get => _isPerspectiveCamera;
+        get => isPerspective;
         set
         {
-            _isPerspectiveCamera = value;
-            RotateFieldImage?.SetActive(value);
-            if (value) PerspectiverCameraEvent.Invoke();
-            else NonPerspectiveCameraEvent.Invoke();
+            isPerspective = value;
+            DragHint?.SetActive(value);
+            if (value) EnteredPerspective?.Invoke();
+            else EnteredTopDown?.Invoke();
         }
     }
 
@@ -62,56 +60,56 @@ public sealed class CameraController : Behaviour
     {
         float d = LeftCanvasSide != null && RightCanvasSide != null
             ? Vector3.Distance(LeftCanvasSide.Position, RightCanvasSide.Position) : 189.05f;
-        _currentFieldOfView = FieldOfViewForWidth(d);
-        Camera.FieldOfView = _currentFieldOfView;
-        _isPerspectiveCamera = true;
-        OnMouseDrag(new PointerEventData());
+        perspectiveFieldOfView = FieldOfViewForWidth(d);
+        Camera.FieldOfView = perspectiveFieldOfView;
+        isPerspective = true;
+        OnDrag(new PointerEventData());
     }
 
     protected override void Update()
     {
-        if (!_isPerspectiveCamera) return;
-        _valueToRotate += (0 - _valueToRotate) * Math.Clamp(Clock.DeltaTime * SpeedToStop, 0, 1);
+        if (!isPerspective) return;
+        spinRate += (0 - spinRate) * Math.Clamp(Clock.DeltaTime * SpinDamping, 0, 1);
         // A turn too small to see is a stop, so a still board can be kept as one picture.
-        if (MathF.Abs(_valueToRotate) < 1e-4f) _valueToRotate = 0;
-        if (_valueToRotate != 0) Target?.Spin(_valueToRotate);
+        if (MathF.Abs(spinRate) < 1e-4f) spinRate = 0;
+        if (spinRate != 0) Pivot?.Spin(spinRate);
     }
 
     /// <summary>A drag on the board: spin one way on the lower half of the screen, the other way on the upper half.</summary>
-    public void OnMouseDrag(PointerEventData data)
+    public void OnDrag(PointerEventData data)
     {
         float fromBottom = data.Position.Y + 720 / 2f;
-        _multiplier = fromBottom <= 720 / 2 ? 1f : -1f;
-        _valueToRotate = data.Delta.X * _multiplier * Speed;
+        spinDirection = fromBottom <= 720 / 2 ? 1f : -1f;
+        spinRate = data.Delta.X * spinDirection * SpinSpeed;
     }
 
-    public void ResetCamera()
+    public void ResetView()
     {
-        _valueToRotate = 0;
-        GlideTo(StandardTransform, 0.2f);
+        spinRate = 0;
+        GlideTo(StandardPose, 0.2f);
     }
 
-    public void SetCameraState()
+    public void SwitchMode()
     {
-        _valueToRotate = 0;
-        IsPerspectiveCamera = !_isPerspectiveCamera;
-        if (_isPerspectiveCamera)
+        spinRate = 0;
+        IsPerspective = !isPerspective;
+        if (isPerspective)
         {
-            GlideTo(PerspectiveTransform, 0.5f);
-            FieldOfViewTo(_currentFieldOfView);
+            GlideTo(PerspectivePose, 0.5f);
+            FieldOfViewTo(perspectiveFieldOfView);
         }
         else
         {
-            GlideTo(TopDownTransform, 0.5f);
+            GlideTo(TopDownPose, 0.5f);
             FieldOfViewTo(TopDownFieldOfView(ScreenAspect()));
         }
     }
 
     private void GlideTo(PivotPose pose, float seconds)
     {
-        if (Target == null) return;
+        if (Pivot == null) return;
         poseTween?.Kill();
-        var pivot = Target;
+        var pivot = Pivot;
         var (fromPosition, fromRotation) = (pivot.Position, pivot.Rotation);
         poseTween = Host.Tweens.Value(0, 1, seconds, t =>
         {
@@ -127,5 +125,5 @@ public sealed class CameraController : Behaviour
     }
 
     /// <summary>The camera as the board sees it, for drawing and picking the board's solids.</summary>
-    public Camera3D BoardCamera(Camera3D into) => Target == null ? Camera : BoardSpace.CameraInBoard(Camera, Target, into);
+    public Camera3D BoardCamera(Camera3D into) => Pivot == null ? Camera : BoardSpace.CameraInBoard(Camera, Pivot, into);
 }

@@ -5,7 +5,7 @@ using Parlor.Games.Checkers.Rules;
 
 namespace Parlor.Games.Checkers.Scene;
 
-public sealed partial class BoardController
+public sealed partial class BoardView
 {
     private readonly Camera3D pickCamera = new();
 
@@ -18,27 +18,27 @@ public sealed partial class BoardController
     /// <summary>Every square object, dark ones first.</summary>
     public IEnumerable<GameObject> AllSquares()
     {
-        foreach (var s in BlackSquares) yield return s;
-        foreach (var s in WhiteSquares) yield return s;
+        foreach (var s in DarkSquares) yield return s;
+        foreach (var s in LightSquares) yield return s;
     }
 
     public void ClearMarks()
     {
-        foreach (var view in _squaresViews.Values) view.Require<SquareVisual>().ShadowRenderer = false;
+        foreach (var view in squareViews.Values) view.Require<SquareVisual>().IsHighlighted = false;
     }
 
     /// <summary>What a tap at a canvas point meets: a piece first, else a square; null for neither.</summary>
     public Component? PickAt(Vector2 canvasPoint)
     {
-        if (CameraControllerComponent is not { } cameras) return null;
+        if (Cameras is not { } cameras) return null;
         var camera = cameras.BoardCamera(pickCamera);
         var (origin, direction) = camera.RayThrough(canvasPoint);
-        CheckerVisual? bestPiece = null;
+        PieceVisual? bestPiece = null;
         float best = float.MaxValue;
-        foreach (var view in _checkersViews.Values)
+        foreach (var view in pieceViews.Values)
         {
-            var piece = view.Require<CheckerVisual>();
-            if (!piece.CheckerCollider || !view.ActiveSelf) continue;
+            var piece = view.Require<PieceVisual>();
+            if (!piece.TakesTaps || !view.ActiveSelf) continue;
             var c = BoardSpace.ToSolid(view.LocalPosition);
             foreach (float y in (ReadOnlySpan<float>)[c.Y + 0.075f, c.Y])
             {
@@ -53,16 +53,16 @@ public sealed partial class BoardController
         if (BoardSpace.HitPlane(origin, direction, BoardSpace.SquareTop) is not float ts) return null;
         var local = BoardSpace.FromSolid(origin + direction * ts);
         var square = SquareUnder(local);
-        return square is int id && _squaresViews.TryGetValue(id, out var sv) ? sv.Require<SquareVisual>() : null;
+        return square is int id && squareViews.TryGetValue(id, out var sv) ? sv.Require<SquareVisual>() : null;
     }
 
     /// <summary>The id of the square under a board point, or null off the board.</summary>
     public int? SquareUnder(Vector3 boardPoint)
     {
-        int x = (int)MathF.Floor(boardPoint.X + _squareSize / 2f);
-        int y = (int)MathF.Floor(_squareSize / 2f - boardPoint.Z);
-        if (x < 0 || y < 0 || x >= _squareSize || y >= _squareSize) return null;
-        return x + Core._boardSize * y;
+        int x = (int)MathF.Floor(boardPoint.X + boardSize / 2f);
+        int y = (int)MathF.Floor(boardSize / 2f - boardPoint.Z);
+        if (x < 0 || y < 0 || x >= boardSize || y >= boardSize) return null;
+        return x + CheckersRules.BoardSize * y;
     }
 
     /// <summary>A tap on the board at a canvas point.</summary>
@@ -71,7 +71,7 @@ public sealed partial class BoardController
         Cursor = null;
         switch (PickAt(canvasPoint))
         {
-            case CheckerVisual piece: piece.OnTap(); break;
+            case PieceVisual piece: piece.OnTap(); break;
             case SquareVisual square: square.OnTap(); break;
         }
     }
@@ -79,11 +79,11 @@ public sealed partial class BoardController
     /// <summary>The keyboard's tap: the piece on the cursor's square, else the square.</summary>
     public void TapCursor()
     {
-        if (Cursor is not var (x, y) || Game.CoreInstance is not { } core) return;
-        int id = x + Core._boardSize * y;
-        if (core.GetSquare(id)?.Checker is { } piece && _checkersViews.TryGetValue(piece.Id, out var view))
-            view.Require<CheckerVisual>().OnTap();
-        else if (_squaresViews.TryGetValue(id, out var square))
+        if (Cursor is not var (x, y) || Game.Rules is not { } core) return;
+        int id = x + CheckersRules.BoardSize * y;
+        if (core.SquareById(id)?.Piece is { } piece && pieceViews.TryGetValue(piece.Id, out var view))
+            view.Require<PieceVisual>().OnTap();
+        else if (squareViews.TryGetValue(id, out var square))
             square.Require<SquareVisual>().OnTap();
     }
 
@@ -91,6 +91,6 @@ public sealed partial class BoardController
     public void MoveCursor(int dx, int dy)
     {
         if (Cursor is not var (x, y)) { Cursor = (3, 5); return; }
-        Cursor = (Math.Clamp(x + dx, 0, _squareSize - 1), Math.Clamp(y + dy, 0, _squareSize - 1));
+        Cursor = (Math.Clamp(x + dx, 0, boardSize - 1), Math.Clamp(y + dy, 0, boardSize - 1));
     }
 }
