@@ -277,6 +277,13 @@ public sealed partial class RaylibRenderer : IRenderer
         if (layer.Target.Id != 0) Raylib.UnloadRenderTexture(layer.Target);
     }
 
+    /// <summary>Has every kept picture drawn afresh on its next use: text kept in one may have been drawn
+    /// from a smaller type size than the one now loaded.</summary>
+    public void RedrawKeptPictures()
+    {
+        foreach (var layer in layers.Values) layer.Version = -1;
+    }
+
     /// <summary>How many layers hold a kept picture now.</summary>
     public int KeptLayers => layers.Count;
 
