@@ -178,7 +178,11 @@ public static class ChessBoardScene
 
     private static void BuildPanel(GameObject canvas, ChessController b)
     {
-        var panel = UiKit.Panel(canvas, "SidePanel", 462, -34, 336, 600, Palette.Panel, 24);
+        // The panel changes only with a move, a notice, the computer's progress or a button pointed at:
+        // it is kept as a picture, with room around it for its shadow.
+        var picture = UiKit.Node(canvas, "SidePanelPicture", 462, -34, 376, 640);
+        picture.AddComponent(new WatchedLayer());
+        var panel = UiKit.Panel(picture, "SidePanel", 0, 0, 336, 600, Palette.Panel, 24);
         var turn = UiKit.Node(panel, "Turn", 0, 262, 300, 56);
         turn.AddComponent(new Image { Color = new Rgba(255, 255, 255, 20), CornerRadius = 16 });
         var disc = UiKit.Node(turn, "TurnDisc", -122, 0, 30, 30);
