@@ -277,6 +277,15 @@ public sealed partial class RaylibRenderer : IRenderer
         if (layer.Target.Id != 0) Raylib.UnloadRenderTexture(layer.Target);
     }
 
+    /// <summary>
+    /// Every kept picture is drawn afresh at its next use: text in it was drawn from the type sizes loaded
+    /// then, and a larger size taken in later would draw it sharper.
+    /// </summary>
+    public void RedrawKeptPictures()
+    {
+        foreach (var layer in layers.Values) layer.Version = -1;
+    }
+
     /// <summary>How many layers hold a kept picture now.</summary>
     public int KeptLayers => layers.Count;
 
