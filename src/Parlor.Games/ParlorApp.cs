@@ -17,6 +17,11 @@ public static class ParlorApp
     public static readonly string[] StartUpSounds =
         [Sounds.SoundNames.Click, Sounds.SoundNames.Hover, Sounds.SoundNames.MenuTick, Sounds.SoundNames.MenuMusic];
 
+    private static readonly Lazy<GameCatalog> collection = new(Games);
+
+    /// <summary>The collection's own games, made once: the random choosers name theirs from it.</summary>
+    public static GameCatalog Collection => collection.Value;
+
     /// <summary>The games on the menu strip, in order.</summary>
     public static GameCatalog Games() => new GameCatalog()
         .Add(Chess.ChessGame.Definition)

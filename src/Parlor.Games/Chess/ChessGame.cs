@@ -30,7 +30,7 @@ public static class ChessGame
             [ChessMenuScene.Name] = ChessMenuScene.Build,
             [ChessBoardScene.Name] = ChessBoardScene.Build,
             [DieScene] = ChessMenuScene.Build,
-        });
+        }) { DieScene = DieScene };
 
     /// <summary>A corner of a board in the tile's light, with a white knight facing a black king.</summary>
     private static void DrawSymbol(Painter p, Rect tile, Rgba tint, float u)

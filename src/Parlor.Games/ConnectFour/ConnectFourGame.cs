@@ -27,7 +27,7 @@ public static class ConnectFourGame
         {
             [MenuScene.Name] = MenuScene.Build,
             [BoardScene.Name] = BoardScene.Build,
-        });
+        }) { DieScene = BoardScene.Name };
 
     /// <summary>A yellow board of four by four holes with a blue diagonal of four among red and empty holes.</summary>
     private static void DrawSymbol(Painter p, Rect tile, Rgba tint, float u)

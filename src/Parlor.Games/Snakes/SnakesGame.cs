@@ -29,7 +29,7 @@ public static class SnakesGame
             [MenuScene.Name] = MenuScene.Build,
             [BoardScene.Name] = BoardScene.Build,
             [DieScene] = MenuScene.Build,
-        });
+        }) { DieScene = DieScene };
 
     /// <summary>A golden ladder leaning across the tile with a coiled snake over its foot.</summary>
     private static void DrawSymbol(Painter p, Rect tile, Rgba tint, float u)

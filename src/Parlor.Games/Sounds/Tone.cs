@@ -42,7 +42,7 @@ internal sealed record Tone
     {
         var buffer = Pcm.Silence(Length, rate);
         // The fast renderer is compiled on first use; with the sine table already built, it can read the table directly.
-        Osc.Sine(0);
+        Oscillator.Sine(0);
         switch (Wave)
         {
             case Wave.Sine: Render<SineForm>(buffer, rate); break;
@@ -88,7 +88,7 @@ internal sealed record Tone
             if (vibratoAmount > 0)
             {
                 double fadeIn = VibratoDelay > 0 ? Math.Min(1, t / VibratoDelay) : 1;
-                f *= 1 + vibratoAmount * fadeIn * Osc.Sine(VibratoRate * t);
+                f *= 1 + vibratoAmount * fadeIn * Oscillator.Sine(VibratoRate * t);
             }
             double step = f * dt;
 
@@ -98,7 +98,7 @@ internal sealed record Tone
                 double modStep = step * modRatio;
                 for (int i = block; i < end; i++)
                 {
-                    output[i] = (float)(TWave.At(phase + index * Osc.Sine(modPhase), step) * env);
+                    output[i] = (float)(TWave.At(phase + index * Oscillator.Sine(modPhase), step) * env);
                     env += envStep;
                     phase += step;
                     if (phase >= 1) phase -= 1;

@@ -29,7 +29,7 @@ public static class TicTacToeGame
             [MenuScene.Name] = MenuScene.Build,
             [BoardScene.Name] = BoardScene.Build,
             [DieScene] = MenuScene.Build,
-        });
+        }) { DieScene = DieScene };
 
     /// <summary>A white grid on the tile with an ink O and a white X, and a stroke through a won row.</summary>
     private static void DrawSymbol(Painter p, Rect tile, Rgba tint, float u)

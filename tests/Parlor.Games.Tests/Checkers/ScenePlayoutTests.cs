@@ -10,47 +10,47 @@ namespace Parlor.Games.Tests.Checkers;
 public class ScenePlayoutTests
 {
     [Theory]
-    [InlineData(GameMode.PlayerVsAI, UserColor.White, 11)]
-    [InlineData(GameMode.PlayerVsAI, UserColor.Black, 12)]
-    [InlineData(GameMode.PlayerVsPlayer, UserColor.White, 13)]
-    public void Random_taps_play_whole_games_through_the_scene(GameMode mode, UserColor color, int seed)
+    [InlineData(GameMode.PlayerVsAI, ColorChoice.White, 11)]
+    [InlineData(GameMode.PlayerVsAI, ColorChoice.Black, 12)]
+    [InlineData(GameMode.PlayerVsPlayer, ColorChoice.White, 13)]
+    public void Random_taps_play_whole_games_through_the_scene(GameMode mode, ColorChoice color, int seed)
     {
         int ended = 0;
         for (int game = 0; game < 4; game++)
         {
             var t = CheckersTable.Started(mode, color, seed + game * 100).Dealt();
-            DataConfig.Instance(t.Host).AIMoveTime = 0.05f;
+            CheckersTuning.Instance(t.Host).ComputerPause = 0.05f;
             var pick = new Random(seed + game);
-            int pieces = t.Core.Checkers.Count();
+            int pieces = t.Rules.Pieces.Count();
             int idle = 0;
-            for (int turn = 0; turn < 600 && !t.Core.GameEnd; turn++)
+            for (int turn = 0; turn < 600 && !t.Rules.IsOver; turn++)
             {
-                var core = t.Core;
-                bool humanTurn = mode == GameMode.PlayerVsPlayer || core.CurrentMoveColor == CheckerColor.White;
+                var core = t.Rules;
+                bool humanTurn = mode == GameMode.PlayerVsPlayer || core.SideToMove == CheckerColor.White;
                 if (humanTurn)
                 {
-                    var own = core.Checkers.Where(c => c.Color == core.CurrentMoveColor).ToList();
-                    t.Board.OnCheckerClicked(own[pick.Next(own.Count)].Id);
-                    if (core.AllAvailableSquares.Count > 0)
-                        t.Board.OnSquareClicked(core.AllAvailableSquares[pick.Next(core.AllAvailableSquares.Count)].Id);
+                    var own = core.Pieces.Where(c => c.Color == core.SideToMove).ToList();
+                    t.Board.OnPieceTapped(own[pick.Next(own.Count)].Id);
+                    if (core.OfferedSquares.Count > 0)
+                        t.Board.OnSquareTapped(core.OfferedSquares[pick.Next(core.OfferedSquares.Count)].Id);
                 }
                 t.T.Frames(humanTurn ? 2 : 5);
-                int now = core.Checkers.Count();
+                int now = core.Pieces.Count();
                 Assert.True(now <= pieces);
-                idle = now == pieces && !core.IsBeatProcessActive ? idle + 1 : 0;
+                idle = now == pieces && !core.IsCaptureUnderWay ? idle + 1 : 0;
                 pieces = now;
                 Assert.True(idle < 400, $"game {game}: nothing has happened for {idle} turns");
             }
             t.T.Seconds(1.5f);
-            if (t.Core.GameEnd)
+            if (t.Rules.IsOver)
             {
                 ended++;
-                Assert.True(t.Ui.WinPanel!.ActiveSelf);
-                Assert.Matches(" wins?!", t.Ui.WinMessageText!.Text);
+                Assert.True(t.Panels.ResultScreen!.ActiveSelf);
+                Assert.Matches(" wins?!", t.Panels.ResultText!.Text);
             }
             // Every captured piece has reached a stack.
-            int off = 24 - t.Core.Checkers.Count();
-            Assert.Equal(off * 0.15f, t.Board.RemoveStackHeights.Black + t.Board.RemoveStackHeights.White, 2);
+            int off = 24 - t.Rules.Pieces.Count();
+            Assert.Equal(off * 0.15f, t.Board.CapturedStackHeights.Black + t.Board.CapturedStackHeights.White, 2);
         }
         Assert.True(ended > 0, "no game came to an end");
     }
@@ -80,7 +80,7 @@ public class SceneFuzzTests
         {
             // Leaving for the main menu is allowed; the next round comes back.
             if (t.Host.Scenes.ActiveName != CheckersScene.Name) t = CheckersTable.Open(seed * 1000 + i);
-            if (t.Game.IsGameStart) inGame++;
+            if (t.Game.IsGameRunning) inGame++;
             var at = new System.Numerics.Vector2(pick.Next(-640, 640), pick.Next(-360, 360));
             switch (pick.Next(10))
             {

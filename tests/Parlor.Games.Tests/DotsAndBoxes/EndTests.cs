@@ -2,7 +2,9 @@ using Parlor.Engine.Graphics;
 using Parlor.Engine.Ui;
 using Parlor.Games.DotsAndBoxes.Rules;
 using Parlor.Games.DotsAndBoxes.Scene;
+using Parlor.Games.Shell.Sound;
 using Parlor.Games.Sounds;
+using Parlor.Games.Tests.Support;
 
 namespace Parlor.Games.Tests.DotsAndBoxes;
 
@@ -65,6 +67,24 @@ public class EndTests
         Assert.Equal(4, d.WinnerCode);
         t.Seconds(1.05f);
         Assert.True(t.Find("draw").ActiveInHierarchy);
+        Assert.Empty(t.Host.Faults);
+    }
+
+    [Theory]
+    [InlineData(-3, -1, 0, 0)]
+    [InlineData(5, 3, 5, 3)]
+    [InlineData(9, 8, 8, 8)]
+    [InlineData(100000, int.MaxValue, 8, 8)]
+    public void A_hand_edited_size_opens_a_board_that_fits_the_window(int width, int height, int columns, int rows)
+    {
+        var t = ParlorHosts.Open("play", 1, s =>
+        {
+            s.SetInt(SettingsKeys.DotsWidth, width);
+            s.SetInt(SettingsKeys.DotsHeight, height);
+        });
+        var grid = t.First<GridLayout>();
+        Assert.Equal((columns, rows), (grid.Width, grid.Height));
+        Assert.Equal(columns * rows, t.First<DotsAndBoxesController>().BoxCount);
         Assert.Empty(t.Host.Faults);
     }
 

@@ -20,17 +20,17 @@ public sealed class MainMenuTests
     {
         var t = ShellFixture.Start();
         t.Seconds(0.5f);
-        var panel = t.First<scrolpanel>();
-        Assert.Equal("Alpha", panel.gamename!.Text);
-        Assert.Equal(scrolpanel.CentreScale, Entry(t, "Alpha").LocalScale);
-        Assert.Equal(scrolpanel.RestColor, Entry(t, "Beta").Find("game_logo")!.GetComponent<Image>()!.Color);
+        var panel = t.First<GameStrip>();
+        Assert.Equal("Alpha", panel.Caption!.Text);
+        Assert.Equal(GameStrip.CentreScale, Entry(t, "Alpha").LocalScale);
+        Assert.Equal(GameStrip.RestColor, Entry(t, "Beta").Find("game_logo")!.GetComponent<Image>()!.Color);
         Assert.Equal(1, t.CountPlays(SoundNames.MenuTick));
 
         t.First<ScrollView>().GoToPage(1);
         t.Seconds(1.5f);
-        Assert.Equal("Beta", panel.gamename.Text);
-        Assert.Equal(scrolpanel.RestScale, Entry(t, "Alpha").LocalScale);
-        Assert.Equal(scrolpanel.CentreColor, Entry(t, "Beta").Find("game_logo")!.GetComponent<Image>()!.Color);
+        Assert.Equal("Beta", panel.Caption.Text);
+        Assert.Equal(GameStrip.RestScale, Entry(t, "Alpha").LocalScale);
+        Assert.Equal(GameStrip.CentreColor, Entry(t, "Beta").Find("game_logo")!.GetComponent<Image>()!.Color);
         int clicks = t.CountPlays(SoundNames.MenuTick);
         t.Seconds(2);
         Assert.Equal(clicks, t.CountPlays(SoundNames.MenuTick));
@@ -44,12 +44,12 @@ public sealed class MainMenuTests
         var view = t.First<ScrollView>();
         view.ScrollBy(new Vector2(-HomeScene.EntrySpacing / 2, 0));
         t.Frames(2);
-        var panel = t.First<scrolpanel>();
-        Assert.Equal("", panel.gamename!.Text);
+        var panel = t.First<GameStrip>();
+        Assert.Equal("", panel.Caption!.Text);
         foreach (var g in ShellFixture.GameNames)
         {
-            Assert.Equal(scrolpanel.RestScale, Entry(t, g).LocalScale);
-            Assert.Equal(scrolpanel.RestColor, Entry(t, g).Find("game_logo")!.GetComponent<Image>()!.Color);
+            Assert.Equal(GameStrip.RestScale, Entry(t, g).LocalScale);
+            Assert.Equal(GameStrip.RestColor, Entry(t, g).Find("game_logo")!.GetComponent<Image>()!.Color);
         }
     }
 
@@ -60,9 +60,9 @@ public sealed class MainMenuTests
         t.Seconds(0.5f);
         t.Drag(new Vector2(300, 20), new Vector2(-10, 20), steps: 12);
         t.Seconds(1.5f);
-        var panel = t.First<scrolpanel>();
-        Assert.NotEqual("", panel.gamename!.Text);
-        var name = panel.gamename.Text;
+        var panel = t.First<GameStrip>();
+        Assert.NotEqual("", panel.Caption!.Text);
+        var name = panel.Caption.Text;
         t.Click(Entry(t, name));
         t.Frames(1);
         Assert.Equal(name + "Menu", t.Host.Scenes.ActiveName);
@@ -74,9 +74,9 @@ public sealed class MainMenuTests
         var t = ShellFixture.Start();
         t.Seconds(0.5f);
         t.Press(Key.Right).Seconds(1).Press(Key.Right).Seconds(1).Press(Key.Right).Seconds(1);
-        Assert.Equal("Gamma", t.First<scrolpanel>().gamename!.Text);
+        Assert.Equal("Gamma", t.First<GameStrip>().Caption!.Text);
         t.Press(Key.Left).Seconds(1);
-        Assert.Equal("Beta", t.First<scrolpanel>().gamename!.Text);
+        Assert.Equal("Beta", t.First<GameStrip>().Caption!.Text);
         t.Press(Key.Enter);
         Assert.Equal("BetaMenu", t.Host.Scenes.ActiveName);
     }
@@ -112,14 +112,14 @@ public sealed class MainMenuTests
     [InlineData(",odd", "")]
     [InlineData("a,b,c", "a")]
     public void The_caption_is_the_name_before_the_first_comma(string entry, string caption) =>
-        Assert.Equal(caption, scrolpanel.DisplayName(entry));
+        Assert.Equal(caption, GameStrip.DisplayName(entry));
 
     [Fact]
     public void With_effects_off_hovered_buttons_neither_shrink_nor_change_the_cursor()
     {
         var t = ShellFixture.Start();
         var play = t.Find("PlayButton");
-        play.GetComponent<hover_controller>()!.hover_cursor = new CursorImage(Parlor.Games.Art.Icons.Back, new Vector2(32, 32));
+        play.GetComponent<ButtonHover>()!.HoverCursor = new CursorImage(Parlor.Games.Art.Icons.Back, new Vector2(32, 32));
         t.Frames(1);
         t.MovePointer(TestHost.CentreOf(play));
         Assert.Equal(0.985f, play.LocalScale.X, 3);
@@ -137,15 +137,15 @@ public sealed class MainMenuTests
     public void Bursts_come_every_one_to_two_seconds_and_last_half_a_second()
     {
         var t = ShellFixture.Start();
-        var effect = t.First<brust_effect>();
+        var effect = t.First<SparkleBursts>();
         var births = new List<double>();
         GameObject? last = null;
         for (int i = 0; i < 60 * 12; i++)
         {
             t.Frames(1);
-            if (effect.brust_intantiate != null && effect.brust_intantiate != last)
+            if (effect.Last != null && effect.Last != last)
             {
-                last = effect.brust_intantiate;
+                last = effect.Last;
                 births.Add(t.Host.Clock.Time);
             }
         }
@@ -160,37 +160,37 @@ public sealed class MainMenuTests
     public void Opening_and_closing_the_random_panel_twice_leaves_the_list_shown_and_the_music_on()
     {
         var t = ShellFixture.Start();
-        var menu = t.First<menu_controller>();
+        var menu = t.First<MainMenuController>();
         var panelObject = t.Scene.Add("RandomPanel");
         var random = panelObject.AddComponent(new Animator());
         random.AddState(new AnimationClip("spinner_open", 0.3f));
         random.AddState(new AnimationClip("spinner_close", 0.25f));
-        menu.random_panel = random;
-        menu.spin_anim = t.Scene.Add("Spin");
+        menu.ChooserPanel = random;
+        menu.SpinIcon = t.Scene.Add("Spin");
         var music = MenuMusicPlayer.Live(t.Host)!.Source!;
 
         for (int round = 0; round < 2; round++)
         {
-            menu.random_game();
+            menu.ToggleChoosers();
             Assert.Equal(0f, music.Volume);
             t.Seconds(0.5f);
-            Assert.False(menu.game_container!.Owner.ActiveSelf);
-            Assert.False(menu.spin_anim.ActiveSelf);
-            menu.random_game();
+            Assert.False(menu.GameContainer!.Owner.ActiveSelf);
+            Assert.False(menu.SpinIcon.ActiveSelf);
+            menu.ToggleChoosers();
             t.Seconds(0.5f);
         }
-        Assert.True(menu.game_container!.Owner.ActiveSelf);
+        Assert.True(menu.GameContainer!.Owner.ActiveSelf);
         Assert.False(panelObject.ActiveSelf);
         Assert.False(random.Enabled);
-        Assert.True(menu.spin_anim.ActiveSelf);
+        Assert.True(menu.SpinIcon.ActiveSelf);
         Assert.Equal(0.45f, music.Volume, 3);
-        Assert.False(menu.random_open);
+        Assert.False(menu.RandomOpen);
     }
 
     [Fact]
     public void The_gradient_colours_each_vertex_by_its_height()
     {
-        var g = new Gradient { topColor = new Rgba(255, 0, 0), bottomColor = new Rgba(0, 0, 255) };
+        var g = new Gradient { TopColor = new Rgba(255, 0, 0), BottomColor = new Rgba(0, 0, 255) };
         var colours = g.ColorsFor(new[] { 10f, 30f, 20f });
         Assert.Equal(new Rgba(0, 0, 255), colours[0]);
         Assert.Equal(new Rgba(255, 0, 0), colours[1]);

@@ -17,7 +17,7 @@ public sealed class NavigationTests
         var t = ShellFixture.Start();
         t.Settings.SetInt(SettingsKeys.Sfx, sfx);
         t.Host.Audio.ClearRecord();
-        t.First<menu_controller>().redirect("BetaMenu");
+        t.First<MainMenuController>().OpenGame("BetaMenu");
         t.Frames(1);
         Assert.Equal("BetaMenu", t.Host.Scenes.ActiveName);
         var click = t.Plays.Where(p => p.Clip == SoundNames.Click).ToList();
@@ -53,17 +53,17 @@ public sealed class NavigationTests
     public void Leaving_a_paused_game_starts_the_next_scene_at_full_speed_and_skips_the_missing_advert()
     {
         var t = ShellFixture.Start("AlphaMenu");
-        var canvas = t.First<game_canvas>();
+        var canvas = t.First<GameExit>();
         Assert.True(t.Host.Ads.IsInitialized);
         t.Host.Clock.TimeScale = 0;
-        canvas.redirectreklamli(ParlorApp.HomeScene);
+        canvas.LeaveAfterAd(ParlorApp.HomeScene);
         t.Frames(1);
         Assert.Equal(ParlorApp.HomeScene, t.Host.Scenes.ActiveName);
         Assert.Equal(1f, t.Host.Clock.TimeScale);
 
         t.Host.Clock.TimeScale = 0;
         t.Host.Scenes.Load("BetaMenu"); t.Frames(1);
-        t.First<game_canvas>().redirect(ParlorApp.HomeScene);
+        t.First<GameExit>().Leave(ParlorApp.HomeScene);
         t.Frames(1);
         Assert.Equal(1f, t.Host.Clock.TimeScale);
         Assert.Equal(ParlorApp.HomeScene, t.Host.Scenes.ActiveName);

@@ -69,16 +69,16 @@ public sealed class OutwardTests
     {
         var t = Home(SettingsStore.InMemory(new Log()));
         t.Settings.SetInt(SettingsKeys.Sfx, 1);
-        var menu = t.First<ayarmenu>();
+        var menu = t.First<SettingsMenuController>();
         int clicks = t.CountPlays(SoundNames.Click);
         t.Click("SettingsButton");
-        Assert.True(menu.ayarbutton!.GetBool("ayarok"));
-        Assert.False(menu.ayarbutton.GetBool("ayarno"));
+        Assert.True(menu.Motion!.GetBool(SettingsMenuController.OpenBool));
+        Assert.False(menu.Motion.GetBool(SettingsMenuController.ShutBool));
         t.Seconds(0.5f);
         Assert.InRange(t.Find("SettingsPanel").Position.X, 0, 640);
         t.Press(Key.Escape).Seconds(0.5f);
-        Assert.False(menu.ayarbutton.GetBool("ayarok"));
-        Assert.True(menu.ayarbutton.GetBool("ayarno"));
+        Assert.False(menu.Motion.GetBool(SettingsMenuController.OpenBool));
+        Assert.True(menu.Motion.GetBool(SettingsMenuController.ShutBool));
         Assert.True(t.Find("SettingsPanel").WorldRect.Left > 640);
         Assert.False(t.Find("QuitDialog").ActiveSelf);
         Assert.Equal(clicks + 2, t.CountPlays(SoundNames.Click));
@@ -89,20 +89,20 @@ public sealed class OutwardTests
     {
         var settings = SettingsStore.InMemory(new Log());
         var t = ShellFixture.Start(PrivacyScene.Name, settings);
-        var screen = t.First<privacy>();
+        var screen = t.First<PrivacyConsent>();
         var notice = t.Find("Notice");
         t.Click("PlayRefused");
         Assert.True(notice.ActiveSelf);
         notice.SetActive(false);
         t.Click("PlayRefused");
         Assert.False(notice.ActiveSelf);
-        Assert.Equal(2, screen.basmasayisi);
+        Assert.Equal(2, screen.RefusedPresses);
 
         var toggle = t.Get<Toggle>("Consent");
         toggle.IsOn = true;
         t.Frames(1);
         Assert.False(t.Find("PlayRefused").ActiveSelf);
-        Assert.Equal(0, screen.basmasayisi);
+        Assert.Equal(0, screen.RefusedPresses);
         toggle.IsOn = false;
         t.Frames(1).Click("PlayRefused");
         Assert.True(notice.ActiveSelf);
@@ -126,7 +126,7 @@ public sealed class OutwardTests
         var ads = (NoAdvertising)t.Host.Ads;
         Assert.True(ads.IsInitialized);
         int before = ads.Requests;
-        t.First<InterstitialAd>().reklamgoster();
+        t.First<InterstitialAd>().ShowIfReady();
         Assert.Equal(before + 2, ads.Requests);
     }
 

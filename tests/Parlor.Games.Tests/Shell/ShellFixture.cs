@@ -35,7 +35,7 @@ public static class ShellFixture
     private static void GameScene(Scene scene)
     {
         var root = scene.Add("GameCanvas");
-        root.AddComponent(new game_canvas());
+        root.AddComponent(new GameExit());
         Parlor.Games.Shell.Sound.SoundPanel.AddTo(root, 500, 300);
     }
 

@@ -33,7 +33,7 @@ public sealed class SoundTests
     public void Music_turned_off_in_a_game_stays_off_in_the_menu_and_comes_back_at_its_own_volume()
     {
         var t = ShellFixture.Start();
-        t.First<menu_controller>().redirect("AlphaMenu");
+        t.First<MainMenuController>().OpenGame("AlphaMenu");
         t.Frames(2);
         t.Click("MusicButton");
         Assert.Equal(0f, Music(t).AudibleVolume);

@@ -40,7 +40,7 @@ public sealed class SynthesisTests
         for (int i = 0; i < 100; i++)
         {
             double p = phase + i / 137.0;
-            Assert.Equal(Math.Sin(2 * Math.PI * p), Osc.Sine(p), 1e-5);
+            Assert.Equal(Math.Sin(2 * Math.PI * p), Oscillator.Sine(p), 1e-5);
         }
     }
 

@@ -13,12 +13,12 @@ public sealed class Checker
     public int Id { get; }
     public Square Square { get; private set; }
     public CheckerColor Color { get; }
-    public bool IsSuperChecker { get; private set; }
-    public bool IsBeat { get; private set; }
+    public bool IsCrowned { get; private set; }
+    public bool IsCaptured { get; private set; }
 
     public void MoveTo(Square square) => Square = square;
-    public void BecomeSuperChecker() => IsSuperChecker = true;
-    public void WasBeat() => IsBeat = true;
+    public void Crown() => IsCrowned = true;
+    public void MarkCaptured() => IsCaptured = true;
 
-    public override string ToString() => $"{Color} {Id}{(IsSuperChecker ? " crowned" : "")}";
+    public override string ToString() => $"{Color} {Id}{(IsCrowned ? " crowned" : "")}";
 }

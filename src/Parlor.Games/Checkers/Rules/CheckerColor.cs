@@ -1,4 +1,4 @@
 namespace Parlor.Games.Checkers.Rules;
 
-/// <summary>The two logical sides: White is always the user (or Player 1), Black the computer (or Player 2).</summary>
+/// <summary>The two sides: White is the user (or Player 1), Black the computer (or Player 2).</summary>
 public enum CheckerColor { White = 0, Black = 1 }

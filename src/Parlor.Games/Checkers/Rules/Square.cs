@@ -13,28 +13,28 @@ public sealed class Square
     public int Id { get; }
     public Position Position { get; }
     public SquareColor Color { get; }
-    public Checker? Checker { get; private set; }
+    public Checker? Piece { get; private set; }
 
-    public bool HasChecker => Checker != null && Checker.Id != 0;
+    public bool HasPiece => Piece != null && Piece.Id != 0;
 
-    public void SetChecker(Checker? checker) => Checker = checker;
+    public void SetPiece(Checker? piece) => Piece = piece;
 
     /// <summary>
     /// The diagonal neighbours the piece here may use: forward ones for a man (White toward row 0,
-    /// Black toward row 7), all four for a crowned piece or when <paramref name="all"/> is asked.
+    /// Black toward row 7), all four for a crowned piece or when <paramref name="allDirections"/> is asked.
     /// Off-board positions are yielded too; callers skip them.
     /// </summary>
-    public IEnumerable<Position> Neighbours(bool all)
+    public IEnumerable<Position> Neighbours(bool allDirections)
     {
-        if (Checker == null) yield break;
-        if (Checker.IsSuperChecker) all = true;
+        if (Piece == null) yield break;
+        if (Piece.IsCrowned) allDirections = true;
         int x = Position.X, y = Position.Y;
-        if (all || Checker.Color == CheckerColor.White)
+        if (allDirections || Piece.Color == CheckerColor.White)
         {
             yield return new Position(x - 1, y - 1);
             yield return new Position(x + 1, y - 1);
         }
-        if (all || Checker.Color == CheckerColor.Black)
+        if (allDirections || Piece.Color == CheckerColor.Black)
         {
             yield return new Position(x - 1, y + 1);
             yield return new Position(x + 1, y + 1);

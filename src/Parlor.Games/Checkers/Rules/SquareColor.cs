@@ -1,4 +1,4 @@
 namespace Parlor.Games.Checkers.Rules;
 
-/// <summary>The playing squares are the Black ones.</summary>
-public enum SquareColor { White = 0, Black = 1 }
+/// <summary>The playing squares are the dark ones.</summary>
+public enum SquareColor { Light = 0, Dark = 1 }

@@ -9,40 +9,40 @@ namespace Parlor.Games.Checkers.Scene;
 /// </summary>
 public sealed class BoardLayerWatch : StillPictureWatch
 {
-    public BoardController? Board;
-    public CameraController? Cameras;
+    public BoardView? Board;
+    public CameraRig? Cameras;
     public BoardRenderer? Look;
 
     protected override int? CurrentLook(out bool moving)
     {
         // What moves shows in the hash as well, so the hash alone says when to draw afresh.
         moving = false;
-        if (Board == null || Cameras?.Target is not { } pivot || Look == null) return null;
+        if (Board == null || Cameras?.Pivot is not { } pivot || Look == null) return null;
         var h = new HashCode();
         h.Add(pivot.Position);
         h.Add(pivot.Rotation);
         h.Add(Cameras.Camera.FieldOfView);
         h.Add(Board.Cursor);
         h.Add(Board.HoverId);
-        h.Add(Board._shadowCheckerMaterial);
-        h.Add(Board.GameControllerComponent?.CoreInstance?.CurrentChecker?.Id);
-        foreach (var view in Board.Checkers)
+        h.Add(Board.HighlightColor);
+        h.Add(Board.Controller?.Rules?.SelectedPiece?.Id);
+        foreach (var view in Board.PieceObjects)
         {
-            var piece = view.Require<CheckerVisual>();
+            var piece = view.Require<PieceVisual>();
             h.Add(view.ActiveSelf);
             h.Add(view.LocalPosition);
-            h.Add(piece.CheckerRenderer);
-            h.Add(piece.SuperCheckerRenderer);
+            h.Add(piece.DrawnColor);
+            h.Add(piece.ShowsCrown);
             h.Add(piece.Crown);
         }
         foreach (var view in Board.AllSquares())
         {
             h.Add(view.LocalPosition);
-            h.Add(view.Require<SquareVisual>().ShadowRenderer);
+            h.Add(view.Require<SquareVisual>().IsHighlighted);
         }
         foreach (var label in Look.Labels)
         {
-            h.Add(label.text);
+            h.Add(label.Text);
             h.Add(label.Owner.ActiveSelf);
         }
         return h.ToHashCode();

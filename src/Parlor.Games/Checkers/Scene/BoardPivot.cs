@@ -20,6 +20,3 @@ public sealed class BoardPivot : Component
     /// <summary>A board point (x across, y up, z toward Black's side) in view space.</summary>
     public Vector3 ToView(Vector3 boardPoint) => Vector3.Transform(BoardSpace.ToSolid(boardPoint), Rotation) + Position;
 }
-
-/// <summary>A pose the pivot glides to.</summary>
-public readonly record struct PivotPose(Vector3 Position, Quaternion Rotation);

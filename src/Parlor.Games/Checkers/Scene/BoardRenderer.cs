@@ -11,9 +11,9 @@ namespace Parlor.Games.Checkers.Scene;
 /// </summary>
 public sealed class BoardRenderer : Component, IDrawable
 {
-    public BoardController? Board;
-    public CameraController? Cameras;
-    public List<TextMesh3D> Labels = new();
+    public BoardView? Board;
+    public CameraRig? Cameras;
+    public List<BoardLabel> Labels = new();
 
     public Rgba Table = Rgba.FromHex(0x2F6B55);
     public Rgba TableEdge = Rgba.FromHex(0x5A361D);
@@ -27,14 +27,14 @@ public sealed class BoardRenderer : Component, IDrawable
 
     public void Draw(Painter painter)
     {
-        if (Board == null || Cameras?.Target is not { } pivot) return;
+        if (Board == null || Cameras?.Pivot is not { } pivot) return;
         var r = painter.Renderer;
         var camera = Cameras.BoardCamera(drawCamera);
         // The renderer lights every solid by its own faces, so the board's colours go to it as they are.
         const float face = 1f;
 
         r.Begin3D(camera);
-        int size = Board.SquareSize;
+        int size = Board.BoardSize;
         float half = size / 2f + 0.35f;
         // The board sits between two trays that hold the waiting and the captured pieces. Nothing is
         // drawn under the squares: every pixel filled twice costs time on a software renderer.
@@ -54,14 +54,14 @@ public sealed class BoardRenderer : Component, IDrawable
         {
             var square = view.Require<SquareVisual>();
             var c = BoardSpace.ToSolid(view.LocalPosition);
-            r.Cube(c with { Y = 0.2f }, new Vector3(1, 0.04f, 1), Shade(square.SquareMaterial, face));
+            r.Cube(c with { Y = 0.2f }, new Vector3(1, 0.04f, 1), Shade(square.Color, face));
         }
         const byte glow = 190;
         foreach (var view in Board.AllSquares())
         {
-            if (!view.Require<SquareVisual>().ShadowRenderer) continue;
+            if (!view.Require<SquareVisual>().IsHighlighted) continue;
             var c = BoardSpace.ToSolid(view.LocalPosition);
-            r.Cube(c with { Y = 0.226f }, new Vector3(0.84f, 0.012f, 0.84f), Board._shadowCheckerMaterial.WithAlpha(glow));
+            r.Cube(c with { Y = 0.226f }, new Vector3(0.84f, 0.012f, 0.84f), Board.HighlightColor.WithAlpha(glow));
         }
         if (Board.Cursor is var (cx, cy))
         {
@@ -73,24 +73,24 @@ public sealed class BoardRenderer : Component, IDrawable
             r.Cube(c + new Vector3(-0.5f + t / 2, 0.235f, 0), new Vector3(t, 0.02f, 1), CursorColor);
         }
 
-        var selected = Board.GameControllerComponent?.CoreInstance?.CurrentChecker?.Id;
-        foreach (var view in Board.Checkers)
+        var selected = Board.Controller?.Rules?.SelectedPiece?.Id;
+        foreach (var view in Board.PieceObjects)
         {
             if (!view.ActiveSelf) continue;
-            var piece = view.Require<CheckerVisual>();
+            var piece = view.Require<PieceVisual>();
             var at = BoardSpace.ToSolid(view.LocalPosition);
             if (Board.HoverId == piece.Id && selected != piece.Id)
-                r.Cylinder(at with { Y = at.Y - 0.079f }, 0.49f, 0.04f, Board._shadowCheckerMaterial);
-            DrawPiece(r, at, piece, face, selected == piece.Id && Board.CheckersViews.ContainsKey(piece.Id));
+                r.Cylinder(at with { Y = at.Y - 0.079f }, 0.49f, 0.04f, Board.HighlightColor);
+            DrawPiece(r, at, piece, face, selected == piece.Id && Board.PieceViews.ContainsKey(piece.Id));
         }
         r.End3D();
 
         foreach (var label in Labels) DrawLabel(painter, pivot, label);
     }
 
-    private void DrawPiece(IRenderer r, Vector3 c, CheckerVisual piece, float face, bool selected)
+    private void DrawPiece(IRenderer r, Vector3 c, PieceVisual piece, float face, bool selected)
     {
-        var color = piece.CheckerRenderer;
+        var color = piece.DrawnColor;
         float bottom = c.Y - 0.075f, top = c.Y + 0.075f;
         if (selected) r.Cylinder(new Vector3(c.X, bottom - 0.004f, c.Z), 0.47f, 0.05f, Palette.Gold);
         r.Cylinder(new Vector3(c.X, bottom, c.Z), 0.4f, 0.15f, color);
@@ -99,7 +99,7 @@ public sealed class BoardRenderer : Component, IDrawable
         r.Cylinder(new Vector3(c.X, top, c.Z), 0.385f, 0.006f, Shade(color, face));
         r.Cylinder(new Vector3(c.X, top, c.Z), 0.28f, 0.012f, Shade(color, face * 0.84f));
         r.Cylinder(new Vector3(c.X, top, c.Z), 0.24f, 0.016f, Shade(color, face * 0.97f));
-        if (!piece.SuperCheckerRenderer || piece.Crown is not { } crown) return;
+        if (!piece.ShowsCrown || piece.Crown is not { } crown) return;
         var cc = Shade(crown.Color, face);
         // A band with five posts, each topped by a ball.
         float band = top + 0.016f;
@@ -113,18 +113,18 @@ public sealed class BoardRenderer : Component, IDrawable
         }
     }
 
-    private void DrawLabel(Painter painter, BoardPivot pivot, TextMesh3D label)
+    private void DrawLabel(Painter painter, BoardPivot pivot, BoardLabel label)
     {
-        if (string.IsNullOrEmpty(label.text) || Cameras == null || !label.Owner.ActiveInHierarchy) return;
+        if (string.IsNullOrEmpty(label.Text) || Cameras == null || !label.Owner.ActiveInHierarchy) return;
         if (Place(pivot, label.Under ?? label) is not var (point, scale)) return;
         float size = label.Size * scale;
         if (label.Under != null) point -= new Vector2(0, (label.Under.Size * 0.6f + label.Size * 0.55f) * scale);
-        painter.Text(label.text, point + new Vector2(size * 0.05f, -size * 0.06f), size, new Rgba(0, 0, 0, 110));
-        painter.Text(label.text, point, size, label.Color);
+        painter.Text(label.Text, point + new Vector2(size * 0.05f, -size * 0.06f), size, new Rgba(0, 0, 0, 110));
+        painter.Text(label.Text, point, size, label.Color);
     }
 
     /// <summary>Where a label shows and how many canvas units a board unit takes there.</summary>
-    private (Vector2 Point, float Scale)? Place(BoardPivot pivot, TextMesh3D label)
+    private (Vector2 Point, float Scale)? Place(BoardPivot pivot, BoardLabel label)
     {
         var camera = Cameras!.Camera;
         if (BoardSpace.Project(camera, pivot.ToView(label.Owner.LocalPosition)) is not var (point, depth)) return null;

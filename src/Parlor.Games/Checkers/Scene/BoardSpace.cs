@@ -53,7 +53,7 @@ public static class BoardSpace
         return (new Vector2(c.X + nx * camera.Viewport.Width / 2, c.Y + ny * camera.Viewport.Height / 2), depth);
     }
 
-    /// <summary>Canvas units per solid unit at a depth, for sizing labels that stand in the scene.</summary>
+    /// <summary>PopUpLayer units per solid unit at a depth, for sizing labels that stand in the scene.</summary>
     public static float PixelsPerUnit(Camera3D camera, float depth) =>
         camera.Viewport.Height / 2 / (depth * MathF.Tan(camera.FieldOfView * MathF.PI / 360f));
 

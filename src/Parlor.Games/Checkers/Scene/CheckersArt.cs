@@ -9,8 +9,8 @@ public static class CheckersArt
 {
     public static readonly Rgba Ivory = Rgba.FromHex(0xF3E7D3);
     public static readonly Rgba Ebony = Rgba.FromHex(0x2E2629);
-    public static readonly Rgba WhiteShadow = Rgba.FromHex(0x6CF0B0);
-    public static readonly Rgba BlackShadow = Rgba.FromHex(0xFFC440);
+    public static readonly Rgba WhiteHighlight = Rgba.FromHex(0x6CF0B0);
+    public static readonly Rgba BlackHighlight = Rgba.FromHex(0xFFC440);
 
     public static readonly Sprite WhiteDisc = Sprite.From("checker_white", (p, r, t) => Disc(p, r, Ivory.Tint(t)));
     public static readonly Sprite BlackDisc = Sprite.From("checker_black", (p, r, t) => Disc(p, r, Ebony.Tint(t)));

@@ -12,56 +12,56 @@ namespace Parlor.Games.Checkers.Scene;
 /// </summary>
 public sealed class CheckersKeys : Behaviour
 {
-    public GameController? Game;
-    public BoardController? Board;
-    public UiViewController? Ui;
-    public CameraController? Cameras;
+    public CheckersController? Game;
+    public BoardView? Board;
+    public PanelsView? Panels;
+    public CameraRig? Cameras;
     public LevelChanger? Fade;
     public string HomeScene = SplashScene.HomeSceneName;
 
     protected override void Update()
     {
         var input = Host.Input;
-        if (Game == null || Board == null || Ui == null) return;
+        if (Game == null || Board == null || Panels == null) return;
         if (input.BackPressed) { Back(); return; }
         // While a start or a random pick is pending the panels take no input.
-        if (Board.BlockRaycastImage is { ActiveSelf: true }) return;
-        if (Scene.Find("AlertPopUp") is { IsDestroyed: false }) return;
-        if (Ui.InfoPanel is { ActiveSelf: true }) return;
+        if (Board.InputBlocker is { ActiveSelf: true }) return;
+        if (Scene.Find(MessagePopUp.ObjectName) is { IsDestroyed: false }) return;
+        if (Panels.RulesCard is { ActiveSelf: true }) return;
 
-        if (Ui.WinPanel is { ActiveSelf: true })
+        if (Panels.ResultScreen is { ActiveSelf: true })
         {
-            if (input.KeyDown(Key.Enter) || input.KeyDown(Key.N)) Ui.ReplayClicked();
+            if (input.KeyDown(Key.Enter) || input.KeyDown(Key.N)) Panels.RequestReplay();
             return;
         }
-        if (Ui.ChooseModePanel is { ActiveInHierarchy: true })
+        if (Panels.ModePanel is { ActiveInHierarchy: true })
         {
             if (input.KeyDown(Key.D1)) ChooseMode(GameMode.PlayerVsAI);
             else if (input.KeyDown(Key.D2)) ChooseMode(GameMode.PlayerVsPlayer);
             return;
         }
-        if (Ui.ChooseSidePanel is { ActiveInHierarchy: true })
+        if (Panels.ColorPanel is { ActiveInHierarchy: true })
         {
             if (input.KeyDown(Key.D1) || input.KeyDown(Key.W)) SwitchOn(Board.WhiteToggle);
             else if (input.KeyDown(Key.D2) || input.KeyDown(Key.B)) SwitchOn(Board.BlackToggle);
-            else if (input.KeyDown(Key.D3) || input.KeyDown(Key.R)) Board.IsRandomColor();
+            else if (input.KeyDown(Key.D3) || input.KeyDown(Key.R)) Board.PickRandomColor();
             return;
         }
-        if (!Game.IsGameStart) return;
+        if (!Game.IsGameRunning) return;
         if (input.KeyDown(Key.Left)) Board.MoveCursor(-1, 0);
         if (input.KeyDown(Key.Right)) Board.MoveCursor(1, 0);
         if (input.KeyDown(Key.Up)) Board.MoveCursor(0, -1);
         if (input.KeyDown(Key.Down)) Board.MoveCursor(0, 1);
         if (input.KeyDown(Key.Enter) || input.KeyDown(Key.Space)) Board.TapCursor();
-        if (input.KeyDown(Key.C)) Ui.ChangeCameraClicked();
-        if (input.KeyDown(Key.R) && Cameras is { IsPerspectiveCamera: true }) Cameras.ResetCamera();
-        if (input.KeyDown(Key.N)) Ui.ReplayClicked();
+        if (input.KeyDown(Key.C)) Panels.RequestCameraSwitch();
+        if (input.KeyDown(Key.R) && Cameras is { IsPerspective: true }) Cameras.ResetView();
+        if (input.KeyDown(Key.N)) Panels.RequestReplay();
     }
 
     private void ChooseMode(GameMode mode)
     {
         Game!.ChooseMode(mode);
-        Ui!.OpenChooseSidePanel();
+        Panels!.OpenColorPanel();
     }
 
     private static void SwitchOn(Parlor.Engine.Ui.Toggle? toggle)
@@ -74,11 +74,11 @@ public sealed class CheckersKeys : Behaviour
     /// <summary>One step back: a pop-up or the rules card closes, a game goes to the panels, the panels to the main menu.</summary>
     public void Back()
     {
-        if (Scene.Find("AlertPopUp") is { IsDestroyed: false } popUp) { popUp.Destroy(); return; }
-        if (Ui!.InfoPanel is { ActiveSelf: true }) { Ui.CloseInfoPanel(); return; }
-        if (Game!.IsGameStart || Ui.WinPanel is { ActiveSelf: true }) { Game.BackToChoice(); return; }
-        if (Board!.BlockRaycastImage is { ActiveSelf: true }) return;
-        if (Ui.ChooseSidePanel is { ActiveInHierarchy: true }) { Ui.OpenChooseModePanel(); return; }
+        if (Scene.Find(MessagePopUp.ObjectName) is { IsDestroyed: false } popUp) { popUp.Destroy(); return; }
+        if (Panels!.RulesCard is { ActiveSelf: true }) { Panels.CloseRulesCard(); return; }
+        if (Game!.IsGameRunning || Panels.ResultScreen is { ActiveSelf: true }) { Game.BackToChoice(); return; }
+        if (Board!.InputBlocker is { ActiveSelf: true }) return;
+        if (Panels.ColorPanel is { ActiveInHierarchy: true }) { Panels.OpenModePanel(); return; }
         Fade?.FadeToScene(HomeScene);
     }
 }

@@ -29,30 +29,28 @@ public static class CheckersScene
 
     public static void Build(Parlor.Engine.Scene scene)
     {
-        var host = scene.Host;
         var controllers = scene.Add("Controllers");
-        controllers.AddComponent(new DataConfig());
-        controllers.AddComponent(new AudioController
+        controllers.AddComponent(new CheckersTuning());
+        var sounds = controllers.AddComponent(new SoundBag<CheckersSound>()
+            .Cue(CheckersSound.Move, SoundNames.WoodKnock).Cue(CheckersSound.Win, SoundNames.Win)
+            .Cue(CheckersSound.Lose, SoundNames.Lose).Cue(CheckersSound.Click, SoundNames.Click)
+            .Cue(CheckersSound.RandomPick, SoundNames.MenuTick).Cue(CheckersSound.Crown, SoundNames.Chime));
+        controllers.AddComponent(new CheckersAudio { Sounds = sounds });
+        var game = new CheckersController();
+        var board = new BoardView
         {
-            SFXAudioSource = controllers.AddComponent(new AudioSource()),
-            MoveAudioClip = SoundNames.WoodKnock, WinAudioClip = SoundNames.Win, LoseAudioClip = SoundNames.Lose,
-            ClickAudioClip = SoundNames.Click, RandomAudioClip = SoundNames.MenuTick, SuperCheckerAudioClip = SoundNames.Chime,
-        });
-        var game = new GameController();
-        var board = new BoardController
-        {
-            _whiteCheckerMaterial = CheckersArt.Ivory, _blackCheckerMaterial = CheckersArt.Ebony,
-            _shadowWhiteColor = CheckersArt.WhiteShadow, _shadowBlackColor = CheckersArt.BlackShadow,
-            _shadowCheckerMaterial = CheckersArt.WhiteShadow,
-            _blackCheckerSprite = new CrownSprite("crown_black", Rgba.FromHex(0x4A3418)),
-            _whiteCheckerSprite = new CrownSprite("crown_white", Palette.Gold),
-            _startPositionForBlack = StackForBlack, _startPositionForWhite = StackForWhite,
-            CurrentColorWhiteSprite = CheckersArt.WhiteDisc, CurrentColorBlackSprite = CheckersArt.BlackDisc,
-            GameControllerComponent = game,
+            WhitePieceColor = CheckersArt.Ivory, BlackPieceColor = CheckersArt.Ebony,
+            WhiteHighlight = CheckersArt.WhiteHighlight, BlackHighlight = CheckersArt.BlackHighlight,
+            HighlightColor = CheckersArt.WhiteHighlight,
+            BlackCrown = new CrownLook("crown_black", Rgba.FromHex(0x4A3418)),
+            WhiteCrown = new CrownLook("crown_white", Palette.Gold),
+            BlackStackAnchor = StackForBlack, WhiteStackAnchor = StackForWhite,
+            WhiteTurnSprite = CheckersArt.WhiteDisc, BlackTurnSprite = CheckersArt.BlackDisc,
+            Controller = game,
         };
-        var ui = new UiViewController { GameController = game };
-        game.BoardViewCompoennt = board;
-        game.UiViewComponent = ui;
+        var ui = new PanelsView { Game = game };
+        game.Board = board;
+        game.Panels = ui;
 
         // The board and its pieces: plain objects holding their place in board units.
         // The backdrop is drawn into the board's kept picture: one opaque copy a frame instead of two layers.
@@ -62,18 +60,18 @@ public static class CheckersScene
         var look = new BoardRenderer { Board = board };
         for (int i = 0; i < 32; i++)
         {
-            board.BlackSquares.Add(Square(boardRoot, $"BlackSquare{i}", look.DarkSquare));
-            board.WhiteSquares.Add(Square(boardRoot, $"WhiteSquare{i}", look.LightSquare));
+            board.DarkSquares.Add(Square(boardRoot, $"DarkSquare{i}", look.DarkSquare));
+            board.LightSquares.Add(Square(boardRoot, $"LightSquare{i}", look.LightSquare));
         }
-        for (int i = 0; i < 2 * Core._checkerCount; i++)
+        for (int i = 0; i < 2 * CheckersRules.PiecesPerSide; i++)
         {
-            bool black = i < Core._checkerCount;
+            bool black = i < CheckersRules.PiecesPerSide;
             var anchor = black ? StackForBlack : StackForWhite;
-            int n = black ? i + 1 : i - Core._checkerCount + 1;
-            var piece = UiKit.Node(boardRoot, $"Checker{i}", 0, 0);
+            int n = black ? i + 1 : i - CheckersRules.PiecesPerSide + 1;
+            var piece = UiKit.Node(boardRoot, $"Piece{i}", 0, 0);
             piece.LocalPosition = anchor with { Y = anchor.Y + 0.15f * n };
-            piece.AddComponent(new CheckerVisual { CheckerRenderer = black ? CheckersArt.Ebony : CheckersArt.Ivory });
-            board.Checkers.Add(piece);
+            piece.AddComponent(new PieceVisual { DrawnColor = black ? CheckersArt.Ebony : CheckersArt.Ivory });
+            board.PieceObjects.Add(piece);
         }
         LayOutIdleBoard(board);
 
@@ -83,9 +81,9 @@ public static class CheckersScene
         var tap = cameraObject.AddComponent(new EventTrigger());
         var canvasWorld = UiKit.Node(cameraObject, "CanvasWorld", 0, 0);
         canvasWorld.LocalScale = new Vector3(189.05f / UiKit.Width, 189.05f / UiKit.Width, 1);
-        var cameras = new CameraController
+        var cameras = new CameraRig
         {
-            Target = pivot, GameController = game, CameraDrag = drag, Speed = 0.25f, SpeedToStop = 2.5f,
+            Pivot = pivot, SpinSpeed = 0.25f, SpinDamping = 2.5f,
             LeftCanvasSide = UiKit.Node(canvasWorld, "LeftCanvasSide", -UiKit.Width / 2, 0),
             RightCanvasSide = UiKit.Node(canvasWorld, "RightCanvasSide", UiKit.Width / 2, 0),
         };
@@ -93,12 +91,12 @@ public static class CheckersScene
         cameras.Camera.Target = CameraTarget;
         var toCamera = CameraPosition - CameraTarget;
         float tilt = MathF.Atan2(toCamera.Z, toCamera.Y);
-        cameras.PerspectiveTransform = new PivotPose(Vector3.Zero, Quaternion.Identity);
-        cameras.StandardTransform = cameras.PerspectiveTransform;
-        cameras.TopDownTransform = new PivotPose(CameraTarget, Quaternion.CreateFromAxisAngle(Vector3.UnitX, tilt));
-        drag.Dragged += cameras.OnMouseDrag;
+        cameras.PerspectivePose = new PivotPose(Vector3.Zero, Quaternion.Identity);
+        cameras.StandardPose = cameras.PerspectivePose;
+        cameras.TopDownPose = new PivotPose(CameraTarget, Quaternion.CreateFromAxisAngle(Vector3.UnitX, tilt));
+        drag.Dragged += cameras.OnDrag;
         tap.Click += e => board.TapAt(e.Position);
-        board.CameraControllerComponent = cameras;
+        board.Cameras = cameras;
         look.Cameras = cameras;
         boardRoot.AddComponent(look);
         var kept = boardRoot.AddComponent(new CachedLayer { Opaque = true });
@@ -109,70 +107,70 @@ public static class CheckersScene
         var gameHud = UiKit.Node(hud, "GameControls", 0, 0, UiKit.Width, UiKit.Height);
         CheckersPanels.BuildGameControls(gameHud, board, ui, cameras, game, look);
         UiKit.IconButton(hud, "HomeButton", Icons.Home, -590, 318, 56, onClick: () => fade.FadeToScene(SplashScene.HomeSceneName));
-        UiKit.IconButton(hud, "InfoButton", CheckersArt.Info, 440, 318, 56, onClick: ui.ShowInfoPanel);
+        UiKit.IconButton(hud, "InfoButton", CheckersArt.Info, 440, 318, 56, onClick: ui.ShowRulesCard);
         SoundPanel.AddTo(hud, 555, 318);
 
         var menu = UiKit.Screen(scene, "ChoiceMenu", 150);
-        ui.ChooseModePanel = CheckersPanels.ModePanel(menu, game, ui);
-        ui.ChooseSidePanel = CheckersPanels.SidePanel(menu, board, game, ui);
-        ui.ChooseSidePanel.SetActive(false);
-        ui.NoAdsImage = CheckersPanels.NoAdsButton(menu, ui);
+        ui.ModePanel = CheckersPanels.ModePanel(menu, game, ui);
+        ui.ColorPanel = CheckersPanels.ColorPanel(menu, board, game, ui);
+        ui.ColorPanel.SetActive(false);
+        ui.NoAdsButton = CheckersPanels.NoAdsButton(menu, ui);
 
-        var result = ResultPanel.Build(scene, "WinPanel", "ResultPanel", 780, 380);
-        ui.WinPanel = result.Screen;
-        var message = UiKit.Node(result.Panel, "WinMessageText", 0, 90, 720, 100);
-        ui.WinMessageText = message.AddComponent(new Label { FontSize = Palette.Heading + 8, Color = Palette.Gold, Shadow = new Rgba(0, 0, 0, 110) });
-        ui.MessageShown += () => result.Detail.Text = FinalScore(ui);
-        var (retry, toMenu) = result.Buttons(ui.ReplayClicked, game.BackToChoice, menuText: "Menu");
+        var result = ResultPanel.Build(scene, "ResultScreen", "ResultPanel", 780, 380);
+        ui.ResultScreen = result.Screen;
+        var message = UiKit.Node(result.Panel, "ResultText", 0, 90, 720, 100);
+        ui.ResultText = message.AddComponent(new Label { FontSize = Palette.Heading + 8, Color = Palette.Gold, Shadow = new Rgba(0, 0, 0, 110) });
+        ui.ResultShown += () => result.Detail.Text = FinalScore(ui);
+        var (retry, toMenu) = result.Buttons(ui.RequestReplay, game.BackToChoice, menuText: "Menu");
         CheckersPanels.Clicks(retry);
         CheckersPanels.Clicks(toMenu);
 
-        var block = UiKit.Screen(scene, "BlockRaycastImage", 250);
+        var block = UiKit.Screen(scene, "InputBlocker", 250);
         block.AddComponent(new Image { Color = Rgba.Clear });
         block.SetActive(false);
-        board.BlockRaycastImage = block;
+        board.InputBlocker = block;
 
-        ui.InfoPanel = CheckersPanels.InfoCard(scene, ui);
-        ui.Canvas = UiKit.Screen(scene, "PopUpCanvas", 400);
-        ui.UIForDisable.Add(menu);
-        ui.UIForEnable.Add(gameHud);
+        ui.RulesCard = CheckersPanels.RulesCard(scene, ui);
+        ui.PopUpLayer = UiKit.Screen(scene, "PopUpCanvas", 400);
+        ui.ChoiceScreens.Add(menu);
+        ui.GameScreens.Add(gameHud);
         gameHud.SetActive(false);
 
-        ui.ReplayRequested.AddListener(game.Restart);
-        ui.ChangeCamera.AddListener(cameras.SetCameraState);
-        cameras.PerspectiverCameraEvent.AddListener(ui.OnActivateResetCameraButton);
-        cameras.NonPerspectiveCameraEvent.AddListener(ui.OnDeactivateResetCameraButton);
-        cameras.PerspectiverCameraEvent.AddListener(board.InitCurrentTurnObjects);
-        cameras.NonPerspectiveCameraEvent.AddListener(board.InitCurrentTurnObjects);
-        game.StartNewGameEvent.AddListener(() => board.Cursor = null);
+        ui.ReplayRequested += game.Restart;
+        ui.CameraSwitchRequested += cameras.SwitchMode;
+        cameras.EnteredPerspective += ui.ShowResetViewButton;
+        cameras.EnteredTopDown += ui.HideResetViewButton;
+        cameras.EnteredPerspective += board.ShowTurnIndicator;
+        cameras.EnteredTopDown += board.ShowTurnIndicator;
+        game.GameStarted += () => board.Cursor = null;
 
         controllers.AddComponent(board);
         controllers.AddComponent(ui);
         controllers.AddComponent(game);
         controllers.AddComponent(cameras);
         controllers.AddComponent(new BoardHover { Board = board, Surface = cameraObject });
-        controllers.AddComponent(new CheckersKeys { Game = game, Board = board, Ui = ui, Cameras = cameras, Fade = fade });
+        controllers.AddComponent(new CheckersKeys { Game = game, Board = board, Panels = ui, Cameras = cameras, Fade = fade });
     }
 
     private static GameObject Square(GameObject root, string name, Rgba color)
     {
         var go = UiKit.Node(root, name, 0, 0);
-        go.AddComponent(new SquareVisual { SquareMaterial = color });
+        go.AddComponent(new SquareVisual { Color = color });
         return go;
     }
 
     /// <summary>Before the first game the squares lie in their places and the pieces wait on their stacks.</summary>
-    private static void LayOutIdleBoard(BoardController board)
+    private static void LayOutIdleBoard(BoardView board)
     {
         int dark = 0, light = 0;
-        for (int x = 0; x < Core._boardSize; x++)
-            for (int y = 0; y < Core._boardSize; y++)
+        for (int x = 0; x < CheckersRules.BoardSize; x++)
+            for (int y = 0; y < CheckersRules.BoardSize; y++)
             {
-                var view = (x + y) % 2 == 1 ? board.BlackSquares[dark++] : board.WhiteSquares[light++];
-                view.LocalPosition = BoardSpace.SquarePosition(x, y, Core._boardSize);
+                var view = (x + y) % 2 == 1 ? board.DarkSquares[dark++] : board.LightSquares[light++];
+                view.LocalPosition = BoardSpace.SquarePosition(x, y, CheckersRules.BoardSize);
             }
     }
 
-    private static string FinalScore(UiViewController ui) =>
-        $"{ui.UserName}  {ui.PlayerScoreTextMesh?.text}  :  {ui.EnemyScoreTextMesh?.text}  {ui.EnemyName}";
+    private static string FinalScore(PanelsView ui) =>
+        $"{ui.UserName}  {ui.UserScoreLabel?.Text}  :  {ui.OpponentScoreLabel?.Text}  {ui.OpponentName}";
 }

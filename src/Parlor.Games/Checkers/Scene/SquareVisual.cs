@@ -7,15 +7,15 @@ namespace Parlor.Games.Checkers.Scene;
 public sealed class SquareVisual : Component
 {
     public int Id;
-    public Rgba SquareMaterial;
+    public Rgba Color;
 
     /// <summary>The highlight of an offered square.</summary>
-    public bool ShadowRenderer;
+    public bool IsHighlighted;
 
     public void Init(int id) => Id = id;
 
     public void OnTap()
     {
-        if (Host.Shared.Instance<BoardController>() is { } board) board.OnSquareClicked(Id);
+        if (Host.Shared.Instance<BoardView>() is { } board) board.OnSquareTapped(Id);
     }
 }

@@ -46,7 +46,17 @@ public sealed class GridLayout : Behaviour
 
     public GameObject ObjectOf(Box box) => Boxes[box.Column, box.Row];
 
-    protected override void Start() => Build(Host.Settings.GetInt(SettingsKeys.DotsWidth), Host.Settings.GetInt(SettingsKeys.DotsHeight));
+    /// <summary>The most boxes a side can have and still show whole in the window: the size the menu writes.</summary>
+    public const int LargestSide = BoardSizeKeeper.Boxes;
+
+    protected override void Start() =>
+        Build(SideFromSetting(Host.Settings.GetInt(SettingsKeys.DotsWidth)), SideFromSetting(Host.Settings.GetInt(SettingsKeys.DotsHeight)));
+
+    /// <summary>
+    /// A hand-edited settings file may hold any number: below zero reads as never written (an empty board),
+    /// above what the window shows as the largest board, so a huge value cannot ask for millions of pieces.
+    /// </summary>
+    public static int SideFromSetting(int value) => Math.Clamp(value, 0, LargestSide);
 
     public void Build(int width, int height)
     {

@@ -1,4 +1,5 @@
 using Parlor.Engine;
+using Parlor.Games.Shell.Sound;
 
 namespace Parlor.Games.Hangman.Scene;
 
@@ -8,7 +9,7 @@ namespace Parlor.Games.Hangman.Scene;
 /// </summary>
 public sealed class MakerLinks : Behaviour
 {
-    public const string MobileKey = "link_mobile", PuzzleKey = "link_puzzle", HomeKey = "link_home";
+    public const string MobileKey = SettingsKeys.HangmanLinkMobile, PuzzleKey = SettingsKeys.HangmanLinkPuzzle, HomeKey = SettingsKeys.HangmanLinkHome;
 
     public GameObject? MobileButton, PuzzleButton, HomeButton;
 

@@ -14,6 +14,15 @@ public sealed record GameDefinition(
     Rgba Accent,
     IReadOnlyDictionary<string, SceneBuilder> Scenes)
 {
+    private readonly string? dieScene;
+
+    /// <summary>The scene the random die opens for the game: one of its scenes, its menu unless it says otherwise.</summary>
+    public string DieScene
+    {
+        get => dieScene ?? MenuScene;
+        init => dieScene = value;
+    }
+
     /// <summary>The strip entry's object name: the display name before the first comma, then the scene.</summary>
     public string EntryName => $"{DisplayName},{MenuScene}";
 }

@@ -19,28 +19,28 @@ public static class CasePage
     public const float TileSize = 140;
     public const float StartSpeed = -7500;
 
-    public static casekode Build(GameObject page, GameCatalog games)
+    public static CaseStrip Build(GameObject page, GameCatalog games)
     {
-        var control = page.AddComponent(new casekode
+        var control = page.AddComponent(new CaseStrip
         {
-            scrolspeed = StartSpeed,
-            click = SoundNames.MenuTick,
-            sonses = SoundNames.Win,
-            ses = page.AddComponent(new AudioSource { Volume = 0.7f }),
+            Speed = StartSpeed,
+            TickClip = SoundNames.MenuTick,
+            EndClip = SoundNames.Win,
+            Source = page.AddComponent(new AudioSource { Volume = 0.7f }),
         });
 
-        var found = page.AddComponent(new wscode());
-        control.ws.Add(found);
+        var found = page.AddComponent(new FoundLegend());
+        control.FoundLegends.Add(found);
         for (int k = 0; k < CaseKinds.All.Count; k++)
         {
             var kind = CaseKinds.All[k];
             var logo = LogoFor(games, kind);
-            control.prefSprites.Add(logo);
-            found.cases.Add(Found(logo));
-            control.pref.Add(Template(kind, logo));
+            control.TemplateLogos.Add(logo);
+            found.Pictures.Add(Found(logo));
+            control.Templates.Add(Template(kind, logo));
             float x = (k - 4.5f) * 104;
             var cell = UiKit.Node(page, "Legend" + k, x, 162, 56, 56);
-            control.games.Add(cell.AddComponent(new Image { RaycastTarget = false }));
+            control.LegendCells.Add(cell.AddComponent(new Image { RaycastTarget = false }));
             UiKit.Text(page, "Chance" + k, (kind.Weight / 10f).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + " %",
                 x, 122, 100, 22, Palette.Small - 3, Palette.TextDim);
         }
@@ -50,21 +50,21 @@ public static class CasePage
         window.AddComponent(new Mask());
         var content = UiKit.Node(window, "Strip", -WindowWidth / 2 + TileSize * 0.6f, 0);
         window.AddComponent(new StripWindow { Content = content });
-        content.AddComponent(new sprintscrool { cases = control });
-        control.sp = content;
+        content.AddComponent(new StripScroller { Strip = control });
+        control.Strip = content;
         window.SetActive(false);
 
         var intro = UiKit.Panel(page, "CaseIntro", 0, StripY, WindowWidth, WindowHeight, Palette.PanelLight.WithAlpha(220), 18, shadow: false);
         UiKit.Text(intro, "IntroText", "Eighty games race past the marker. The one that stops under it is yours.", 0, 18, 1000, 40, Palette.Body);
         UiKit.Text(intro, "IntroOdds", "Some come up more often than others: the odds are under each game above.", 0, -30, 1000, 30, Palette.Small, Palette.TextDim);
-        control.scroolpanelnormal = intro;
+        control.Intro = intro;
 
         var marker = UiKit.Node(page, "Marker", 0, StripY, 20, WindowHeight + 30);
         marker.AddComponent(new StripMarker());
-        control.ortapnale = marker;
+        control.Marker = marker;
 
-        control.gamenames = UiKit.Text(page, "CaseCaption", "", 0, -115, 900, 60, Palette.Heading + 4, Palette.Gold);
-        control.spinbutton = UiKit.Button(page, "CaseButton", "Open the case", 0, -205, 320, 70, onClick: () => control.caseBtn(0));
+        control.Caption = UiKit.Text(page, "CaseCaption", "", 0, -115, 900, 60, Palette.Heading + 4, Palette.Gold);
+        control.OpenButton = UiKit.Button(page, "CaseButton", "Open the case", 0, -205, 320, 70, onClick: () => control.Open(0));
         UiKit.Text(page, "CaseHint", "Space or Enter: open the case", 0, -275, 600, 30, Palette.Small, Palette.TextDim);
         return control;
     }
@@ -92,7 +92,7 @@ public static class CasePage
         tile.AddComponent(new Image { Color = new Rgba(255, 255, 255, 24), CornerRadius = 22, RaycastTarget = false });
         tile.AddComponent(new BoxCollider2D());
         var face = new GameObject("game_logo") { Size = new Vector2(TileSize - 16, TileSize - 16) };
-        face.AddComponent(new Image { Sprite = logo, Color = casekode.Grey, RaycastTarget = false });
+        face.AddComponent(new Image { Sprite = logo, Color = CaseStrip.Grey, RaycastTarget = false });
         tile.AddChild(face);
         return tile;
     });

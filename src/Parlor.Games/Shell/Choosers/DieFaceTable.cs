@@ -1,23 +1,30 @@
 using System.Numerics;
+using Parlor.Games.Shell.Catalog;
 
 namespace Parlor.Games.Shell.Choosers;
 
-/// <summary>Which face of the thrown die is up, read from its axes, and the game each face opens.</summary>
+/// <summary>Which face of the thrown die is up, read from its axes, and the game of the collection each face opens.</summary>
 public static class DieFaceTable
 {
-    public readonly record struct Face(int Number, string Label, string Scene);
+    /// <summary>A face and the game it names; the game's definition says which of its scenes the die opens.</summary>
+    public readonly record struct Face(int Number, string Game)
+    {
+        public GameDefinition Definition => ParlorApp.Collection.Named(Game);
+        public string Label => Definition.DisplayName;
+        public string Scene => Definition.DieScene;
+    }
 
     /// <summary>An axis counts as pointing up (or down) when its dot product with the world's up passes this.</summary>
     public const float Threshold = 0.6f;
 
     public static readonly IReadOnlyList<Face> Faces =
     [
-        new(1, "Checkers 1v1", "Checkers1v1"),
-        new(2, "Connect Four", "connectfour"),
-        new(3, "Snakes & Ladders", "snake"),
-        new(4, "Tic-Tac-Toe", "main"),
-        new(5, "Chess", "chess"),
-        new(6, "Checkers 4 Players", "Checkers4Players"),
+        new(1, "Checkers 1v1"),
+        new(2, "Connect Four"),
+        new(3, "Snakes & Ladders"),
+        new(4, "Tic-Tac-Toe"),
+        new(5, "Chess"),
+        new(6, "Checkers 4 Players"),
     ];
 
     /// <summary>The face up for a die turned by <paramref name="rotation"/>; 0 when it rests on an edge.

@@ -18,41 +18,41 @@ public static class DiePage
 
     /// <summary>The controller lives beside the panel, not in it: a throw that is counting goes on to its
     /// game even when the panel closes.</summary>
-    public static DiceSwipeControl Build(GameObject holder, GameObject page, LevelChanger fade)
+    public static DieThrow Build(GameObject holder, GameObject page, LevelChanger fade)
     {
-        var control = holder.AddComponent(new DiceSwipeControl { fade = fade });
+        var control = holder.AddComponent(new DieThrow { Fade = fade });
         DieTable.AddColliders(control.World);
         control.MainCamera.Viewport = View;
-        control.orignalDice = () =>
+        control.MakeTemplate = () =>
         {
             var die = new GameObject("Dice");
             die.AddComponent(new AudioSource { Volume = 0.8f });
-            die.AddComponent(new Dice
+            die.AddComponent(new ThrownDie
             {
                 World = control.World,
-                Body = new RigidBody3D(new BoxShape(new Vector3(Dice.Half)), 1) { Restitution = 0.35f, Friction = 0.5f, RollingFriction = 0.05f, Tag = "die" },
+                Body = new RigidBody3D(new BoxShape(new Vector3(ThrownDie.Half)), 1) { Restitution = 0.35f, Friction = 0.5f, RollingFriction = 0.05f, Tag = "die" },
             });
             return die;
         };
         var camHolder = UiKit.Node(holder, "DiceCamera", 0, 0);
-        control.dicePlayCam = camHolder.AddComponent(new focus_camera());
-        control.dicePlayCam.Camera.Position = new Vector3(0, 4, -6);
-        control.dicePlayCam.ResetRotation();
+        control.CloseCamera = camHolder.AddComponent(new DieCamera());
+        control.CloseCamera.Camera.Position = new Vector3(0, 4, -6);
+        control.CloseCamera.ResetRotation();
 
         var view = UiKit.Node(page, "DieView", View.Center.X, View.Center.Y, View.Width, View.Height);
         view.AddComponent(new Image { Color = new Rgba(8, 9, 28, 120), CornerRadius = 20 });
         view.AddComponent(new DieTable { Control = control, Inset = Inset });
-        control.swipeArea = view;
+        control.SwipeArea = view;
 
         var band = UiKit.Node(page, "DieStatus", 0, -280, 760, 80);
         band.AddComponent(new Image { Color = Palette.Panel, CornerRadius = 20, RaycastTarget = false });
         var status = UiKit.Node(band, "DieStatusText", 30, 0, 640, 50);
         var face = UiKit.Node(band, "ResultFace", -330, 0, 60, 60);
-        control.result = face.AddComponent(new Image { RaycastTarget = false });
-        control.gui = status.AddComponent(new Label { FontSize = Palette.Body + 2, Color = Palette.Gold });
+        control.ResultImage = face.AddComponent(new Image { RaycastTarget = false });
+        control.Status = status.AddComponent(new Label { FontSize = Palette.Body + 2, Color = Palette.Gold });
         face.SetActive(false);
 
-        control.random_button = UiKit.Button(page, "NewDie", "New die", 500, 140, 190, 54, ButtonStyle.Secondary, control.start_dice_generate).Owner;
+        control.ThrowButton = UiKit.Button(page, "NewDie", "New die", 500, 140, 190, 54, ButtonStyle.Secondary, control.PlaceNewDie).Owner;
         UiKit.Text(page, "DieHint", "Swipe up across the table to throw  \u00b7  Space: throw", -250, 160, 620, 30, Palette.Small, Palette.TextDim);
         return control;
     }

@@ -13,8 +13,8 @@ public sealed class DieTable : Component, IDrawable, ILateDrawable
     public const float HalfSize = 6;
     public static readonly Rgba Felt = Rgba.FromHex(0x1F7A55);
 
-    public required DiceSwipeControl Control { get; init; }
-    public DieMesh Mesh { get; } = new(Dice.Half, Palette.Paper, Palette.Ink, Palette.Red);
+    public required DieThrow Control { get; init; }
+    public DieMesh Mesh { get; } = new(ThrownDie.Half, Palette.Paper, Palette.Ink, Palette.Red);
 
     /// <summary>Where the die's own camera shows its close look, in canvas units.</summary>
     public Rect Inset { get; init; }
@@ -36,7 +36,7 @@ public sealed class DieTable : Component, IDrawable, ILateDrawable
         r.Begin3D(cam);
         Scene3D(r);
         r.End3D();
-        if (Control.dicePlayCam is { Enabled: true } close && Control.Body != null)
+        if (Control.CloseCamera is { Enabled: true } close && Control.Body != null)
         {
             close.Camera.Viewport = Inset;
             r.Begin3D(close.Camera);
@@ -47,7 +47,7 @@ public sealed class DieTable : Component, IDrawable, ILateDrawable
 
     public void DrawAfterChildren(Painter p)
     {
-        if (Control.dicePlayCam is not { Enabled: true } || Control.Body == null) return;
+        if (Control.CloseCamera is not { Enabled: true } || Control.Body == null) return;
         p.Renderer.StrokeRoundedRect(Inset, 18, 5, Palette.Gold);
     }
 
@@ -62,7 +62,7 @@ public sealed class DieTable : Component, IDrawable, ILateDrawable
         r.Cube(new Vector3(0, 0.25f, s + 0.3f), new Vector3(2 * s + 1.2f, 0.7f, 0.6f), Palette.Wood);
         r.Cube(new Vector3(0, 0.25f, near - 0.3f), new Vector3(2 * s + 1.2f, 0.7f, 0.6f), Palette.Wood);
         if (Control.Body is not { } body) return;
-        float lift = MathF.Max(0, body.Position.Y - Dice.Half);
+        float lift = MathF.Max(0, body.Position.Y - ThrownDie.Half);
         float shadow = 0.62f / (1 + lift * 0.35f);
         r.Cylinder(new Vector3(body.Position.X, 0.004f, body.Position.Z), shadow, 0.01f, new Rgba(0, 0, 0, (byte)(110 / (1 + lift * 0.5f))));
         Mesh.Draw(r, body.Position, body.Rotation);

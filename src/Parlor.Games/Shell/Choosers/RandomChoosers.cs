@@ -17,7 +17,7 @@ public sealed class RandomChoosers : Behaviour
 
     private readonly List<Page> pages = new();
 
-    public required menu_controller Menu { get; init; }
+    public required MainMenuController Menu { get; init; }
     public int Current { get; private set; }
     public IReadOnlyList<Page> Pages => pages;
 
@@ -54,17 +54,17 @@ public sealed class RandomChoosers : Behaviour
     // The page shown gets ready each time the panel opens.
     protected override void Update()
     {
-        if (Menu.random_open != seenOpen)
-            foreach (var o in HiddenWhileOpen) o.SetActive(!Menu.random_open);
-        if (Menu.random_open && !seenOpen && pages.Count > 0) pages[Current].Enter?.Invoke();
-        seenOpen = Menu.random_open;
+        if (Menu.RandomOpen != seenOpen)
+            foreach (var o in HiddenWhileOpen) o.SetActive(!Menu.RandomOpen);
+        if (Menu.RandomOpen && !seenOpen && pages.Count > 0) pages[Current].Enter?.Invoke();
+        seenOpen = Menu.RandomOpen;
     }
 
     public void Close()
     {
-        if (!Menu.random_open || Busy) return;
+        if (!Menu.RandomOpen || Busy) return;
         pages[Current].Leave();
-        Menu.random_game();
+        Menu.ToggleChoosers();
     }
 
     /// <summary>The keys while the panel is open: 1 2 3 or Tab pick a page, Escape goes back, the rest go to the page.</summary>

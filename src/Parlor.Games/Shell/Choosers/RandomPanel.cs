@@ -18,11 +18,11 @@ public static class RandomPanel
     public const string Name = "RandomPanel";
     public const float Length = 0.3f;
 
-    public static RandomChoosers Build(GameObject canvas, menu_controller menu, GameCatalog games, LevelChanger fade)
+    public static RandomChoosers Build(GameObject canvas, MainMenuController menu, GameCatalog games, LevelChanger fade)
     {
         var root = UiKit.Node(canvas, Name, 0, 0, UiKit.Width, UiKit.Height);
         var group = root.AddComponent(new CanvasGroup());
-        menu.random_panel = root.AddComponent(PanelAnimator(root, group));
+        menu.ChooserPanel = root.AddComponent(PanelAnimator(root, group));
         var choosers = root.AddComponent(new RandomChoosers { Menu = menu });
         // The menu's own backdrop shows through; only what would crowd the panel's title steps aside.
         foreach (var name in new[] { "Emblem", "Title", "Tagline", "Bursts" })
@@ -38,32 +38,32 @@ public static class RandomPanel
         var wheelPage = UiKit.Node(root, "WheelPage", 0, 0, UiKit.Width, UiKit.Height);
         var wheel = WheelPage.Build(wheelPage, fade);
         // A turning wheel stops when its page is left; once its game is fading in, the page stays.
-        choosers.Add(new RandomChoosers.Page("Wheel", wheelPage, Tab(0), () => wheel.first_proccess,
-            k => { if (k == Key.Enter) wheel.turn_button(); },
-            () => { if (wheel.starting || wheel.waiting) wheel.close_bt(); },
+        choosers.Add(new RandomChoosers.Page("Wheel", wheelPage, Tab(0), () => wheel.Leaving,
+            k => { if (k == Key.Enter) wheel.PressSpin(); },
+            () => { if (wheel.IsTurning || wheel.IsCountingDown) wheel.StopAll(); },
             () => wheel.TookBackKey));
 
         var casePage = UiKit.Node(root, "CasePage", 0, 0, UiKit.Width, UiKit.Height);
         var cases = CasePage.Build(casePage, games);
-        choosers.Add(new RandomChoosers.Page("Cases", casePage, Tab(1), () => cases.openCase,
-            k => { if (k is Key.Space or Key.Enter && cases.spinbutton is { Interactable: true }) cases.caseBtn(0); },
+        choosers.Add(new RandomChoosers.Page("Cases", casePage, Tab(1), () => cases.Running,
+            k => { if (k is Key.Space or Key.Enter && cases.OpenButton is { Interactable: true }) cases.Open(0); },
             () => { }));
 
         var diePage = UiKit.Node(root, "DiePage", 0, 0, UiKit.Width, UiKit.Height);
         var die = DiePage.Build(canvas.Find("MenuController") ?? canvas, diePage, fade);
         // A thrown die counting down to its game keeps the page, so two choosers never race to a game.
-        choosers.Add(new RandomChoosers.Page("Die", diePage, Tab(2), () => die.counting is { IsRunning: true },
+        choosers.Add(new RandomChoosers.Page("Die", diePage, Tab(2), () => die.Countdown is { IsRunning: true },
             k => { if (k is Key.Space or Key.Enter) die.ThrowFromKeyboard(); },
-            die.close_panel,
-            Enter: () => { if (die.isDiceThrowable && die.diceClone == null) die.start_dice_generate(); }));
+            die.Close,
+            Enter: () => { if (die.Throwable && die.Thrown == null) die.PlaceNewDie(); }));
 
         return choosers;
     }
 
     /// <summary>The small spinning wheel on the main menu that opens the panel; hidden while it is open.</summary>
-    public static GameObject OpenButton(GameObject canvas, menu_controller menu)
+    public static GameObject OpenButton(GameObject canvas, MainMenuController menu)
     {
-        var button = UiKit.Button(canvas, "RandomButton", "Surprise me", 470, -300, 250, 62, ButtonStyle.Secondary, menu.random_game);
+        var button = UiKit.Button(canvas, "RandomButton", "Surprise me", 470, -300, 250, 62, ButtonStyle.Secondary, menu.ToggleChoosers);
         var label = UiKit.LabelOf(button)!;
         label.Owner.LocalPosition = new Vector3(22, 1, 0);
         label.Owner.Size = new Vector2(190, 62);

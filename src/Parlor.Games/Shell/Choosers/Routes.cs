@@ -6,7 +6,8 @@ namespace Parlor.Games.Shell.Choosers;
 /// </summary>
 public static class Routes
 {
-    public const string HangmanMenu = "HangmanMain";
+    /// <summary>The hangman menu, as its definition names it.</summary>
+    public static string HangmanMenu => Hangman.HangmanGame.Definition.MenuScene;
 
     /// <summary>The scene to load for <paramref name="scene"/>: the privacy screen before the hangman menu.</summary>
     public static string Front(string scene) => scene == HangmanMenu ? Outward.PrivacyScene.Name : scene;

@@ -19,7 +19,7 @@ public static class WheelPage
     public const string PegTag = "WheelPeg";
     public static readonly Vector2 Centre = new(-230, -95);
 
-    public static spinner Build(GameObject page, LevelChanger fade)
+    public static Wheel Build(GameObject page, LevelChanger fade)
     {
         var wheel = UiKit.Node(page, "Wheel", Centre.X, Centre.Y, Radius * 2, Radius * 2);
         wheel.AddComponent(new WheelFace { Radius = Radius });
@@ -27,10 +27,10 @@ public static class WheelPage
         var kept = wheel.AddComponent(new CachedLayer { Enabled = true });
         // At rest a sector's middle stands under the pointer, so no peg touches it before the first spin.
         wheel.LocalRotation = 22.5f;
-        var control = wheel.AddComponent(new spinner
+        var control = wheel.AddComponent(new Wheel
         {
-            fade = fade,
-            sounds = wheel.AddComponent(new AudioSource { Volume = 0.7f }),
+            Fade = fade,
+            Source = wheel.AddComponent(new AudioSource { Volume = 0.7f }),
         });
 
         for (int s = 1; s <= 8; s++)
@@ -42,7 +42,7 @@ public static class WheelPage
             // Labels run along the radius and never stand upside down.
             item.LocalRotation = dir.X < -0.01f ? mid + 180 : mid;
             item.AddComponent(new Label { Text = WheelSectors.Get(s).Label, FontSize = Palette.Small, Color = Rgba.White, Shadow = new Rgba(0, 0, 0, 110) });
-            control.spinner_items.Add(item.AddComponent(Pulse()));
+            control.SectorPulses.Add(item.AddComponent(Pulse()));
 
             float edge = (mid + 22.5f) * MathF.PI / 180;
             var peg = UiKit.Node(wheel, "Peg" + s, MathF.Cos(edge) * (Radius + 2), MathF.Sin(edge) * (Radius + 2), 12, 12);
@@ -56,13 +56,13 @@ public static class WheelPage
         var pointer = UiKit.Node(page, "Pointer", Centre.X, Centre.Y + Radius + 26, 140, 60);
         pointer.AddComponent(new WheelPointer());
         pointer.AddComponent(new BoxCollider2D { IsTrigger = true, Size = new Vector2(140, 60), Offset = new Vector2(0, -28) });
-        pointer.AddComponent(new spinner_touch_control { clip = SoundNames.WheelTick, OnlyTag = PegTag });
+        pointer.AddComponent(new PegTicker { Clip = SoundNames.WheelTick, OnlyTag = PegTag });
         wheel.AddComponent(new WheelKeeper { Wheel = control, Layer = kept });
 
         var status = UiKit.Node(page, "Status", 300, 70, 600, 60);
-        control.loading_text = status.AddComponent(new RichLabel { FontSize = Palette.Body });
-        UiKit.Button(page, "SpinButton", "Spin", 300, -30, 260, 70, onClick: control.turn_button);
-        UiKit.Button(page, "CloseButton", "Close", 300, -120, 260, 60, ButtonStyle.Secondary, control.close_bt);
+        control.Status = status.AddComponent(new RichLabel { FontSize = Palette.Body });
+        UiKit.Button(page, "SpinButton", "Spin", 300, -30, 260, 70, onClick: control.PressSpin);
+        UiKit.Button(page, "CloseButton", "Close", 300, -120, 260, 60, ButtonStyle.Secondary, control.StopAll);
         UiKit.Text(page, "WheelHint", "Space: spin, and again at full speed to stop  \u00b7  Esc: call off", 300, -250, 600, 30, Palette.Small, Palette.TextDim);
         return control;
     }

@@ -1,20 +1,28 @@
+using Parlor.Games.Shell.Catalog;
+
 namespace Parlor.Games.Shell.Choosers;
 
-/// <summary>The wheel's eight sectors: which game the wheel's angle names, and the scene it opens.</summary>
+/// <summary>The wheel's eight sectors: which game the wheel's angle names; the game's menu is the scene it opens.</summary>
 public static class WheelSectors
 {
-    public readonly record struct Sector(int Number, string Label, string Scene);
+    /// <summary>A sector and the game of the collection it names.</summary>
+    public readonly record struct Sector(int Number, string Game)
+    {
+        public GameDefinition Definition => ParlorApp.Collection.Named(Game);
+        public string Label => Definition.DisplayName;
+        public string Scene => Definition.MenuScene;
+    }
 
     public static readonly IReadOnlyList<Sector> All =
     [
-        new(1, "Tic-Tac-Toe", "Demo"),
-        new(2, "Connect Four", "connectfourmenu"),
-        new(3, "Chess", "ChessMain"),
-        new(4, "Snakes & Ladders", "Main Menu"),
-        new(5, "Mancala", "MancalaMain"),
-        new(6, "Checkers", "CheckersMain"),
-        new(7, "Math Duel", "MathGameMain"),
-        new(8, "Ludo", "LudoMenu"),
+        new(1, "Tic-Tac-Toe"),
+        new(2, "Connect Four"),
+        new(3, "Chess"),
+        new(4, "Snakes & Ladders"),
+        new(5, "Mancala"),
+        new(6, "Checkers"),
+        new(7, "Math Duel"),
+        new(8, "Ludo"),
     ];
 
     /// <summary>An angle taken modulo 360 and brought into (-180, 180].</summary>

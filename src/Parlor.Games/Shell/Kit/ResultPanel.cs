@@ -25,7 +25,7 @@ public sealed class ResultPanel
     }
 
     /// <summary>Builds the hidden screen above the game's own layers.</summary>
-    public static ResultPanel Build(Parlor.Engine.Scene scene, string screenName = "_ResulScreen", string panelName = "ResultPanel",
+    public static ResultPanel Build(Parlor.Engine.Scene scene, string screenName = "ResultScreen", string panelName = "ResultPanel",
         float width = 640, float height = 380, int sortingOrder = 200)
     {
         var dialog = ModalDialog.Build(scene, screenName, sortingOrder, width, height, panelName, 28, new Rgba(6, 7, 20, 150), boxY: 10);

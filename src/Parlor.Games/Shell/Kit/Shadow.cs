@@ -22,8 +22,8 @@ public sealed class Shadow : Component, IDrawable
             return;
         }
         // Under a solid face only a rim of the shadow shows: down the sides and below the face. The
-        // shadow is drawn whole but only there, so each pixel of the rim comes out as before and the
-        // face's area is not filled three times over.
+        // shadow is drawn whole but clipped to the rim, so each rim pixel is the one the whole shadow
+        // paints and the face's area is not filled three times over.
         float bottom = moved.Bottom - 3, edge = 3;
         Clipped(p, new Rect(r.Left - edge, bottom, reach + edge, r.Top - bottom), moved);
         Clipped(p, new Rect(r.Right - reach, bottom, reach + edge, r.Top - bottom), moved);

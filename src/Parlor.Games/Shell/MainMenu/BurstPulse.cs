@@ -12,7 +12,7 @@ public sealed class BurstPulse : Behaviour
     protected override void Update()
     {
         age += Clock.DeltaTime;
-        float t = Math.Clamp(age / brust_effect.Lifetime, 0, 1);
+        float t = Math.Clamp(age / SparkleBursts.Lifetime, 0, 1);
         float s = 0.3f + 0.9f * MathF.Sin(t * MathF.PI * 0.5f);
         Owner.LocalScale = new Vector3(s, s, 1);
         Owner.LocalRotation = 45 * t;

@@ -4,15 +4,15 @@ using Parlor.Engine.Ui;
 
 namespace Parlor.Games.Shell.MainMenu;
 
-/// <summary>A vertical colour gradient over an image's face, from <see cref="bottomColor"/> up to <see cref="topColor"/>.</summary>
+/// <summary>A vertical colour gradient over an image's face, from <see cref="BottomColor"/> up to <see cref="TopColor"/>.</summary>
 public sealed class Gradient : Component, IGraphicEffect
 {
-    public Rgba topColor = Rgba.White;
-    public Rgba bottomColor = Rgba.Black;
+    public Rgba TopColor = Rgba.White;
+    public Rgba BottomColor = Rgba.Black;
 
     public bool Active => IsActiveAndEnabled;
 
-    public Rgba ColorAt(float t) => Rgba.Lerp(bottomColor, topColor, t);
+    public Rgba ColorAt(float t) => Rgba.Lerp(BottomColor, TopColor, t);
 
     /// <summary>The colour of each vertex, by its height between the lowest and the highest.</summary>
     public Rgba[] ColorsFor(IReadOnlyList<float> vertexHeights)

@@ -14,10 +14,10 @@ namespace Parlor.Games.Shell.MainMenu;
 public sealed class HomeKeys : Behaviour
 {
     public required ScrollView Strip { get; init; }
-    public required scrolpanel Panel { get; init; }
+    public required GameStrip Panel { get; init; }
     public required QuitDialog Quit { get; init; }
     public required Action PlayCentred { get; init; }
-    public required menu_controller Menu { get; init; }
+    public required MainMenuController Menu { get; init; }
     public required RandomChoosers Choosers { get; init; }
     public required SettingsMenu.Parts Settings { get; init; }
 
@@ -32,15 +32,15 @@ public sealed class HomeKeys : Behaviour
         }
         if (Settings.Rating.Owner.ActiveSelf)
         {
-            if (input.BackPressed) Settings.Rating.rateclose();
+            if (input.BackPressed) Settings.Rating.Close();
             return;
         }
         if (Settings.Menu.IsOpen)
         {
-            if (input.BackPressed) Settings.Menu.ayarkapa();
+            if (input.BackPressed) Settings.Menu.Close();
             return;
         }
-        if (Menu.random_open)
+        if (Menu.RandomOpen)
         {
             Choosers.HandleKeys(input);
             return;
@@ -54,6 +54,6 @@ public sealed class HomeKeys : Behaviour
         if (input.KeyDown(Key.Left) || input.KeyDown(Key.A)) Strip.GoToPage(Strip.NearestPage - 1);
         if (input.KeyDown(Key.Right) || input.KeyDown(Key.D)) Strip.GoToPage(Strip.NearestPage + 1);
         if (input.KeyDown(Key.Enter) || input.KeyDown(Key.Space)) PlayCentred();
-        if (input.KeyDown(Key.R)) Menu.random_game();
+        if (input.KeyDown(Key.R)) Menu.ToggleChoosers();
     }
 }

@@ -37,27 +37,27 @@ public static class HomeScene
 
         var fade = LevelChanger.AddTo(scene);
         var controllerObject = UiKit.Node(canvas, "MenuController", 0, 0);
-        var menu = controllerObject.AddComponent(new menu_controller
+        var menu = controllerObject.AddComponent(new MainMenuController
         {
-            fade = fade,
-            click_clip = SoundNames.Click,
-            source = controllerObject.AddComponent(new AudioSource()),
+            Fade = fade,
+            ClickClip = SoundNames.Click,
+            Source = controllerObject.AddComponent(new AudioSource()),
         });
 
         var container = UiKit.Node(canvas, "GameContainer", 0, 0, UiKit.Width, UiKit.Height);
         container.AddComponent(new CanvasGroup());
-        menu.game_container = container.AddComponent(ContainerAnimator(container));
+        menu.GameContainer = container.AddComponent(ContainerAnimator(container));
 
         var strip = BuildStrip(container, games, menu, out var panel);
 
         UiKit.Text(container, "Caption", "", 0, -165, 900, 64, Palette.Heading + 6, Palette.Gold);
-        panel.gamename = container.Find("Caption")!.GetComponent<Label>();
+        panel.Caption = container.Find("Caption")!.GetComponent<Label>();
 
         var play = UiKit.Button(container, "PlayButton", "Play", 0, -240, 240, 66, onClick: () => PlayCentred(panel, games, menu));
-        play.Owner.AddComponent(new hover_controller { click_clip = SoundNames.Click, hover_clip = SoundNames.Hover });
+        play.Owner.AddComponent(new ButtonHover { ClickClip = SoundNames.Click, HoverClip = SoundNames.Hover });
         UiKit.Text(container, "Hint", "Drag the strip or use  \u2190 \u2192  to browse  \u00b7  Enter to play", 0, -318, 900, 30, Palette.Small, Palette.TextDim);
 
-        menu.spin_anim = RandomPanel.OpenButton(canvas, menu);
+        menu.SpinIcon = RandomPanel.OpenButton(canvas, menu);
         var choosers = RandomPanel.Build(canvas, menu, games, fade);
 
         SoundPanel.AddTo(canvas, 555, 300);
@@ -75,7 +75,7 @@ public static class HomeScene
         });
     }
 
-    private static ScrollView BuildStrip(GameObject container, GameCatalog games, menu_controller menu, out scrolpanel panel)
+    private static ScrollView BuildStrip(GameObject container, GameCatalog games, MainMenuController menu, out GameStrip panel)
     {
         var view = UiKit.Node(container, "Strip", 0, StripY, UiKit.Width, 330);
         var strip = view.AddComponent(new ScrollView { Horizontal = true, PageWidth = EntrySpacing });
@@ -88,13 +88,13 @@ public static class HomeScene
         content.LocalPosition = new Vector3(-firstX, 0, 0);
 
         var centre = UiKit.Node(view, "CentreLine", 0, 0);
-        panel = view.AddComponent(new scrolpanel
+        panel = view.AddComponent(new GameStrip
         {
-            ortapnale = centre,
-            click = SoundNames.MenuTick,
-            ses = view.AddComponent(new AudioSource { Volume = 0.6f }),
+            Marker = centre,
+            TickClip = SoundNames.MenuTick,
+            Source = view.AddComponent(new AudioSource { Volume = 0.6f }),
         });
-        panel.logo.Clear();
+        panel.Entries.Clear();
 
         for (int i = 0; i < n; i++)
         {
@@ -108,24 +108,24 @@ public static class HomeScene
             entry.AddComponent(new Button { HoverTint = new Rgba(255, 255, 255), PressedTint = new Rgba(220, 220, 220) })
                 .AddListener(() =>
                 {
-                    if (selfPanel.thobj == entry && selfPanel.index == entry.Name) menu.redirect(Routes.Front(game.MenuScene));
+                    if (selfPanel.Lit == entry && selfPanel.TickedEntry == entry.Name) menu.OpenGame(Routes.Front(game.MenuScene));
                     else strip.GoToPage(page);
                 });
             var logo = UiKit.Node(entry, "game_logo", 0, 8, 196, 196);
             logo.AddComponent(new Image { Sprite = game.Logo, RaycastTarget = false });
             // The logo is kept as a picture; it is drawn again only when the strip lights or greys it.
             logo.AddComponent(new CachedLayer());
-            panel.logo.Add(entry);
+            panel.Entries.Add(entry);
         }
         return strip;
     }
 
-    private static void PlayCentred(scrolpanel panel, GameCatalog games, menu_controller menu)
+    private static void PlayCentred(GameStrip panel, GameCatalog games, MainMenuController menu)
     {
-        var entry = panel.thobj;
-        if (entry == null || panel.gamename?.Text is null or "") return;
+        var entry = panel.Lit;
+        if (entry == null || panel.Caption?.Text is null or "") return;
         var game = games.Games.FirstOrDefault(g => g.EntryName == entry.Name);
-        if (game != null) menu.redirect(Routes.Front(game.MenuScene));
+        if (game != null) menu.OpenGame(Routes.Front(game.MenuScene));
     }
 
     private static Animator ContainerAnimator(GameObject container)
@@ -161,6 +161,6 @@ public static class HomeScene
             b.AddComponent(new BurstPulse());
             return b;
         });
-        layer.AddComponent(new brust_effect { brusts = Sparkles.All.ToList(), brust_prefab = prefab, panel = layer });
+        layer.AddComponent(new SparkleBursts { Pictures = Sparkles.All.ToList(), Template = prefab, Area = layer });
     }
 }

@@ -13,7 +13,7 @@ public sealed class InterstitialAd : Behaviour
 
     protected override void Start() => Host.Ads.RequestInterstitial();
 
-    public void reklamgoster()
+    public void ShowIfReady()
     {
         Host.Ads.RequestInterstitial();
         if (Host.Ads.IsInterstitialReady) Host.Ads.ShowInterstitial();

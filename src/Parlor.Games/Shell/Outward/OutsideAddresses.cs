@@ -1,5 +1,6 @@
 using Parlor.Engine.Services;
 using Parlor.Engine.Settings;
+using Parlor.Games.Shell.Sound;
 
 namespace Parlor.Games.Shell.Outward;
 
@@ -12,13 +13,13 @@ namespace Parlor.Games.Shell.Outward;
 public sealed record OutsideAddresses(string? StoreApp, string? StoreWeb, string? OtherApp, string? Web,
     string? Facebook, string? Twitter, string? YouTube)
 {
-    public const string StoreAppKey = "link.store_app";
-    public const string StoreWebKey = "link.store_web";
-    public const string OtherAppKey = "link.other_app";
-    public const string WebKey = "link.web";
-    public const string FacebookKey = "link.facebook";
-    public const string TwitterKey = "link.twitter";
-    public const string YouTubeKey = "link.youtube";
+    public const string StoreAppKey = SettingsKeys.LinkStoreApp;
+    public const string StoreWebKey = SettingsKeys.LinkStoreWeb;
+    public const string OtherAppKey = SettingsKeys.LinkOtherApp;
+    public const string WebKey = SettingsKeys.LinkWeb;
+    public const string FacebookKey = SettingsKeys.LinkFacebook;
+    public const string TwitterKey = SettingsKeys.LinkTwitter;
+    public const string YouTubeKey = SettingsKeys.LinkYouTube;
 
     public static OutsideAddresses From(SettingsStore settings)
     {

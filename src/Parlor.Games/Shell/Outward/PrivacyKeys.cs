@@ -7,7 +7,7 @@ namespace Parlor.Games.Shell.Outward;
 /// <summary>The privacy screen's keys: Space ticks the box, Enter presses play, Escape closes the note or goes back.</summary>
 public sealed class PrivacyKeys : Behaviour
 {
-    public required privacy Control { get; init; }
+    public required PrivacyConsent Control { get; init; }
     public required PrivacyNote Note { get; init; }
     public required LevelChanger Fade { get; init; }
 
@@ -21,11 +21,11 @@ public sealed class PrivacyKeys : Behaviour
             return;
         }
         if (Note.IsOpen) return;
-        if (input.KeyDown(Key.Space) && Control.privacyok != null) Control.privacyok.IsOn = !Control.privacyok.IsOn;
+        if (input.KeyDown(Key.Space) && Control.AgreeToggle != null) Control.AgreeToggle.IsOn = !Control.AgreeToggle.IsOn;
         if (input.KeyDown(Key.Enter))
         {
-            if (Control.privacyok is { IsOn: true }) Control.privacButton2?.Press();
-            else Control.privacButton?.Press();
+            if (Control.AgreeToggle is { IsOn: true }) Control.PlayButton?.Press();
+            else Control.RefusedPlayButton?.Press();
         }
     }
 }

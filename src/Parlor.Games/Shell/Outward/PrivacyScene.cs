@@ -22,7 +22,7 @@ public static class PrivacyScene
         var fade = LevelChanger.AddTo(scene);
         var note = PrivacyNote.AddTo(scene);
         var ad = canvas.AddComponent(new InterstitialAd());
-        var control = canvas.AddComponent(new privacy { note = note });
+        var control = canvas.AddComponent(new PrivacyConsent { Note = note });
 
         UiKit.IconButton(canvas, "Back", Icons.Back, -575, 300, 60, onClick: () => fade.FadeToScene(ParlorApp.HomeScene));
         SoundPanel.AddTo(canvas, 555, 300);
@@ -39,18 +39,18 @@ public static class PrivacyScene
         var tick = UiKit.Node(box, "Tick", 0, 0, 18, 18);
         tick.AddComponent(new Image { Color = Palette.Green, CornerRadius = 4, RaycastTarget = false });
         UiKit.Text(chip, "ConsentText", "I have read the privacy note and agree", 18, 0, 420, 30, Palette.Small, Palette.Text);
-        control.privacyok = chip.AddComponent(new Toggle { Graphic = tick });
-        UiKit.Button(card, "NoteButton", "Privacy note", 290, -30, 190, 52, ButtonStyle.Secondary, control.privacybutton);
+        control.AgreeToggle = chip.AddComponent(new Toggle { Graphic = tick });
+        UiKit.Button(card, "NoteButton", "Privacy note", 290, -30, 190, 52, ButtonStyle.Secondary, control.ShowPrivacyNote);
 
-        control.privacButton = UiKit.Button(card, "PlayRefused", "Play", 0, -115, 260, 66, ButtonStyle.Secondary, control.playbuttonno);
-        control.privacButton2 = UiKit.Button(card, "Play", "Play", 0, -115, 260, 66, onClick: () =>
+        control.RefusedPlayButton = UiKit.Button(card, "PlayRefused", "Play", 0, -115, 260, 66, ButtonStyle.Secondary, control.PlayRefused);
+        control.PlayButton = UiKit.Button(card, "Play", "Play", 0, -115, 260, 66, onClick: () =>
         {
-            ad.reklamgoster();
-            control.playbutton();
+            ad.ShowIfReady();
+            control.Play();
         });
         var notice = UiKit.Text(canvas, "Notice", Notice, 0, -245, 800, 40, Palette.Body, Palette.Red.Lighter(0.35f));
-        control.ok = notice.Owner;
-        control.ok.SetActive(false);
+        control.Notice = notice.Owner;
+        control.Notice.SetActive(false);
         UiKit.Text(canvas, "Hint", "Space: tick the box  \u00b7  Enter: play  \u00b7  Esc: back", 0, -320, 800, 30, Palette.Small, Palette.TextDim);
         canvas.AddComponent(new PrivacyKeys { Control = control, Note = note, Fade = fade });
     }

@@ -35,13 +35,13 @@ public sealed class CaseStripTests
         Assert.Throws<ArgumentOutOfRangeException>(() => CaseKinds.KindOf(1000));
     }
 
-    private static (TestHost T, casekode Strip) Run(int seed)
+    private static (TestHost T, CaseStrip Strip) Run(int seed)
     {
         var t = TestHost.Create(ShellFixture.Scenes(), ParlorApp.HomeScene, seed, ShellFixture.Clips);
         t.Press(Key.R).Seconds(0.5f).Press(Key.D2);
-        var strip = t.First<casekode>();
+        var strip = t.First<CaseStrip>();
         t.Press(Key.Space);
-        t.Until(() => strip.gamename != "", 10, "the strip to stop");
+        t.Until(() => strip.ChosenScene != "", 10, "the strip to stop");
         return (t, strip);
     }
 
@@ -50,16 +50,16 @@ public sealed class CaseStripTests
     {
         var (t, strip) = Run(seed: 7);
         Assert.Equal(80, strip.Count);
-        Assert.Equal(80, strip.sp!.Children.Count);
-        var chosen = strip.thobj!;
-        Assert.Equal(chosen.Tag, strip.gamename);
-        Assert.InRange(chosen.Position.X - strip.ortakonum.X, -strip.spacing / 2, strip.spacing / 2);
+        Assert.Equal(80, strip.Strip!.Children.Count);
+        var chosen = strip.Lit!;
+        Assert.Equal(chosen.Tag, strip.ChosenScene);
+        Assert.InRange(chosen.Position.X - strip.MarkerLine.X, -strip.Spacing / 2, strip.Spacing / 2);
         // One tick for each tile that crossed the marker: many, but never more than the strip holds.
         Assert.InRange(t.CountPlays(SoundNames.MenuTick) - 1, 30, 80);
         Assert.InRange(t.Host.Clock.Time, 2, 6);
 
         var (_, again) = Run(seed: 7);
-        Assert.Equal(chosen.Name, again.thobj!.Name);
+        Assert.Equal(chosen.Name, again.Lit!.Name);
 
         t.Seconds(0.15f);
         Assert.Equal(1, t.CountPlays(SoundNames.Win));
@@ -75,14 +75,14 @@ public sealed class CaseStripTests
         t.Settings.SetInt(SettingsKeys.Sfx, 1);
         int menuTicks = t.CountPlays(SoundNames.MenuTick);
         t.Press(Key.R).Seconds(0.5f).Press(Key.D2);
-        var strip = t.First<casekode>();
+        var strip = t.First<CaseStrip>();
         t.Click("CaseButton");
-        Assert.False(strip.spinbutton!.Interactable);
+        Assert.False(strip.OpenButton!.Interactable);
         t.Click("CaseButton").Press(Key.Escape).Press(Key.D1);
         Assert.Equal(80, strip.Count);
         Assert.True(t.Find("CasePage").ActiveSelf);
-        Assert.True(t.First<Parlor.Games.Shell.MainMenu.menu_controller>().random_open);
-        t.Until(() => strip.gamename != "", 10);
+        Assert.True(t.First<Parlor.Games.Shell.MainMenu.MainMenuController>().RandomOpen);
+        t.Until(() => strip.ChosenScene != "", 10);
         t.Seconds(0.5f);
         Assert.Equal(menuTicks, t.CountPlays(SoundNames.MenuTick));
         Assert.Equal(0, t.CountPlays(SoundNames.Win));

@@ -43,7 +43,7 @@ public sealed class DieTests
         {
             var turn = side == -Vector3.UnitY ? About(Vector3.UnitX, 180) : RotationBetween(side, Vector3.UnitY);
             Assert.Equal(DieFaceTable.PipsOnSide(side), DieFaceTable.Read(turn));
-            Assert.Equal(DieFaceTable.Read(turn), DieFaceTable.Read(DiceSwipeControl.WithHeading(turn, -90)));
+            Assert.Equal(DieFaceTable.Read(turn), DieFaceTable.Read(DieThrow.WithHeading(turn, -90)));
         }
         Assert.Equal(21, sides.Sum(s => Parlor.Games.Art.DieFaces.PipCount(DieFaceTable.PipsOnSide(s))));
     }
@@ -56,11 +56,11 @@ public sealed class DieTests
         return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
     }
 
-    private static (TestHost T, DiceSwipeControl Die) OpenDie(int seed = 3)
+    private static (TestHost T, DieThrow Die) OpenDie(int seed = 3)
     {
         var t = TestHost.Create(ShellFixture.Scenes(), ParlorApp.HomeScene, seed, ShellFixture.Clips);
         t.Press(Key.R).Seconds(0.5f).Press(Key.D3);
-        return (t, t.First<DiceSwipeControl>());
+        return (t, t.First<DieThrow>());
     }
 
     [Fact]
@@ -73,25 +73,25 @@ public sealed class DieTests
         Assert.Equal(held.Position, die.Body!.Position);
 
         t.Drag(new Vector2(0, -200), new Vector2(60, 40), steps: 8);
-        Assert.False(die.isDiceThrowable);
-        Assert.False(die.random_button!.ActiveSelf);
+        Assert.False(die.Throwable);
+        Assert.False(die.ThrowButton!.ActiveSelf);
         Assert.False(held.Frozen);
-        Assert.InRange(held.AngularVelocity.Length(), 0.1f, DiceSwipeControl.MaxSpin + 0.01f);
+        Assert.InRange(held.AngularVelocity.Length(), 0.1f, DieThrow.MaxSpin + 0.01f);
 
-        t.Until(() => die.result!.Owner.ActiveSelf, 15, "the face to be read");
+        t.Until(() => die.ResultImage!.Owner.ActiveSelf, 15, "the face to be read");
         Assert.True(held.Speed <= 0.05f);
         Assert.InRange(held.Position.Y, 0.4f, 0.6f);
         Assert.InRange(MathF.Abs(held.Position.X), 0, DieTable.HalfSize);
         Assert.True(die.MainCamera.FieldOfView < 20);
-        Assert.True(die.dicePlayCam!.Enabled);
-        var face = DieFaceTable.For(die.diceCount);
-        Assert.Equal(die.diceCount, DieFaceTable.Read(held.Rotation));
+        Assert.True(die.CloseCamera!.Enabled);
+        var face = DieFaceTable.For(die.Face);
+        Assert.Equal(die.Face, DieFaceTable.Read(held.Rotation));
 
         var seen = new List<string>();
         var fade = t.First<LevelChanger>();
         t.Until(() =>
         {
-            if (seen.Count == 0 || seen[^1] != die.gui!.Text) seen.Add(die.gui!.Text);
+            if (seen.Count == 0 || seen[^1] != die.Status!.Text) seen.Add(die.Status!.Text);
             return fade.TargetScene != "";
         }, 6, "the fade");
         Assert.Equal(new[] { 4, 3, 2, 1, 0 }.Select(n => face.Label + ": opening in " + n + " s ...").Append(face.Label), seen.Skip(seen.Count - 6));
@@ -103,20 +103,20 @@ public sealed class DieTests
     {
         var (t, die) = OpenDie(seed: 11);
         t.Press(Key.Space);
-        Assert.False(die.isDiceThrowable);
+        Assert.False(die.Throwable);
         var first = die.Body;
-        die.start_dice_generate();
+        die.PlaceNewDie();
         t.Press(Key.Space).Seconds(0.2f);
         Assert.True(die.Body is { Frozen: true }, "a new die can be had, but it cannot be thrown");
 
         // While the thrown die counts, the panel stays; taking the die away does not call off its game.
         t.Press(Key.Escape).Seconds(0.5f);
-        Assert.True(t.First<menu_controller>().random_open);
-        die.close_panel();
-        Assert.Null(die.diceClone);
+        Assert.True(t.First<MainMenuController>().RandomOpen);
+        die.Close();
+        Assert.Null(die.Thrown);
         var fade = t.First<LevelChanger>();
         t.Until(() => fade.TargetScene != "", 20, "the counting die to open its game");
-        Assert.Equal(DieFaceTable.For(die.diceCount).Scene, fade.TargetScene);
+        Assert.Equal(DieFaceTable.For(die.Face).Scene, fade.TargetScene);
         Assert.NotNull(first);
     }
 }

@@ -41,9 +41,9 @@ public sealed class WheelTests
     }
 
     [Theory]
-    [InlineData(spinner.Idle, "Please press 'Spin'.")]
-    [InlineData(spinner.FullSpeed, "Turning... Press '<color=red>Spin</color>' to stop.")]
-    [InlineData(spinner.Cancelled, "Stopped. Press 'Spin' to turn again.")]
+    [InlineData(Wheel.Idle, "Please press 'Spin'.")]
+    [InlineData(Wheel.FullSpeed, "Turning... Press '<color=red>Spin</color>' to stop.")]
+    [InlineData(Wheel.Cancelled, "Stopped. Press 'Spin' to turn again.")]
     public void The_wheels_status_lines_read_as_plain_english(string shown, string expected) => Assert.Equal(expected, shown);
 
     [Fact]
@@ -66,42 +66,42 @@ public sealed class WheelTests
         }
     }
 
-    private static (TestHost T, spinner Wheel) OpenWheel()
+    private static (TestHost T, Wheel Wheel) OpenWheel()
     {
         var t = ShellFixture.Start();
         t.Press(Key.R).Seconds(0.5f);
-        return (t, t.First<spinner>());
+        return (t, t.First<Wheel>());
     }
 
     [Fact]
     public void The_wheel_speeds_up_to_forty_degrees_a_frame_stops_after_the_request_and_counts_down_to_its_game()
     {
         var (t, wheel) = OpenWheel();
-        Assert.Equal(spinner.Idle, wheel.loading_text!.Text);
+        Assert.Equal(Wheel.Idle, wheel.Status!.Text);
         t.Press(Key.Space);
-        Assert.Equal(spinner.Speeding, wheel.loading_text.Text);
-        t.Until(() => wheel.multiplier >= 20, 3, "full speed");
+        Assert.Equal(Wheel.Speeding, wheel.Status.Text);
+        t.Until(() => wheel.Speed >= 20, 3, "full speed");
         Assert.InRange(t.Host.Clock.Time, 1.5, 2.5);
         float before = wheel.Owner.LocalRotation;
         t.Frames(1);
         Assert.Equal(40f, WheelSectors.WrapAngle(before - wheel.Owner.LocalRotation), 2);
-        Assert.Equal(spinner.FullSpeed, wheel.loading_text.Text);
+        Assert.Equal(Wheel.FullSpeed, wheel.Status.Text);
 
         int frames = 0;
         t.Host.Input.SetKey(Key.Space, true);
-        while (!wheel.isStoped && frames < 200) { t.Frames(1); frames++; }
+        while (!wheel.Stopped && frames < 200) { t.Frames(1); frames++; }
         t.Host.Input.SetKey(Key.Space, false);
         Assert.InRange(frames, 65, 70);
 
         var chosen = WheelSectors.Get(WheelSectors.SectorOf(wheel.Owner.LocalRotation));
-        Assert.Equal(chosen.Scene, wheel.redirect_name);
-        Assert.Equal(chosen.Label, wheel.scene_name);
-        Assert.True(wheel.spinner_items[chosen.Number - 1].Enabled);
+        Assert.Equal(chosen.Scene, wheel.ChosenScene);
+        Assert.Equal(chosen.Label, wheel.ChosenLabel);
+        Assert.True(wheel.SectorPulses[chosen.Number - 1].Enabled);
 
         var seen = new List<string>();
         for (int i = 0; i < 60 * 5 && t.Host.Scenes.ActiveName == ParlorApp.HomeScene; i++)
         {
-            if (seen.Count == 0 || seen[^1] != wheel.loading_text.Text) seen.Add(wheel.loading_text.Text);
+            if (seen.Count == 0 || seen[^1] != wheel.Status.Text) seen.Add(wheel.Status.Text);
             if (t.Host.Log.Lines.Contains("Wait time end")) break;
             t.Frames(1);
         }
@@ -111,12 +111,12 @@ public sealed class WheelTests
         Assert.Equal(chosen.Scene, t.First<Parlor.Games.Shell.Navigation.LevelChanger>().TargetScene);
     }
 
-    private static void SpinToCountdown(TestHost t, spinner wheel)
+    private static void SpinToCountdown(TestHost t, Wheel wheel)
     {
-        wheel.turn_button();
-        t.Until(() => wheel.multiplier >= 20, 3);
-        wheel.turn_button();
-        t.Until(() => wheel.waiting, 3, "the countdown");
+        wheel.PressSpin();
+        t.Until(() => wheel.Speed >= 20, 3);
+        wheel.PressSpin();
+        t.Until(() => wheel.IsCountingDown, 3, "the countdown");
     }
 
     [Fact]
@@ -124,20 +124,20 @@ public sealed class WheelTests
     {
         var (t, wheel) = OpenWheel();
         SpinToCountdown(t, wheel);
-        wheel.turn_button();
+        wheel.PressSpin();
         t.Seconds(5);
-        Assert.Equal(spinner.Cancelled, wheel.loading_text!.Text);
+        Assert.Equal(Wheel.Cancelled, wheel.Status!.Text);
         Assert.Equal("", t.First<Parlor.Games.Shell.Navigation.LevelChanger>().TargetScene);
 
         SpinToCountdown(t, wheel);
         t.Press(Key.Escape);
         t.Seconds(5);
-        Assert.Equal(spinner.Cancelled, wheel.loading_text.Text);
-        Assert.True(t.First<menu_controller>().random_open, "the back key went to the countdown, not to the panel");
+        Assert.Equal(Wheel.Cancelled, wheel.Status.Text);
+        Assert.True(t.First<MainMenuController>().RandomOpen, "the back key went to the countdown, not to the panel");
         Assert.Equal(ParlorApp.HomeScene, t.Host.Scenes.ActiveName);
 
         t.Press(Key.Escape).Seconds(0.5f);
-        Assert.False(t.First<menu_controller>().random_open);
+        Assert.False(t.First<MainMenuController>().RandomOpen);
     }
 
     [Fact]
@@ -145,12 +145,12 @@ public sealed class WheelTests
     {
         var (t, wheel) = OpenWheel();
         t.Press(Key.Space).Seconds(0.5f);
-        wheel.close_bt();
+        wheel.StopAll();
         float at = wheel.Owner.LocalRotation;
         t.Seconds(6);
         Assert.Equal(at, wheel.Owner.LocalRotation);
-        Assert.Equal(spinner.Cancelled, wheel.loading_text!.Text);
-        Assert.False(wheel.starting || wheel.waiting || wheel.isStoped);
+        Assert.Equal(Wheel.Cancelled, wheel.Status!.Text);
+        Assert.False(wheel.IsTurning || wheel.IsCountingDown || wheel.Stopped);
         Assert.Equal(ParlorApp.HomeScene, t.Host.Scenes.ActiveName);
     }
 
@@ -160,12 +160,12 @@ public sealed class WheelTests
         var (t, wheel) = OpenWheel();
         int ticks = t.CountPlays(SoundNames.WheelTick);
         Assert.Equal(0, ticks);
-        wheel.turn_button();
+        wheel.PressSpin();
         float travelled = 0, last = wheel.Owner.LocalRotation;
         t.Host.Settings.SetInt(Parlor.Games.Shell.Sound.SettingsKeys.Sfx, 1);
-        while (!wheel.isStoped)
+        while (!wheel.Stopped)
         {
-            if (wheel.multiplier >= 20) wheel.turn_button();
+            if (wheel.Speed >= 20) wheel.PressSpin();
             t.Frames(1);
             travelled += WheelSectors.WrapAngle(last - wheel.Owner.LocalRotation);
             last = wheel.Owner.LocalRotation;
@@ -174,30 +174,5 @@ public sealed class WheelTests
         // from 22.5; the ticks play with effects off too.
         int edges = (int)((travelled + 22.5f) / 45);
         Assert.InRange(t.CountPlays(SoundNames.WheelTick), edges - 1, edges);
-    }
-}
-
-public sealed class SpinWheelTests
-{
-    [Fact]
-    public void Space_spins_to_the_prize_it_names_and_a_second_press_while_spinning_does_nothing()
-    {
-        var catalog = new Parlor.Engine.SceneCatalog();
-        catalog.Register("prize", scene => scene.Add("Wheel").AddComponent(new SpinWheel { prize = ["A", "B", "C", "D", "E", "F", "G"] }));
-        var t = TestHost.Create(catalog, "prize", seed: 5);
-        var wheel = t.First<SpinWheel>();
-        Assert.Equal(51, wheel.anglePerItem);
-        t.Press(Key.Space);
-        Assert.True(wheel.spinning);
-        t.Seconds(1).Press(Key.Space);
-        t.Until(() => !wheel.spinning, 16, "the spin to end");
-        var lines = t.Log.Lines;
-        Assert.Single(lines, l => l.StartsWith("Animation Curve No. : "));
-        var prize = Assert.Single(lines, l => l.StartsWith("Prize: "));
-        int item = "ABCDEFG".IndexOf(prize[^1]);
-        float angle = wheel.Owner.LocalRotation;
-        Assert.Equal(item * 51, angle % 360, 3);
-        Assert.InRange(angle, 360, 360 * 3 + 360);
-        Assert.Equal(0, new SpinWheel().anglePerItem);
     }
 }

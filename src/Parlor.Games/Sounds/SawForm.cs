@@ -1,0 +1,9 @@
+using System.Runtime.CompilerServices;
+
+namespace Parlor.Games.Sounds;
+
+internal readonly struct SawForm : IWaveform
+{
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float At(double phase, double step) => Oscillator.Saw(phase, step);
+}
