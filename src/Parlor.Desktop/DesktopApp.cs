@@ -110,6 +110,7 @@ public sealed class DesktopApp
                 // and the largest type size.
                 host.Audio.PrepareInBackground(ParlorApp.StartUpSounds);
                 fonts.LoadLarge();
+                renderer.RedrawKeptPictures();
                 NativeHeap.GiveBackFreePages();
             }
             frame++;

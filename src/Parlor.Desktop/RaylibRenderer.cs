@@ -277,6 +277,15 @@ public sealed partial class RaylibRenderer : IRenderer
         if (layer.Target.Id != 0) Raylib.UnloadRenderTexture(layer.Target);
     }
 
+    /// <summary>
+    /// Makes every kept picture be drawn again on its next use: pictures drawn before the largest type
+    /// size was loaded hold their large text scaled up from a smaller one.
+    /// </summary>
+    public void RedrawKeptPictures()
+    {
+        foreach (var layer in layers.Values) layer.Version = -1;
+    }
+
     /// <summary>How many layers hold a kept picture now.</summary>
     public int KeptLayers => layers.Count;
 
