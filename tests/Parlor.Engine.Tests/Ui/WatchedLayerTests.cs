@@ -51,4 +51,27 @@ public sealed class WatchedLayerTests
             v = now;
         }
     }
+
+    [Fact]
+    public void A_slider_that_moves_redraws_the_kept_picture_it_is_drawn_into()
+    {
+        Slider? slider = null;
+        var c = new SceneCatalog();
+        c.Register("S", s =>
+        {
+            var root = s.Add(new GameObject("root") { Size = new Vector2(400, 300) });
+            root.AddComponent(new CachedLayer());
+            var node = root.AddChild(new GameObject("slider") { Size = new Vector2(300, 30) });
+            slider = node.AddComponent(new Slider { MinValue = 1, MaxValue = 3, WholeNumbers = true });
+        });
+        var t = TestHost.Create(c, "S");
+        var layer = t.Find("root").GetComponent<CachedLayer>()!;
+        t.Frames(1);
+        int before = layer.Version;
+        slider!.Value = 2;
+        Assert.True(layer.Version > before, "the handle moved but the kept picture was not redrawn");
+        int moved = layer.Version;
+        slider.Value = 2;
+        Assert.Equal(moved, layer.Version);
+    }
 }
