@@ -109,7 +109,8 @@ public sealed class DesktopApp
                 // The window is up: now the sounds can be made, those of the first screens first,
                 // and the largest type size.
                 host.Audio.PrepareInBackground(ParlorApp.StartUpSounds);
-                if (fonts.LoadLarge()) renderer.RedrawKeptPictures();
+                fonts.LoadLarge();
+                renderer.RedrawKeptPictures();
                 NativeHeap.GiveBackFreePages();
             }
             frame++;

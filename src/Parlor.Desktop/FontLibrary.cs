@@ -83,18 +83,12 @@ public sealed unsafe class FontLibrary : IDisposable
         }
     }
 
-    /// <summary>Takes the atlases left for after the first frame; true if one was taken.</summary>
-    public bool LoadLarge()
+    /// <summary>Takes the atlases left for after the first frame.</summary>
+    public void LoadLarge()
     {
-        if (IsBuiltIn) return false;
-        bool taken = false;
+        if (IsBuiltIn) return;
         for (int i = 0; i < Sizes.Length; i++)
-        {
-            if (Sizes[i] < PlainFrom) continue;
-            if (Upload(i)) taken = true;
-            else log($"font {Source} could not be loaded at {Sizes[i]} px; larger text uses a smaller size");
-        }
-        return taken;
+            if (Sizes[i] >= PlainFrom && !Upload(i)) log($"font {Source} could not be loaded at {Sizes[i]} px; larger text uses a smaller size");
     }
 
     private static Atlas? Draw(byte[] file, int size, int[] set)

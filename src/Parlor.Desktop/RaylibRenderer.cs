@@ -277,8 +277,10 @@ public sealed partial class RaylibRenderer : IRenderer
         if (layer.Target.Id != 0) Raylib.UnloadRenderTexture(layer.Target);
     }
 
-    /// <summary>Has every kept picture drawn afresh on its next use: text kept in one may have been drawn
-    /// from a smaller type size than the one now loaded.</summary>
+    /// <summary>
+    /// Every kept picture is drawn afresh at its next use: text in it was drawn from the type sizes loaded
+    /// then, and a larger size taken in later would draw it sharper.
+    /// </summary>
     public void RedrawKeptPictures()
     {
         foreach (var layer in layers.Values) layer.Version = -1;

@@ -25,6 +25,20 @@ public sealed class ChessWindowTests
     }
 
     [SkippableFact]
+    public void The_menu_kept_as_a_picture_draws_its_title_from_the_largest_type_size()
+    {
+        // The largest type size comes after the first frame, which has already kept the menu's picture;
+        // choosing a mode and choosing back draws the picture again later, which must change nothing.
+        var (still, _) = Shoot("menu-still", "--scene", "ChessMain", "--frames", "40");
+        var (redrawn, _) = Shoot("menu-redrawn", "--scene", "ChessMain", "--keys", "10:D3,12:D1", "--frames", "40");
+        int differ = 0;
+        for (int y = 30; y < 120; y++)
+            for (int x = 560; x < 800; x++)
+                if (still.Pixel(x, y) != redrawn.Pixel(x, y)) differ++;
+        Assert.True(differ == 0, $"{differ} pixels of the title differ from the title drawn again");
+    }
+
+    [SkippableFact]
     public void A_flat_game_against_the_computer_after_the_first_moves()
     {
         // D turns 3D off, Enter plays; then e2 is clicked and e4.

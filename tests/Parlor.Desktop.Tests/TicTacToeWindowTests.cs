@@ -28,6 +28,23 @@ public sealed class TicTacToeWindowTests
         Assert.True(card.R > 235 && card.B > 215, $"no score card: {card}");
     }
 
+    [SkippableFact]
+    public void The_score_numbers_kept_since_the_first_frame_are_as_sharp_as_after_a_redraw()
+    {
+        // The score cards are part of the backdrop's kept picture, first drawn before the largest type
+        // size is loaded. One run leaves that picture alone; in the other two marks are played (the
+        // turn passes there and back), so the picture is drawn again later. The numbers are the same.
+        var (idle, _) = WindowShot.Take("tictactoe-scores-idle", "{}", "--scene", "Game", "--frames", "90", "--seed", "2");
+        var (played, _) = WindowShot.Take("tictactoe-scores-played", "{}", "--scene", "Game",
+            "--clicks", "30:400x120,50:560x120", "--frames", "90", "--seed", "2");
+        int differ = 0;
+        foreach (int left in new[] { 190, 1030 })
+            for (int y = 350; y < 420; y++)
+                for (int x = left; x < left + 60; x++)
+                    if (idle.Pixel(x, y) != played.Pixel(x, y)) differ++;
+        Assert.True(differ == 0, $"{differ} pixels of the score numbers differ between the kept and the redrawn picture");
+    }
+
     private static bool IsPaper((byte R, byte G, byte B, byte A) p) => p.R > 235 && p.G > 230 && p.B > 215;
 
     private static bool IsLight((byte R, byte G, byte B, byte A) p) => p.R > 180 && p.G > 180 && p.B > 180;

@@ -27,6 +27,8 @@ public sealed class Slider : Selectable, IDrawable, IRaycastTarget, IDragHandler
             if (WholeNumbers) v = MathF.Round(v);
             if (v == this.value) return;
             this.value = v;
+            // The slider draws itself, so no image tells a kept picture that it moved.
+            CachedLayer.Touch(this);
             ValueChanged?.Invoke(v);
         }
     }

@@ -235,6 +235,31 @@ public class BoardSceneTests
     }
 
     [Fact]
+    public void The_side_panel_s_kept_picture_is_drawn_again_after_each_change_it_shows_and_only_then()
+    {
+        var t = ChessTable.Start(Mode.PlayerVsPlayer);
+        var layer = t.Host.Find("SidePanelPicture")!.GetComponent<Parlor.Engine.Graphics.CachedLayer>()!;
+        t.T.Frames(2);
+        var changes = new (string What, Action Do)[]
+        {
+            ("a move", () => t.Drag("e2", "e4")),
+            ("a take-back", () => t.T.Click("Undo")),
+            ("the log's style", () => t.T.Press(Parlor.Engine.Input.Key.L)),
+            ("a notice", () => t.T.Click("Copy")),
+        };
+        foreach (var (what, change) in changes)
+        {
+            t.T.Seconds(0.5f);
+            int before = layer.Version;
+            t.T.Frames(30);
+            Assert.True(layer.Version == before, "the picture was drawn again with nothing changed");
+            change();
+            t.T.Frames(2);
+            Assert.True(layer.Version > before, $"the picture was not drawn again after {what}");
+        }
+    }
+
+    [Fact]
     public void Past_move_99_the_log_keeps_one_move_a_line_and_its_newest_at_the_foot()
     {
         var t = ChessTable.Start(Mode.PlayerVsPlayer);

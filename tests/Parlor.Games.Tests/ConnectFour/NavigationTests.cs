@@ -108,4 +108,22 @@ public class NavigationTests
         Assert.Equal(sound == 0, music.GetComponent<Parlor.Engine.Audio.AudioSource>()!.IsPlaying);
         Assert.False(t.Find("game_over_panel").ActiveSelf);
     }
+
+    [Fact]
+    public void The_menu_is_one_kept_picture_redrawn_when_the_opponent_changes_and_not_otherwise()
+    {
+        var t = Four.OpenHost("connectfourmenu");
+        t.Frames(5);
+        var layer = t.Find("backdrop").GetComponent<Parlor.Engine.Graphics.CachedLayer>()!;
+        int quiet = layer.Version;
+        t.Frames(60);
+        Assert.Equal(quiet, layer.Version);
+        bool computer = ConnectFourMenu.Live(t.Host)!.VersusComputer;
+        t.Press(computer ? Key.D2 : Key.D1).Frames(2);
+        Assert.NotEqual(computer, ConnectFourMenu.Live(t.Host)!.VersusComputer);
+        int chosen = layer.Version;
+        Assert.True(chosen > quiet, "the chosen card changed but the kept menu was not redrawn");
+        t.Frames(30);
+        Assert.Equal(chosen, layer.Version);
+    }
 }

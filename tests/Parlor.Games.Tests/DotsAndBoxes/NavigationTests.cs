@@ -85,4 +85,21 @@ public class NavigationTests
         for (int i = 0; i < 12; i++) d.T.Press(Key.Right).Press(Key.Down);
         Assert.Same(d.V(8, 7), cursor.Marked);
     }
+
+    [Fact]
+    public void The_menu_is_one_kept_picture_redrawn_when_the_slider_moves_and_not_otherwise()
+    {
+        var t = Dots.Open("DotsMenu", size: null);
+        t.Frames(5);
+        var layer = t.Find("backdrop").GetComponent<Parlor.Engine.Graphics.CachedLayer>()!;
+        int quiet = layer.Version;
+        t.Frames(60);
+        Assert.Equal(quiet, layer.Version);
+        t.Press(Key.Right).Frames(2);
+        Assert.Equal(2, t.First<PlayerCountChooser>().Slider!.Value);
+        int moved = layer.Version;
+        Assert.True(moved > quiet, "the slider moved but the kept menu was not redrawn");
+        t.Frames(30);
+        Assert.Equal(moved, layer.Version);
+    }
 }

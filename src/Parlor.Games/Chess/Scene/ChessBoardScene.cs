@@ -178,14 +178,19 @@ public static class ChessBoardScene
 
     private static void BuildPanel(GameObject canvas, ChessController b)
     {
-        var panel = UiKit.Panel(canvas, "SidePanel", 462, -34, 336, 600, Palette.Panel, 24);
+        // The panel changes only with a move, a notice, the log or a button pointed at: it is kept as a
+        // picture, with room around it for its shadow.
+        var picture = UiKit.Node(canvas, "SidePanelPicture", 462, -34, 376, 640);
+        picture.AddComponent(new WatchedLayer());
+        var panel = UiKit.Panel(picture, "SidePanel", 0, 0, 336, 600, Palette.Panel, 24);
         var turn = UiKit.Node(panel, "Turn", 0, 262, 300, 56);
         turn.AddComponent(new Image { Color = new Rgba(255, 255, 255, 20), CornerRadius = 16 });
         var disc = UiKit.Node(turn, "TurnDisc", -122, 0, 30, 30);
         var discImage = disc.AddComponent(new Image { Color = PieceArt.WhiteFill, CornerRadius = 15 });
         var turnText = UiKit.Text(turn, "TurnText", "", 18, 0, 236, 40, Palette.Body, Palette.Text);
 
-        var thinking = UiKit.Node(panel, "Thinking", 0, 218, 300, 24);
+        // The computer's progress grows every frame while it thinks: drawn over the kept panel, not in it.
+        var thinking = UiKit.Node(canvas, "Thinking", 462, -34 + 218, 300, 24);
         var track = UiKit.Node(thinking, "Track", 0, 0, 300, 10);
         track.AddComponent(new Image { Color = new Rgba(255, 255, 255, 30), CornerRadius = 5 });
         var bar = UiKit.Node(thinking, "EngineProgressBar", -150, 0, 300, 10);

@@ -30,8 +30,12 @@ public static class ChessMenuScene
     public static void Build(Parlor.Engine.Scene scene)
     {
         var host = scene.Host;
-        var canvas = UiKit.Screen(scene, "Canvas");
-        UiKit.Backdrop(canvas);
+        var screen = UiKit.Screen(scene, "Canvas");
+        // The whole menu is drawn into the backdrop's kept picture: it changes only when something is
+        // chosen or pointed at.
+        var ground = UiKit.Backdrop(screen);
+        ground.AddComponent(new WatchedLayer());
+        var canvas = UiKit.Node(ground, "Menu", 0, 0, UiKit.Width, UiKit.Height);
 
         var fade = LevelChanger.AddTo(scene);
         var settings = scene.Add(ChessSettingsRemover.ObjectName);
@@ -57,8 +61,6 @@ public static class ChessMenuScene
             card.AddComponent(new Button()).AddListener(() => menu.SelectMode(mode));
             var art = UiKit.Node(card, "Art", 0, 28, 200, 80);
             art.AddComponent(new ModeArt { White = w, Black = b });
-            // Two drawn kings of some two hundred triangles each, never changing: kept as one picture.
-            art.AddComponent(new CachedLayer());
             UiKit.Text(card, "Caption", title, 0, -30, 230, 36, Palette.Body + 2, Palette.Text);
             UiKit.Text(card, "Note", note, 0, -58, 230, 26, Palette.Small - 3, Palette.TextDim);
             UiKit.Text(card, "Key", (i + 1).ToString(), 104, 58, 30, 30, Palette.Small - 4, Palette.TextDim);

@@ -17,8 +17,12 @@ public static class MenuScene
     public static void Build(Parlor.Engine.Scene scene)
     {
         MancalaServices.AddTo(scene);
-        var canvas = UiKit.Screen(scene, "Canvas");
-        UiKit.Backdrop(canvas);
+        var screen = UiKit.Screen(scene, "Canvas");
+        // The whole menu is drawn into the backdrop's kept picture: it changes only when a panel opens or
+        // closes or something is pointed at.
+        var ground = UiKit.Backdrop(screen);
+        ground.AddComponent(new WatchedLayer());
+        var canvas = UiKit.Node(ground, "Menu", 0, 0, UiKit.Width, UiKit.Height);
         var fade = LevelChanger.AddTo(scene);
         var menu = new MenuScreen();
 
@@ -29,8 +33,6 @@ public static class MenuScene
         {
             var heap = UiKit.Node(canvas, "Stones" + seed, x, -80, 220, 220);
             heap.AddComponent(new Image { Sprite = seed == 1 ? LeftHeap : RightHeap, RaycastTarget = false });
-            // Forty round shapes that never change: kept as one picture.
-            heap.AddComponent(new CachedLayer());
         }
 
         var selection = UiKit.Panel(canvas, "SelectionPanel", 0, -60, 560, 400, Palette.Panel, 28);

@@ -27,8 +27,11 @@ public static class BoardScene
         var look = BoardLook.For(info.Rows);
 
         var backdrop = UiKit.Screen(scene, "Backdrop", -10);
-        // The mats are drawn into the backdrop's kept picture: they never move during a game.
+        // The mats, the score cards and the captions are drawn into the backdrop's kept picture: they change
+        // only when a turn passes or a line scores. None of them lies under the board's view.
         var ground = UiKit.Backdrop(backdrop);
+        ground.AddComponent(new WatchedLayer());
+        var still = UiKit.Node(ground, "Still", 0, 0, UiKit.Width, UiKit.Height);
 
         var canvas = UiKit.Screen(scene, "BoardCanvas");
         var group = canvas.AddComponent(new CanvasGroup());
@@ -65,7 +68,7 @@ public static class BoardScene
         };
         foreach (var (size, mat) in mats) controller.Sheet.Mats[size] = mat;
 
-        var scores = UiKit.Node(canvas, "ScoreBoard", 0, 30);
+        var scores = UiKit.Node(still, "ScoreBoard", 0, 30);
         controller.Sheet.ScoreBoard = scores;
         (controller.XCaption, controller.XScoreLabel) = ScoreCard(scores, "P1", -420, Marks.X, info.AgainstComputer ? "(X) YOUR SCORE" : "(X) PLAYER 1 SCORE");
         (controller.OCaption, controller.OScoreLabel) = ScoreCard(scores, "P2", 420, Marks.O, info.AgainstComputer ? "(O) COMPUTER SCORE" : "(O) PLAYER 2 SCORE");
@@ -75,9 +78,9 @@ public static class BoardScene
         controller.TurnPanel = round;
 
         string rule = info.Rows == 3 || info.FirstLineWins ? "the first line wins" : "every line scores · full board ends";
-        UiKit.Text(canvas, "BoardTitle", $"{info.Rows} × {info.Cols}  ·  {rule}", 365, -340, 520, 28, Palette.Small - 2, Palette.TextDim, TextAlign.Right);
+        UiKit.Text(still, "BoardTitle", $"{info.Rows} × {info.Cols}  ·  {rule}", 365, -340, 520, 28, Palette.Small - 2, Palette.TextDim, TextAlign.Right);
         if (info.Rows == 10)
-            UiKit.Text(canvas, "DragHint", "Drag the paper to see all of it", look.ViewCentre.X, -340, 420, 26, Palette.Small - 2, Palette.TextDim);
+            UiKit.Text(still, "DragHint", "Drag the paper to see all of it", look.ViewCentre.X, -340, 420, 26, Palette.Small - 2, Palette.TextDim);
 
         controllerObject.AddComponent(controller);
         view.AddComponent(new BoardLayer { Layer = viewLayer, Content = content, LastChange = () => controller.LastBoardChange });

@@ -25,8 +25,11 @@ public static class MenuScene
 
     public static void Build(Parlor.Engine.Scene scene)
     {
-        var canvas = UiKit.Screen(scene, "Canvas");
-        UiKit.Backdrop(canvas);
+        var screen = UiKit.Screen(scene, "Canvas");
+        // The whole menu is drawn into the backdrop's kept picture: it changes only when something is chosen.
+        var ground = UiKit.Backdrop(screen);
+        ground.AddComponent(new WatchedLayer());
+        var canvas = UiKit.Node(ground, "Menu", 0, 0, UiKit.Width, UiKit.Height);
 
         MenuHeader.Add(canvas, TicTacToeGame.Logo, -215, 286, 84, "Tic-Tac-Toe", 45, 288, 440, 80, Palette.Display - 8);
 

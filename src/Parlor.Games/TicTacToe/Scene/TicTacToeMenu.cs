@@ -1,4 +1,5 @@
 using Parlor.Engine;
+using Parlor.Engine.Graphics;
 using Parlor.Games.Shell.Navigation;
 
 namespace Parlor.Games.TicTacToe.Scene;
@@ -49,6 +50,8 @@ public sealed class TicTacToeMenu : Behaviour
         chosen.Cols = choice.Settings.Cols;
         chosen.FirstLineWins = choice.Settings.FirstLineWins;
         Selected = choice;
+        // The gold ring round the chosen card is drawn by the card's art, which no image tells of.
+        CachedLayer.Touch(this);
         Changed?.Invoke();
     }
 
