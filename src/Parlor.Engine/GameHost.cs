@@ -153,10 +153,31 @@ public sealed class GameHost
             try { renderer.ReleaseLayer(gone); } catch (Exception e) { Fault(null, "releasing a kept layer", e); }
         }
         goneLayers.Clear();
-        foreach (var root in DrawOrderRoots())
+        var roots = DrawOrderRoots();
+        for (int i = TopCover(roots); i < roots.Length; i++)
         {
+            var root = roots[i];
             try { Draw(root, renderer, 1f, System.Numerics.Matrix3x2.Identity); } catch (Exception e) { Fault(null, "drawing " + root.Name, e); }
         }
+    }
+
+    /// <summary>The last root that hides everything drawn before it, or 0.</summary>
+    private int TopCover(GameObject[] roots)
+    {
+        for (int i = roots.Length - 1; i > 0; i--)
+        {
+            var root = roots[i];
+            if (!root.ActiveSelf || root.IsDestroyed) continue;
+            foreach (var c in root.ComponentList)
+            {
+                try
+                {
+                    if (c is ICanvasCover { CoversCanvas: true } && c.Enabled) return i;
+                }
+                catch (Exception e) { Fault(null, "asking " + root.Name + " what it covers", e); }
+            }
+        }
+        return 0;
     }
 
     private static void Draw(GameObject o, IRenderer r, float alpha, System.Numerics.Matrix3x2 parentWorld)
@@ -207,7 +228,7 @@ public sealed class GameHost
     }
 
     /// <summary>The roots of the surviving objects and of the active scene, merged by sorting order.</summary>
-    internal IEnumerable<GameObject> DrawOrderRoots()
+    internal GameObject[] DrawOrderRoots()
     {
         var active = Scenes.Active?.Roots ?? (IReadOnlyList<GameObject>)Array.Empty<GameObject>();
         var kept = Scenes.Persistent.Roots;

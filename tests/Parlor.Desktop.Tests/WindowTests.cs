@@ -77,4 +77,22 @@ public sealed class WindowTests
         Assert.Equal(0, r.ExitCode);
         Assert.Single(Directory.GetFiles(Path.GetDirectoryName(settings)!, "settings.json.corrupt-*"));
     }
+
+    [SkippableFact]
+    public void A_picture_kept_from_the_first_frame_shows_the_largest_type_once_it_is_loaded()
+    {
+        // The privacy screen is kept whole from its first frame, drawn before the largest type size is
+        // loaded; ticking the box and clearing it again draws the same screen afresh later.
+        var (kept, _) = WindowShot.TakeDrawn("kept-type", "{}", 12, "--scene", "Privacy", "--frames", "60");
+        var (redrawn, _) = WindowShot.TakeDrawn("redrawn-type", "{}", 12, "--scene", "Privacy", "--frames", "60",
+            "--keys", "30:Space,34:Space");
+        int differ = 0;
+        for (int y = 75; y < 145; y++)
+            for (int x = 460; x < 820; x++)
+            {
+                var (a, b) = (kept.Pixel(x, y), redrawn.Pixel(x, y));
+                if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 6) differ++;
+            }
+        Assert.True(differ < 20, $"{differ} pixels of the title differ");
+    }
 }

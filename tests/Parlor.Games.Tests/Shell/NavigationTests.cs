@@ -39,6 +39,21 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void A_fresh_scene_draws_only_its_veil_on_the_frame_it_opens()
+    {
+        var t = ShellFixture.Start("AlphaMenu");
+        t.Host.Scenes.Load(Parlor.Games.Shell.Outward.PrivacyScene.Name);
+        t.Frames(1);
+        Assert.Equal(Parlor.Games.Shell.Outward.PrivacyScene.Name, t.Host.Scenes.ActiveName);
+        Assert.True(t.First<LevelChanger>().CoversCanvas);
+        Assert.Equal(1, t.Renderer.Calls);
+        // From the next frame the veil thins and the scene shows through it.
+        t.Frames(1);
+        Assert.False(t.First<LevelChanger>().CoversCanvas);
+        Assert.True(t.Renderer.Calls > 10, $"{t.Renderer.Calls} shapes drawn");
+    }
+
+    [Fact]
     public void A_fade_to_no_name_shows_the_caption_and_stays()
     {
         var t = ShellFixture.Start("AlphaMenu");

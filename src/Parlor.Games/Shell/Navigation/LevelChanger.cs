@@ -12,9 +12,10 @@ namespace Parlor.Games.Shell.Navigation;
 /// The fade of a scene: <see cref="FadeToScene"/> starts the fade-out, and when its clip ends the
 /// loading caption shows and the named scene loads. A fresh scene fades in from black first.
 /// </summary>
-public sealed class LevelChanger : Behaviour
+public sealed class LevelChanger : Behaviour, ICanvasCover
 {
     public Animator? Animator;
+    public Image? Veil;
     public string TargetScene = "";
     public GameObject? LoadingCaption;
 
@@ -23,6 +24,12 @@ public sealed class LevelChanger : Behaviour
     public const int Layer = 1000;
 
     protected override void Start() => LoadingCaption?.SetActive(false);
+
+    /// <summary>Fully faded out, or not yet fading in, the veil hides the whole scene: a scene's first frame
+    /// and the frame it is left on draw only the veil.</summary>
+    public bool CoversCanvas =>
+        Veil is { Enabled: true, Sprite: null, Color.A: 255 } && Owner.ActiveSelf && Owner.LocalScale == Vector3.One
+        && Owner.LocalPosition == Vector3.Zero && Owner.Size.X >= UiKit.Width && Owner.Size.Y >= UiKit.Height;
 
     public void FadeToScene(string scene)
     {
@@ -46,6 +53,7 @@ public sealed class LevelChanger : Behaviour
         loading.AddComponent(new Label { Text = "Loading…", FontSize = Palette.Body, Color = Palette.TextDim });
         loading.SetActive(false);
         changer.LoadingCaption = loading;
+        changer.Veil = veil;
 
         void Alpha(float a) => veil.Color = veil.Color.WithAlpha((byte)Math.Clamp(a * 255, 0, 255));
         var animator = root.AddComponent(new Animator());

@@ -17,8 +17,12 @@ public static class PrivacyScene
 
     public static void Build(Scene scene)
     {
-        var canvas = UiKit.Screen(scene, "Canvas");
-        UiKit.Backdrop(canvas);
+        var screen = UiKit.Screen(scene, "Screen");
+        // The screen waits for the player: it is drawn into the backdrop's kept picture, redrawn when
+        // something on it changes.
+        var ground = UiKit.Backdrop(screen);
+        ground.AddComponent(new WatchedLayer());
+        var canvas = UiKit.Node(ground, "Canvas", 0, 0, UiKit.Width, UiKit.Height);
         var fade = LevelChanger.AddTo(scene);
         var note = PrivacyNote.AddTo(scene);
         var ad = canvas.AddComponent(new InterstitialAd());
