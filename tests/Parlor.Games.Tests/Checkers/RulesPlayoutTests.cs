@@ -64,7 +64,7 @@ public class RulesPlayoutTests
                 events = RandomStep(rules, pick);
                 if (side == Black && rules.SideToMove != Black) rules.EndOpponentTurn();
             }
-            // A side to move always has a step until the game is over.
+            // Until the game is over, the side to move has a step.
             var moved = Assert.Single(events, e => e.Kind == CheckersEventKind.PieceMoved);
             Assert.Equal(side, moved.Piece!.Color);
             outcomes.AddRange(events.Where(e => e.Kind == CheckersEventKind.GameOver).Select(e => e.Outcome));
