@@ -4,9 +4,9 @@ namespace Parlor.Engine.Ui;
 
 /// <summary>
 /// Keeps a branch of widgets as one kept picture and redraws it only when something in it changes its
-/// look: an object shown, hidden, moved, scaled or turned, a text or its colour changed, a slider moved or
-/// switched off, or a group faded. Images tell their kept picture themselves; the others do not, so this
-/// looks once a frame, after everything has moved.
+/// look: an object shown, hidden, moved, scaled or turned, a text or its colour changed, a slider switched
+/// off, or a group faded. Images and moved sliders tell their kept picture themselves; the others do not,
+/// so this looks once a frame, after everything has moved.
 /// </summary>
 public sealed class WatchedLayer : Behaviour
 {
@@ -41,11 +41,8 @@ public sealed class WatchedLayer : Behaviour
                 hash.Add(l.Color);
                 hash.Add(l.Enabled);
             }
-            else if (components[i] is Slider s)
-            {
-                hash.Add(s.Value);
-                hash.Add(s.IsInteractable);
-            }
+            // A slider tells its picture of a new value itself; being switched off it does not.
+            else if (components[i] is Slider s) hash.Add(s.IsInteractable);
             else if (components[i] is CanvasGroup g) hash.Add(g.Alpha);
         }
         var children = o.Children;
